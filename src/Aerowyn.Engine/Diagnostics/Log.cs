@@ -1,0 +1,70 @@
+namespace Aerowyn.Engine.Diagnostics;
+
+/// <summary>
+/// The game's log. Lines may carry rich-text markup (a bold coloured tag and an arrow);
+/// sinks receive them with the markup stripped. Safe to call from any thread.
+/// </summary>
+public static class Log
+{
+    static volatile ILogSink[] sinks = [];
+    static readonly HashSet<string> onceKeys = [];
+
+    public static void AddSink(ILogSink sink)
+    {
+        lock (onceKeys)
+        {
+            sinks = [.. sinks, sink];
+        }
+    }
+
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (onceKeys)
+        {
+            sinks = Array.FindAll(sinks, s => !ReferenceEquals(s, sink));
+        }
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs a warning only the first time <paramref name="key"/> is seen in this run.</summary>
+    public static void WarningOnce(string key, string message)
+    {
+        lock (onceKeys)
+        {
+            if (!onceKeys.Add(key))
+            {
+                return;
+            }
+        }
+
+        Warning(message);
+    }
+
+    public static void Write(LogLevel level, string message)
+    {
+        var current = sinks;
+        if (current.Length == 0)
+        {
+            return;
+        }
+
+        string plain = RichText.Strip(message);
+        foreach (var sink in current)
+        {
+            sink.Write(level, plain);
+        }
+    }
+
+    public static void Flush()
+    {
+        foreach (var sink in sinks)
+        {
+            sink.Flush();
+        }
+    }
+}

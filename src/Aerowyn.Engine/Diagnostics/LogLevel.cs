@@ -1,0 +1,8 @@
+namespace Aerowyn.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,53 @@
+using System.Text;
+
+namespace Aerowyn.Engine.Diagnostics;
+
+/// <summary>Removes the markup tags the game puts into log lines and texts.</summary>
+public static class RichText
+{
+    static readonly string[] KnownTags = ["b", "/b", "i", "/i", "color", "/color", "size", "/size", "alpha", "/alpha", "u", "/u"];
+
+    public static string Strip(string text)
+    {
+        if (text.IndexOf('<') < 0)
+        {
+            return text;
+        }
+
+        var sb = new StringBuilder(text.Length);
+        int i = 0;
+        while (i < text.Length)
+        {
+            char c = text[i];
+            if (c == '<')
+            {
+                int close = text.IndexOf('>', i + 1);
+                if (close > i && IsKnownTag(text.AsSpan(i + 1, close - i - 1)))
+                {
+                    i = close + 1;
+                    continue;
+                }
+            }
+
+            sb.Append(c);
+            i++;
+        }
+
+        return sb.ToString();
+    }
+
+    static bool IsKnownTag(ReadOnlySpan<char> inner)
+    {
+        int end = inner.IndexOfAny('=', ' ');
+        var name = end < 0 ? inner : inner[..end];
+        foreach (var tag in KnownTags)
+        {
+            if (name.Equals(tag, StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,65 @@
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
+
+namespace Aerowyn.Engine.Hosting;
+
+/// <summary>
+/// Runs a runtime with no window, GPU or audio device. Every frame advances a simulated clock by
+/// a fixed step, for scaled and real time alike, so frame counts, script times and the game's
+/// timers agree and a seeded run repeats exactly.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(Runtime runtime, double frameStep = 1.0 / 60.0)
+    {
+        Runtime = runtime;
+        FrameStep = frameStep;
+    }
+
+    public Runtime Runtime { get; }
+
+    public double FrameStep { get; }
+
+    /// <summary>Runs until the game quits or <paramref name="maxFrames"/> frames have run; returns the exit code.</summary>
+    public int Run(long? maxFrames)
+    {
+        long frames = 0;
+        while (!Runtime.QuitRequested && (maxFrames is null || frames < maxFrames))
+        {
+            Runtime.Tick(FrameStep);
+            frames++;
+        }
+
+        Runtime.RaiseQuitting();
+        Log.Info($"Headless run ended after {frames} frames.");
+        return Runtime.QuitExitCode;
+    }
+
+    /// <summary>Advances <paramref name="count"/> frames (scene tests).</summary>
+    public void Step(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Runtime.Tick(FrameStep);
+        }
+    }
+
+    /// <summary>Advances frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Advance(double seconds) => Step((int)Math.Ceiling((seconds / FrameStep) - 1e-9));
+
+    /// <summary>Advances until the condition holds; false if it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 6000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Runtime.Tick(FrameStep);
+        }
+
+        return condition();
+    }
+}

@@ -1,0 +1,247 @@
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
+
+namespace Aerowyn.Engine.Scenes;
+
+/// <summary>
+/// Loads and unloads scenes by name. Requests run strictly in order at the start of a frame;
+/// a request made in frame N begins in frame N+1 at the earliest; an unload finishes before the
+/// next scene's objects exist; <see cref="SceneLoaded"/> fires after the new scene's objects
+/// exist (awake and enabled) and before their first frame.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly Dictionary<string, SceneBuilder> registry = new(StringComparer.Ordinal);
+    readonly List<Scene> loaded = [];
+    readonly Queue<SceneOperation> queue = new();
+    readonly Runtime runtime;
+    readonly System.Diagnostics.Stopwatch sliceWatch = new();
+    int nextHandle = 1;
+    Scene? active;
+
+    internal SceneManager(Runtime runtime) => this.runtime = runtime;
+
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    public event Action<Scene?, Scene>? ActiveSceneChanged;
+
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    /// <summary>How long a scene's preparation may run in one frame.</summary>
+    public TimeSpan PreparationSlice { get; set; } = TimeSpan.FromMilliseconds(12);
+
+    public bool HasPendingOperations => queue.Count > 0;
+
+    /// <summary>The scene new objects go to when none is named.</summary>
+    public Scene ActiveScene => active ?? runtime.RootScene;
+
+    public void Register(string name, SceneBuilder builder) => registry[name] = builder;
+
+    public void Register(string name, Action<Scene> build) => Register(name, new SceneBuilder(build));
+
+    public bool IsRegistered(string name) => registry.ContainsKey(name);
+
+    public IEnumerable<string> RegisteredNames => registry.Keys;
+
+    public Scene? GetScene(string name) => loaded.Find(s => s.Name == name);
+
+    public bool IsLoaded(string name) => GetScene(name) is not null;
+
+    public bool SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded)
+        {
+            return false;
+        }
+
+        var previous = active;
+        active = scene;
+        if (!ReferenceEquals(previous, scene))
+        {
+            ActiveSceneChanged?.Invoke(previous, scene);
+        }
+
+        return true;
+    }
+
+    public SceneOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Additive)
+    {
+        var op = new SceneOperation(name, false, mode, runtime.Time.FrameCount);
+        if (!registry.ContainsKey(name))
+        {
+            Log.Error($"<b><color=red>SCENES ► </color></b>No scene is registered as '{name}'.");
+            op.Complete();
+            return op;
+        }
+
+        queue.Enqueue(op);
+        return op;
+    }
+
+    public SceneOperation UnloadAsync(string name)
+    {
+        var op = new SceneOperation(name, true, LoadSceneMode.Additive, runtime.Time.FrameCount);
+        queue.Enqueue(op);
+        return op;
+    }
+
+    public SceneOperation UnloadAsync(Scene scene)
+    {
+        var op = UnloadAsync(scene.Name);
+        op.Target = scene;
+        return op;
+    }
+
+    /// <summary>Loads a scene at once, for tests and the first scene of a host.</summary>
+    public Scene LoadNow(string name, LoadSceneMode mode = LoadSceneMode.Additive)
+    {
+        if (!registry.TryGetValue(name, out var builder))
+        {
+            throw new InvalidOperationException($"No scene is registered as '{name}'.");
+        }
+
+        if (builder.Prepare is not null)
+        {
+            foreach (var _ in builder.Prepare())
+            {
+            }
+        }
+
+        return Activate(name, builder, mode);
+    }
+
+    /// <summary>Runs due requests in order; called at the start of each frame.</summary>
+    internal void Process()
+    {
+        sliceWatch.Restart();
+        while (queue.Count > 0)
+        {
+            var op = queue.Peek();
+            if (op.RequestedFrame >= runtime.Time.FrameCount)
+            {
+                return;
+            }
+
+            if (op.IsUnload)
+            {
+                queue.Dequeue();
+                Unload(op);
+                continue;
+            }
+
+            if (!Step(op))
+            {
+                return;
+            }
+
+            queue.Dequeue();
+        }
+    }
+
+    bool Step(SceneOperation op)
+    {
+        var builder = registry[op.SceneName];
+        if (!op.Begun)
+        {
+            op.Begun = true;
+            op.Preparation = builder.Prepare?.Invoke().GetEnumerator();
+        }
+
+        if (op.Preparation is not null)
+        {
+            while (sliceWatch.Elapsed < PreparationSlice)
+            {
+                bool more;
+                try
+                {
+                    more = op.Preparation.MoveNext();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"<b><color=red>SCENES ► </color></b>Preparing '{op.SceneName}' failed: {e.Message}");
+                    throw;
+                }
+
+                if (!more)
+                {
+                    op.Preparation.Dispose();
+                    op.Preparation = null;
+                    break;
+                }
+
+                op.Progress = Math.Clamp(op.Preparation.Current, 0f, 1f) * 0.9f;
+            }
+
+            if (op.Preparation is not null)
+            {
+                return false;
+            }
+        }
+
+        op.Progress = 0.9f;
+        if (!op.AllowSceneActivation)
+        {
+            return false;
+        }
+
+        op.Scene = Activate(op.SceneName, builder, op.Mode);
+        op.Complete();
+        return true;
+    }
+
+    Scene Activate(string name, SceneBuilder builder, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            for (int i = loaded.Count - 1; i >= 0; i--)
+            {
+                UnloadScene(loaded[i]);
+            }
+        }
+
+        var scene = new Scene(name, runtime, nextHandle++) { IsLoaded = true };
+        loaded.Add(scene);
+        if (active is null || mode == LoadSceneMode.Single)
+        {
+            SetActiveScene(scene);
+        }
+
+        // Objects made by the builder wake and enable as they are created.
+        builder.Build(scene);
+        Log.Info($"<b><color=cyan>SCENES ► </color></b>Loaded {name}");
+        SceneLoaded?.Invoke(scene, mode);
+        return scene;
+    }
+
+    void Unload(SceneOperation op)
+    {
+        var scene = op.Target is { IsLoaded: true } target ? target : GetScene(op.SceneName);
+        if (scene is not null)
+        {
+            UnloadScene(scene);
+        }
+
+        op.Scene = scene;
+        op.Complete();
+    }
+
+    void UnloadScene(Scene scene)
+    {
+        for (int i = scene.RootObjects.Count - 1; i >= 0; i--)
+        {
+            scene.RootObjects[i].DestroyImmediate();
+        }
+
+        scene.IsLoaded = false;
+        loaded.Remove(scene);
+        if (ReferenceEquals(active, scene))
+        {
+            active = loaded.Count > 0 ? loaded[^1] : null;
+        }
+
+        Log.Info($"<b><color=cyan>SCENES ► </color></b>Unloaded {scene.Name}");
+        SceneUnloaded?.Invoke(scene);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Aerowyn.Engine.Scenes;
+
+/// <summary>
+/// A requested load or unload. Progress runs 0 → 0.9 while preparing; a load whose
+/// activation gate is closed holds at 0.9 until <see cref="AllowSceneActivation"/> is set.
+/// </summary>
+public sealed class SceneOperation
+{
+    internal SceneOperation(string sceneName, bool isUnload, LoadSceneMode mode, long requestedFrame)
+    {
+        SceneName = sceneName;
+        IsUnload = isUnload;
+        Mode = mode;
+        RequestedFrame = requestedFrame;
+    }
+
+    public string SceneName { get; }
+
+    public bool IsUnload { get; }
+
+    public LoadSceneMode Mode { get; }
+
+    public float Progress { get; internal set; }
+
+    public bool IsDone { get; internal set; }
+
+    public bool AllowSceneActivation { get; set; } = true;
+
+    /// <summary>The scene that was loaded, or unloaded.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>Fires once when the operation is done.</summary>
+    public event Action<SceneOperation>? Completed;
+
+    internal long RequestedFrame { get; }
+
+    internal Scene? Target { get; set; }
+
+    internal IEnumerator<float>? Preparation { get; set; }
+
+    internal bool Begun { get; set; }
+
+    internal void Complete()
+    {
+        Progress = 1;
+        IsDone = true;
+        Completed?.Invoke(this);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Aerowyn.Engine.Time;
+
+/// <summary>Names one running timed sequence so it can be stopped.</summary>
+public readonly record struct SequenceHandle(long Id)
+{
+    public bool IsValid => Id != 0;
+}

@@ -1,0 +1,287 @@
+using System.Collections;
+using Aerowyn.Engine.Core;
+
+namespace Aerowyn.Engine.Time;
+
+/// <summary>
+/// Resumes timed sequences and fires named delayed calls between frames. Each belongs to a
+/// component and stops when that component's object is deactivated or destroyed.
+/// </summary>
+public sealed class SequenceRunner
+{
+    readonly List<Running> running = [];
+    readonly List<Running> endOfFrame = [];
+    readonly List<Delayed> delayed = [];
+    readonly GameTime time;
+    long nextId;
+
+    internal SequenceRunner(GameTime time) => this.time = time;
+
+    public int RunningCount => running.Count(r => !r.Dead);
+
+    public SequenceHandle Start(Component owner, IEnumerator routine)
+    {
+        var r = new Running(++nextId, owner, routine);
+        if (!owner.IsActiveAndEnabled && !owner.GameObject.ActiveInHierarchy)
+        {
+            // Like starting a sequence on an inactive object: nothing runs.
+            return default;
+        }
+
+        running.Add(r);
+
+        // The first step runs at once, up to its first wait.
+        Advance(r);
+        return new SequenceHandle(r.Id);
+    }
+
+    public void Stop(SequenceHandle handle)
+    {
+        foreach (var r in running)
+        {
+            if (r.Id == handle.Id)
+            {
+                r.Dead = true;
+            }
+        }
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in running)
+        {
+            if (ReferenceEquals(r.Owner, owner))
+            {
+                r.Dead = true;
+            }
+        }
+    }
+
+    public bool IsRunning(SequenceHandle handle) => running.Exists(r => r.Id == handle.Id && !r.Dead);
+
+    public void Schedule(Component owner, string name, float delay, Action action, bool realTime)
+    {
+        if (!owner.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        delayed.Add(new Delayed(owner, name, Math.Max(0, delay), action, realTime));
+    }
+
+    public void Cancel(Component owner, string name)
+    {
+        foreach (var d in delayed)
+        {
+            if (ReferenceEquals(d.Owner, owner) && d.Name == name)
+            {
+                d.Dead = true;
+            }
+        }
+    }
+
+    public void CancelAll(Component owner)
+    {
+        foreach (var d in delayed)
+        {
+            if (ReferenceEquals(d.Owner, owner))
+            {
+                d.Dead = true;
+            }
+        }
+    }
+
+    public bool IsScheduled(Component owner, string name) => delayed.Exists(d => !d.Dead && ReferenceEquals(d.Owner, owner) && d.Name == name);
+
+    internal void StopAllOwnedBy(Component owner)
+    {
+        StopAll(owner);
+        CancelAll(owner);
+    }
+
+    /// <summary>The frame's sequence phase: advances waits, resumes what is due and fires delayed calls.</summary>
+    internal void Tick()
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.Dead || r.WaitingForEndOfFrame)
+            {
+                continue;
+            }
+
+            if (r.StartedFrame == time.FrameCount)
+            {
+                // Began this frame: its next step is due next frame at the earliest.
+                continue;
+            }
+
+            if (IsDue(r))
+            {
+                Advance(r);
+            }
+        }
+
+        int delayedCount = delayed.Count;
+        for (int i = 0; i < delayedCount; i++)
+        {
+            var d = delayed[i];
+            if (d.Dead)
+            {
+                continue;
+            }
+
+            d.Remaining -= d.RealTime ? time.UnscaledDeltaTime : time.DeltaTime;
+            if (d.Remaining <= 0)
+            {
+                d.Dead = true;
+                d.Action();
+            }
+        }
+
+        running.RemoveAll(r => r.Dead);
+        delayed.RemoveAll(d => d.Dead);
+    }
+
+    /// <summary>Resumes the sequences that waited for the end of this frame.</summary>
+    internal void TickEndOfFrame()
+    {
+        foreach (var r in running)
+        {
+            if (r.WaitingForEndOfFrame && !r.Dead)
+            {
+                endOfFrame.Add(r);
+            }
+        }
+
+        foreach (var r in endOfFrame)
+        {
+            r.WaitingForEndOfFrame = false;
+            Advance(r);
+        }
+
+        endOfFrame.Clear();
+    }
+
+    bool IsDue(Running r)
+    {
+        switch (r.Wait?.Kind)
+        {
+            case null:
+                return true;
+            case WaitKind.ScaledSeconds:
+                r.Remaining -= time.DeltaTime;
+                return r.Remaining <= 0;
+            case WaitKind.RealSeconds:
+                r.Remaining -= time.UnscaledDeltaTime;
+                return r.Remaining <= 0;
+            case WaitKind.Condition:
+                return r.Wait.Until!();
+            default:
+                return false;
+        }
+    }
+
+    void Advance(Running r)
+    {
+        r.StartedFrame = r.StartedFrame < 0 ? time.FrameCount : r.StartedFrame;
+        while (true)
+        {
+            if (r.Dead || r.Owner.IsDestroyed)
+            {
+                r.Dead = true;
+                return;
+            }
+
+            var top = r.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Diagnostics.Log.Error($"A timed sequence of '{r.Owner.Name}' failed: {e}");
+                r.Dead = true;
+                return;
+            }
+
+            if (!moved)
+            {
+                r.Stack.Pop();
+                if (r.Stack.Count == 0)
+                {
+                    r.Dead = true;
+                    return;
+                }
+
+                continue;
+            }
+
+            if (r.Dead)
+            {
+                return;
+            }
+
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    r.Stack.Push(nested);
+                    continue;
+                case Wait wait when wait.Kind == WaitKind.EndOfFrame:
+                    r.Wait = null;
+                    r.WaitingForEndOfFrame = true;
+                    return;
+                case Wait wait when wait.Kind == WaitKind.Condition && wait.Until!():
+                    continue;
+                case Wait wait:
+                    r.Wait = wait;
+                    r.Remaining = wait.Seconds;
+                    if (wait.Kind != WaitKind.Condition && wait.Seconds <= 0)
+                    {
+                        r.Wait = null;
+                    }
+
+                    return;
+                default:
+                    r.Wait = null;
+                    return;
+            }
+        }
+    }
+
+    sealed class Running(long id, Component owner, IEnumerator routine)
+    {
+        public long Id { get; } = id;
+
+        public Component Owner { get; } = owner;
+
+        public Stack<IEnumerator> Stack { get; } = new([routine]);
+
+        public Wait? Wait { get; set; }
+
+        public float Remaining { get; set; }
+
+        public bool Dead { get; set; }
+
+        public bool WaitingForEndOfFrame { get; set; }
+
+        public long StartedFrame { get; set; } = -1;
+    }
+
+    sealed class Delayed(Component owner, string name, float remaining, Action action, bool realTime)
+    {
+        public Component Owner { get; } = owner;
+
+        public string Name { get; } = name;
+
+        public float Remaining { get; set; } = remaining;
+
+        public Action Action { get; } = action;
+
+        public bool RealTime { get; } = realTime;
+
+        public bool Dead { get; set; }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Aerowyn.Engine.Time;
+
+public enum WaitKind
+{
+    ScaledSeconds,
+    RealSeconds,
+    EndOfFrame,
+    Condition,
+}

@@ -1,0 +1,8 @@
+namespace Aerowyn.Game;
+
+/// <summary>What the command line asks of the game itself.</summary>
+public sealed class GameLaunch
+{
+    /// <summary>With developer aids on: the game state to enter once booted.</summary>
+    public string? GotoState { get; init; }
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+
+namespace Aerowyn;
+
+/// <summary>The desktop flags. <see cref="Parse"/> returns null for an unknown or malformed flag.</summary>
+public sealed class CommandLine
+{
+    public const string Help = """
+        Aerowyn — a one-finger flying game.
+
+        Usage: Aerowyn [options]
+
+          --help              show this help and exit
+          --windowed          open in a window (even if full screen was remembered)
+          --fullscreen        open full screen
+          --data-dir DIR      keep every file (saves, settings, logs, caches) under DIR
+          --seed N            seed the random service for a repeatable run
+          --dev               developer aids
+          --headless          run without a window, GPU or audio device
+          --frames N          quit after N frames
+          --step SECONDS      headless frame length (default 1/60)
+          --screenshot FILE   with a window: save the last frame as PNG before quitting
+          --script FILE       replay timed input lines such as "t=4.0 tap 540 1500"
+          --goto STATE        with --dev: enter that game state after boot
+
+        Controls: left mouse button = the finger, Space = a tap at the pointer,
+        Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
+        """;
+
+    public bool ShowHelp { get; private set; }
+
+    public bool Windowed { get; private set; }
+
+    public bool Fullscreen { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public ulong? Seed { get; private set; }
+
+    public bool Dev { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public long? Frames { get; private set; }
+
+    public double Step { get; private set; } = 1.0 / 60.0;
+
+    public string? Screenshot { get; private set; }
+
+    public string? Script { get; private set; }
+
+    public string? Goto { get; private set; }
+
+    /// <summary>The first problem found, for the message printed above the help.</summary>
+    public string? Error { get; private set; }
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    c.Error ??= $"{arg} needs a value.";
+                    return null;
+                }
+
+                return args[++i];
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    c.ShowHelp = true;
+                    break;
+                case "--windowed":
+                    c.Windowed = true;
+                    break;
+                case "--fullscreen":
+                    c.Fullscreen = true;
+                    break;
+                case "--dev":
+                    c.Dev = true;
+                    break;
+                case "--headless":
+                    c.Headless = true;
+                    break;
+                case "--data-dir":
+                    c.DataDir = Value();
+                    break;
+                case "--screenshot":
+                    c.Screenshot = Value();
+                    break;
+                case "--script":
+                    c.Script = Value();
+                    break;
+                case "--goto":
+                    c.Goto = Value();
+                    break;
+                case "--seed":
+                    if (Value() is { } seed)
+                    {
+                        if (ulong.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var s))
+                        {
+                            c.Seed = s;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--seed expects a whole number, not '{seed}'.";
+                        }
+                    }
+
+                    break;
+                case "--frames":
+                    if (Value() is { } frames)
+                    {
+                        if (long.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var f) && f > 0)
+                        {
+                            c.Frames = f;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--frames expects a positive whole number, not '{frames}'.";
+                        }
+                    }
+
+                    break;
+                case "--step":
+                    if (Value() is { } step)
+                    {
+                        if (double.TryParse(step, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && d > 0 && d <= 1)
+                        {
+                            c.Step = d;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--step expects seconds between 0 and 1, not '{step}'.";
+                        }
+                    }
+
+                    break;
+                default:
+                    c.Error ??= $"Unknown option '{arg}'.";
+                    break;
+            }
+        }
+
+        if (c.Goto is not null && !c.Dev)
+        {
+            c.Error ??= "--goto needs --dev.";
+        }
+
+        return c;
+    }
+}
