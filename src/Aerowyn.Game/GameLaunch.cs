@@ -5,4 +5,7 @@ public sealed class GameLaunch
 {
     /// <summary>With developer aids on: the game state to enter once booted.</summary>
     public string? GotoState { get; init; }
+
+    /// <summary>With developer aids on: a developer scene to open instead of the game.</summary>
+    public string? DeveloperScene { get; init; }
 }

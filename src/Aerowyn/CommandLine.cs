@@ -22,6 +22,7 @@ public sealed class CommandLine
           --screenshot FILE   with a window: save the last frame as PNG before quitting
           --script FILE       replay timed input lines such as "t=4.0 tap 540 1500"
           --goto STATE        with --dev: enter that game state after boot
+          --scene NAME        with --dev: open a developer scene (galleries, test benches)
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
         Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -50,6 +51,8 @@ public sealed class CommandLine
     public string? Script { get; private set; }
 
     public string? Goto { get; private set; }
+
+    public string? Scene { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -100,6 +103,9 @@ public sealed class CommandLine
                 case "--goto":
                     c.Goto = Value();
                     break;
+                case "--scene":
+                    c.Scene = Value();
+                    break;
                 case "--seed":
                     if (Value() is { } seed)
                     {
@@ -148,9 +154,9 @@ public sealed class CommandLine
             }
         }
 
-        if (c.Goto is not null && !c.Dev)
+        if ((c.Goto is not null || c.Scene is not null) && !c.Dev)
         {
-            c.Error ??= "--goto needs --dev.";
+            c.Error ??= "--goto and --scene need --dev.";
         }
 
         return c;
