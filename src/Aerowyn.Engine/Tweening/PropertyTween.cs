@@ -48,7 +48,13 @@ internal sealed class PropertyTween<THost, TValue> : TweenCore, IFromValue<TValu
         end = math.PrepareEnd(start, end);
     }
 
-    protected override void ApplyEased(float eased) => setter(host, math.Lerp(start, end, eased));
+    // The ends are written exactly, so a finished tween leaves precisely its end value.
+    protected override void ApplyEased(float eased) => setter(host, eased switch
+    {
+        1f => end,
+        0f => start,
+        _ => math.Lerp(start, end, eased),
+    });
 
     internal override void ReturnTo(TweenPool pool) => pool.Return(this);
 
