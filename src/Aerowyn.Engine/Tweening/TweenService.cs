@@ -328,6 +328,12 @@ public sealed class TweenService : IFrameSystem
                 continue;
             }
 
+            if (tween.IsTargetGone)
+            {
+                Die(tween);
+                continue;
+            }
+
             done++;
             if (complete)
             {
