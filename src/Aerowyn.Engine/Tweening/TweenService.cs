@@ -30,12 +30,18 @@ public sealed class TweenService : IFrameSystem
     public int Count { get; private set; }
 
     /// <summary>The runtime's service, made and scheduled on first use.</summary>
-    public static TweenService Of(Runtime runtime) => runtime.Services.GetOrAdd(() =>
+    public static TweenService Of(Runtime runtime)
     {
-        var service = new TweenService(runtime.Random);
-        runtime.AddSystem(FramePhase.Tweens, service);
+        var service = runtime.Services.TryGet<TweenService>();
+        if (service is null)
+        {
+            service = new TweenService(runtime.Random);
+            runtime.Services.Set(service);
+            runtime.AddSystem(FramePhase.Tweens, service);
+        }
+
         return service;
-    });
+    }
 
     public void Tick(Runtime runtime) => Advance(runtime.Time.DeltaTime, runtime.Time.UnscaledDeltaTime);
 
