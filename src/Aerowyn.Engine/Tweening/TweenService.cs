@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Randomness;
+using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Tweening.Values;
 
 namespace Aerowyn.Engine.Tweening;
@@ -139,9 +140,15 @@ public sealed class TweenService : IFrameSystem
 
     public int KillTarget(object target) => ForGroup(byTarget, target, complete: false);
 
-    public int CompleteAll() => ForAll(complete: true);
+    public int CompleteAll() => ForAll(null, complete: true);
 
-    public int KillAll() => ForAll(complete: false);
+    public int KillAll() => ForAll(null, complete: false);
+
+    /// <summary>Completes the tweens whose target lives in <paramref name="scene"/>, leaving other screens' tweens alone.</summary>
+    public int CompleteAll(Scene scene) => ForAll(scene, complete: true);
+
+    /// <summary>Kills the tweens whose target lives in <paramref name="scene"/>, leaving other screens' tweens alone.</summary>
+    public int KillAll(Scene scene) => ForAll(scene, complete: false);
 
     internal void Complete(TweenCore tween)
     {
@@ -306,12 +313,13 @@ public sealed class TweenService : IFrameSystem
         return done;
     }
 
-    int ForAll(bool complete)
+    int ForAll(Scene? scene, bool complete)
     {
         var list = RentScratch();
         for (int i = 0; i < tweenCount; i++)
         {
-            if (tweens[i].Alive)
+            var owner = tweens[i].OwnerObject ?? tweens[i].OwnerComponent?.GameObject;
+            if (tweens[i].Alive && (scene is null || owner?.Scene == scene))
             {
                 list.Add(new Tween(tweens[i]));
             }

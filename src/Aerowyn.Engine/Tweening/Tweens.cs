@@ -1,4 +1,5 @@
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Time;
 
 namespace Aerowyn.Engine.Tweening;
@@ -37,4 +38,8 @@ public static class Tweens
     public static int CompleteAll() => Service.CompleteAll();
 
     public static int KillAll() => Service.KillAll();
+
+    public static int CompleteAll(Scene scene) => Service.CompleteAll(scene);
+
+    public static int KillAll(Scene scene) => Service.KillAll(scene);
 }

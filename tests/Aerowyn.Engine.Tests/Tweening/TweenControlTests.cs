@@ -191,6 +191,29 @@ public sealed class TweenControlTests
         Assert.Equal(0, rig.Service.KillAll());
     }
 
+    [Fact]
+    public void Killing_a_screens_tweens_spares_the_other_screens_and_unloading_ends_them()
+    {
+        var host = new Aerowyn.Engine.Hosting.HeadlessHost(rig.Runtime);
+        rig.Runtime.Scenes.Register("S_Egg", scene => scene.CreateObject("Egg"));
+        rig.Runtime.Scenes.Register("S_Menu", scene => scene.CreateObject("Menu"));
+        var egg = rig.Runtime.Scenes.LoadNow("S_Egg").FindObject("Egg")!.Transform;
+        var menu = rig.Runtime.Scenes.LoadNow("S_Menu").FindObject("Menu")!.Transform;
+        egg.TweenScale(2f, 1f);
+        menu.TweenScale(2f, 1f).SetLoops(-1, LoopType.Yoyo);
+        float untied = 0f;
+        Tweens.To(() => untied, v => untied = v, 1f, 1f);
+
+        Assert.Equal(1, rig.Service.KillAll(egg.GameObject.Scene));
+        Assert.True(menu.IsTweening());
+        Assert.Equal(2, rig.Service.Count);
+
+        rig.Runtime.Scenes.UnloadAsync("S_Menu");
+        host.Step(3);
+        Assert.False(menu.IsTweening());
+        Assert.Equal(1, rig.Service.Count);
+    }
+
     sealed class Owner : Aerowyn.Engine.Core.Component
     {
     }
