@@ -15,6 +15,12 @@ namespace Aerowyn.Engine.Tweening;
 /// </summary>
 public sealed class TweenService : IFrameSystem
 {
+    [ThreadStatic]
+    static Runtime? lastRuntime;
+
+    [ThreadStatic]
+    static TweenService? lastService;
+
     readonly TweenPool pool = new();
     readonly TweenIndex<string> byId = new(StringComparer.Ordinal);
     readonly TweenIndex<object> byTarget = new(ReferenceEqualityComparer.Instance);
@@ -33,6 +39,12 @@ public sealed class TweenService : IFrameSystem
     /// <summary>The runtime's service, made and scheduled on first use.</summary>
     public static TweenService Of(Runtime runtime)
     {
+        // Every shortcut asks for the service; the last answer on this thread is nearly always the right one.
+        if (ReferenceEquals(lastRuntime, runtime) && lastService is not null)
+        {
+            return lastService;
+        }
+
         var service = runtime.Services.TryGet<TweenService>();
         if (service is null)
         {
@@ -41,6 +53,8 @@ public sealed class TweenService : IFrameSystem
             runtime.AddSystem(FramePhase.Tweens, service);
         }
 
+        lastRuntime = runtime;
+        lastService = service;
         return service;
     }
 
