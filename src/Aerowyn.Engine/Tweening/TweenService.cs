@@ -27,6 +27,7 @@ public sealed class TweenService : IFrameSystem
     readonly Stack<List<Tween>> scratch = new();
     TweenCore[] tweens = new TweenCore[64];
     int tweenCount;
+    bool advancing;
 
     public TweenService(RandomService random) => Random = random;
 
@@ -63,6 +64,13 @@ public sealed class TweenService : IFrameSystem
     /// <summary>Moves every tween on; tweens started by callbacks during this call first move next time.</summary>
     public void Advance(float scaledSeconds, float unscaledSeconds)
     {
+        // A callback that advances the service again would tear the list it is walking.
+        if (advancing)
+        {
+            return;
+        }
+
+        advancing = true;
         scaledSeconds = Sanitize(scaledSeconds);
         unscaledSeconds = Sanitize(unscaledSeconds);
         int count = tweenCount;
@@ -93,6 +101,7 @@ public sealed class TweenService : IFrameSystem
 
         Array.Clear(tweens, kept, tweenCount - kept);
         tweenCount = kept;
+        advancing = false;
     }
 
     /// <summary>Tweens <paramref name="target"/>'s property from its value at the start to <paramref name="end"/>.</summary>
@@ -190,13 +199,7 @@ public sealed class TweenService : IFrameSystem
         }
     }
 
-    internal void Kill(TweenCore tween)
-    {
-        if (tween.Alive)
-        {
-            Die(tween);
-        }
-    }
+    internal void Kill(TweenCore tween) => Die(tween);
 
     internal void SetId(TweenCore tween, string? id)
     {
@@ -237,10 +240,7 @@ public sealed class TweenService : IFrameSystem
     internal void Fail(TweenCore tween, Exception e)
     {
         Log.Error($"Tween '{tween.Id ?? tween.Target?.ToString() ?? "unnamed"}' failed and was stopped: {e}");
-        if (tween.Alive)
-        {
-            Die(tween);
-        }
+        Die(tween);
     }
 
     static float Sanitize(float seconds) => float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
@@ -297,6 +297,12 @@ public sealed class TweenService : IFrameSystem
     void Finish(TweenCore tween)
     {
         tween.ApplyEnd();
+        tween.UpdateCallback?.Invoke();
+        if (!tween.Alive)
+        {
+            return;
+        }
+
         var callback = tween.CompleteCallback;
         Die(tween);
         callback?.Invoke();
@@ -304,6 +310,11 @@ public sealed class TweenService : IFrameSystem
 
     void Die(TweenCore tween)
     {
+        if (!tween.Alive)
+        {
+            return;
+        }
+
         tween.Alive = false;
         Count--;
         if (tween.Id is not null)
