@@ -34,14 +34,12 @@ internal abstract class TweenCore
 
     internal void Reset(TweenService service, float duration, Ease ease)
     {
+        DropReferences();
         Service = service;
         Generation++;
         Alive = true;
         Started = false;
         Id = null;
-        Target = null;
-        OwnerObject = null;
-        OwnerComponent = null;
         Duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
         Delay = 0f;
         Elapsed = 0f;
@@ -51,20 +49,12 @@ internal abstract class TweenCore
         Ease = ease;
         Unscaled = false;
         Relative = false;
-        StartCallback = null;
-        UpdateCallback = null;
-        CompleteCallback = null;
     }
 
     /// <summary>Drops every reference so a pooled tween keeps nothing alive.</summary>
     internal void Clear()
     {
-        Target = null;
-        OwnerObject = null;
-        OwnerComponent = null;
-        StartCallback = null;
-        UpdateCallback = null;
-        CompleteCallback = null;
+        DropReferences();
         ClearValues();
     }
 
@@ -132,6 +122,16 @@ internal abstract class TweenCore
     {
         bool endsBackwards = Loops > 0 && LoopType == LoopType.Yoyo && (Loops & 1) == 0;
         ApplyProgress(endsBackwards ? 0f : 1f);
+    }
+
+    void DropReferences()
+    {
+        Target = null;
+        OwnerObject = null;
+        OwnerComponent = null;
+        StartCallback = null;
+        UpdateCallback = null;
+        CompleteCallback = null;
     }
 
     void ApplyProgress(float t) => ApplyEased(Easing.Evaluate(Ease, t));
