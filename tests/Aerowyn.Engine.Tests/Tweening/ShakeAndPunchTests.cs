@@ -70,6 +70,23 @@ public sealed class ShakeAndPunchTests
     }
 
     [Fact]
+    public void Pressing_again_mid_punch_after_completing_the_last_one_never_drifts()
+    {
+        var rig = new TweenRig();
+        var button = rig.NewTransform("Button");
+
+        for (int press = 0; press < 12; press++)
+        {
+            button.CompleteTweens();
+            button.PunchScale(new Vector3(0.15f), 0.35f);
+            rig.Advance(Step, 3 + (press % 5));
+        }
+
+        button.CompleteTweens();
+        Assert.Equal(Vector3.One, button.LocalScale);
+    }
+
+    [Fact]
     public void Completing_an_endless_shake_puts_the_value_back_at_its_start()
     {
         var rig = new TweenRig();

@@ -99,6 +99,22 @@ public sealed class TweenTimingTests
         Assert.Equal(1, probe.Completions);
     }
 
+    [Theory]
+    [InlineData(0.25f, 2)]
+    [InlineData(0.75f, 8)]
+    [InlineData(0.5f, 5)]
+    [InlineData(1f, 10)]
+    public void A_counter_shows_the_nearest_whole_number_with_halves_to_even(float time, int expected)
+    {
+        int shown = -1;
+        rig.Service.Value(0, 10, 1f, n => shown = n).SetEase(Ease.Linear);
+        Assert.Equal(0, shown);
+
+        rig.Advance(time);
+
+        Assert.Equal(expected, shown);
+    }
+
     [Fact]
     public void The_default_ease_is_out_quad()
     {
