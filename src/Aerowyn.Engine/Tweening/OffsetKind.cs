@@ -1,0 +1,7 @@
+namespace Aerowyn.Engine.Tweening;
+
+internal enum OffsetKind
+{
+    Shake,
+    Punch,
+}

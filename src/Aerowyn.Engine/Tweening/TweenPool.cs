@@ -1,0 +1,35 @@
+namespace Aerowyn.Engine.Tweening;
+
+/// <summary>Finished tweens of every concrete kind, kept for reuse so starting a tween allocates almost nothing.</summary>
+internal sealed class TweenPool
+{
+    static int kinds;
+    object?[] stacks = new object?[16];
+
+    public T Rent<T>()
+        where T : TweenCore, new()
+    {
+        var stack = StackOf<T>();
+        return stack.Count > 0 ? stack.Pop() : new T();
+    }
+
+    public void Return<T>(T tween)
+        where T : TweenCore, new() => StackOf<T>().Push(tween);
+
+    Stack<T> StackOf<T>()
+        where T : TweenCore, new()
+    {
+        int slot = Slot<T>.Index;
+        if (slot >= stacks.Length)
+        {
+            Array.Resize(ref stacks, Math.Max(slot + 1, stacks.Length * 2));
+        }
+
+        return (Stack<T>)(stacks[slot] ??= new Stack<T>());
+    }
+
+    static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref kinds) - 1;
+    }
+}
