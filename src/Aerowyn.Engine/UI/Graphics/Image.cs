@@ -120,10 +120,22 @@ public sealed class Image : Graphic
 
         if (Type == ImageType.Filled && FillAmount < 1)
         {
-            // A partly filled panel is drawn from one unsliced picture so the cut follows its shape.
-            var whole = renderer.Panels.Fill(radiusPx);
-            DrawShape(renderer, toTarget, rect, whole.Id, FullUv, top, bottom);
-            return;
+            if (FillMethod == FillMethod.Radial360)
+            {
+                // A radial cut of a rounded shape is drawn from one unsliced picture, so it follows the shape.
+                var whole = renderer.Panels.Fill(radiusPx);
+                DrawShape(renderer, toTarget, rect, whole.Id, FullUv, top, bottom);
+                return;
+            }
+
+            // A bar keeps its rounded ends: the shown part is itself a rounded panel.
+            if (FillAmount <= 0)
+            {
+                return;
+            }
+
+            var part = FillGeometry.Linear(FillMethod, FillOrigin, FillAmount);
+            rect = new UIRect(rect.X + (part.X * rect.Width), rect.Y + (part.Y * rect.Height), (part.Z - part.X) * rect.Width, (part.W - part.Y) * rect.Height);
         }
 
         var fill = renderer.Panels.Fill(radiusPx);

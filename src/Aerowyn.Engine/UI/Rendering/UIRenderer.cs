@@ -16,7 +16,6 @@ namespace Aerowyn.Engine.UI.Rendering;
 internal sealed class UIRenderer
 {
     const int Quads = 7;
-    const int Triangles = 4;
 
     readonly PanelTextures panels = new();
     Matrix3x2 canvasToTarget;
@@ -137,15 +136,18 @@ internal sealed class UIRenderer
             return;
         }
 
+        // Triangles go in the quad batch as quads with a repeated corner: switching the batch's
+        // mode would drop its texture and cost a draw call.
         var (r, g, b, a) = color.ToBytes();
-        Rlgl.SetTexture(texture);
         for (int i = 1; i + 1 < points.Length; i++)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.Begin(Triangles);
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(Quads);
             Rlgl.Color4ub(r, g, b, a);
             Vertex(toTarget, points[0], uvs[0]);
             Vertex(toTarget, points[i], uvs[i]);
+            Vertex(toTarget, points[i + 1], uvs[i + 1]);
             Vertex(toTarget, points[i + 1], uvs[i + 1]);
             Rlgl.End();
         }
