@@ -15,7 +15,7 @@ public static class FillGeometry
     /// <summary>The visible rectangle of a linear fill, as (x0, y0, x1, y1) in unit coordinates.</summary>
     public static Vector4 Linear(FillMethod method, FillOrigin origin, float amount)
     {
-        amount = Math.Clamp(amount, 0, 1);
+        amount = float.IsNaN(amount) ? 0 : Math.Clamp(amount, 0, 1);
         bool fromEnd = origin is FillOrigin.Right or FillOrigin.Top;
         if (method == FillMethod.Horizontal)
         {
@@ -28,7 +28,7 @@ public static class FillGeometry
     /// <summary>Writes the fan's outline (centre first) into <paramref name="points"/>; returns how many points, 0 when nothing shows.</summary>
     public static int Radial(FillOrigin origin, bool clockwise, float amount, Span<Vector2> points)
     {
-        amount = Math.Clamp(amount, 0, 1);
+        amount = float.IsNaN(amount) ? 0 : Math.Clamp(amount, 0, 1);
         if (amount <= 0 || points.Length < MaxRadialPoints)
         {
             return 0;
