@@ -23,7 +23,7 @@ public sealed class UISystem
     {
         Runtime = runtime;
         Events = new UIEventSystem(this);
-        Fonts = runtime.Services.GetOrAdd(() => FontLibrary.System);
+        Fonts = runtime.Services.TryGet<FontLibrary>() ?? FontLibrary.System;
         Renderer = new UIRenderer(Fonts);
         runtime.AddSystem(FramePhase.Input, new Phase(this, input: true), order: -100);
         runtime.AddSystem(FramePhase.EndOfFrame, new Phase(this, input: false), order: 100);
@@ -51,7 +51,10 @@ public sealed class UISystem
         }
     }
 
-    public static UISystem For(Runtime runtime) => runtime.Services.GetOrAdd(() => new UISystem(runtime));
+    public static UISystem For(Runtime runtime) => runtime.Services.TryGet<UISystem>() ?? Create(runtime);
+
+    // Apart from For, so the lambda's closure is not allocated on every call.
+    static UISystem Create(Runtime runtime) => runtime.Services.GetOrAdd(() => new UISystem(runtime));
 
     /// <summary>Lays out every canvas now (tests, or code that needs rectangles before the frame ends).</summary>
     public void LayoutNow()
