@@ -94,6 +94,15 @@ public sealed class WidgetGalleryScene : IDeveloperScene
         pill.RectTransform.SizeDelta = new Vector2(name == "Crowns" ? 230 : 160, 84);
         var icon = UIFactory.Panel(pill.RectTransform, "Icon", iconColor, PanelStyle.Rounded(32).WithOutline(4, ColorF.White));
         icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(10, 0), new Vector2(0, 0.5f));
+        if (name == "Donuts")
+        {
+            // A sprite image keeping its own proportions inside a square box.
+            icon.Color = ColorF.White;
+            icon.Style = default;
+            icon.Sprite = GalleryArt.Gem();
+            icon.PreserveAspect = true;
+            icon.RectTransform.SizeDelta = new Vector2(72, 72);
+        }
         var text = UIFactory.Label(pill.RectTransform, "Value", value, 40, ColorF.White, FontRole.Title, HorizontalAlignment.Right);
         text.RectTransform.Stretch(80, 0, 22, 0);
     }
