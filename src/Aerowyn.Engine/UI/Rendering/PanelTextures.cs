@@ -64,20 +64,7 @@ internal sealed class PanelTextures
             }
         }
 
-        // White with the painted coverage as alpha: bilinear filtering then never darkens edges.
-        var rgba = new byte[size * size * 4];
-        var alpha = bitmap.GetPixelSpan();
-        int stride = bitmap.RowBytes;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                int i = ((y * size) + x) * 4;
-                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
-                rgba[i + 3] = alpha[(y * stride) + x];
-            }
-        }
-
+        var rgba = AlphaMask.ToWhiteRgba(bitmap);
         uint id = UITextureUploader.Upload(rgba, size, size);
         return new NineSliceTexture(id, size, border, pad);
     }

@@ -91,19 +91,7 @@ internal sealed class GlyphAtlas
             return default;
         }
 
-        var rgba = new byte[width * height * 4];
-        var alpha = bitmap.GetPixelSpan();
-        int stride = bitmap.RowBytes;
-        for (int row = 0; row < height; row++)
-        {
-            for (int col = 0; col < width; col++)
-            {
-                int i = ((row * width) + col) * 4;
-                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
-                rgba[i + 3] = alpha[(row * stride) + col];
-            }
-        }
-
+        var rgba = AlphaMask.ToWhiteRgba(bitmap);
         UITextureUploader.Update(page, x, y, width, height, rgba);
         return new GlyphSlot(page, x, y, width, height, left, top);
     }

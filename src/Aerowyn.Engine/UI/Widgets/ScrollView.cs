@@ -313,13 +313,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return 0;
         }
 
-        var (min, max) = ContentBounds(Content.AnchoredPosition);
-        var view = View.Rect;
-        float contentMin = axis == 0 ? min.X : min.Y;
-        float contentSize = axis == 0 ? max.X - min.X : max.Y - min.Y;
-        float viewMin = axis == 0 ? view.X : view.Y;
-        float viewSize = axis == 0 ? view.Width : view.Height;
-        float hidden = contentSize - viewSize;
+        var (contentMin, hidden, viewMin) = Span(axis, Content.AnchoredPosition);
         if (hidden <= 0.001f)
         {
             // Nothing to scroll: at the start (left, top).
@@ -336,22 +330,14 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         }
 
-        value = Math.Clamp(value, 0, 1);
         var position = Content.AnchoredPosition;
-        var (min, max) = ContentBounds(position);
-        var view = View.Rect;
-        float contentMin = axis == 0 ? min.X : min.Y;
-        float contentSize = axis == 0 ? max.X - min.X : max.Y - min.Y;
-        float viewMin = axis == 0 ? view.X : view.Y;
-        float viewSize = axis == 0 ? view.Width : view.Height;
-        float hidden = contentSize - viewSize;
+        var (contentMin, hidden, viewMin) = Span(axis, position);
         if (hidden <= 0)
         {
             return;
         }
 
-        float wantedMin = viewMin - (value * hidden);
-        float shift = wantedMin - contentMin;
+        float shift = viewMin - (Math.Clamp(value, 0, 1) * hidden) - contentMin;
         if (axis == 0)
         {
             position.X += shift;
@@ -364,6 +350,16 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         }
 
         Content.AnchoredPosition = position;
+    }
+
+    /// <summary>On one axis: where the content starts, how much of it the viewport hides, and where the viewport starts.</summary>
+    (float ContentMin, float Hidden, float ViewMin) Span(int axis, Vector2 contentPosition)
+    {
+        var (min, max) = ContentBounds(contentPosition);
+        var view = View.Rect;
+        return axis == 0
+            ? (min.X, max.X - min.X - view.Width, view.X)
+            : (min.Y, max.Y - min.Y - view.Height, view.Y);
     }
 
     /// <summary>The content's rectangle in the viewport's space if its anchored position were <paramref name="contentPosition"/>.</summary>
