@@ -1,0 +1,8 @@
+namespace Aerowyn.Engine.UI.Text;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
