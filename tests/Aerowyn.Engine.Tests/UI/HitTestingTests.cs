@@ -206,7 +206,7 @@ public class HitTestingTests
         Assert.Equal(1, nest.Drops);
     }
 
-    sealed class DropProbe : Core.Component, IDropHandler
+    sealed class DropProbe : Aerowyn.Engine.Core.Component, IDropHandler
     {
         public int Drops { get; private set; }
 

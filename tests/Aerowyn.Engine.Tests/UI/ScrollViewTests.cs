@@ -136,13 +136,13 @@ public class ScrollViewTests
         Assert.Equal(0, scroll.VerticalNormalizedPosition, 3);
     }
 
-    sealed class WheelSource(Input.ManualInputSource inner) : Input.IInputSource
+    sealed class WheelSource(Aerowyn.Engine.Input.ManualInputSource inner) : Aerowyn.Engine.Input.IInputSource
     {
         public float Wheel { get; set; }
 
         public void Move(float x, float y) => inner.Move(x, y);
 
-        public void Poll(Input.InputFrame frame, double realTime)
+        public void Poll(Aerowyn.Engine.Input.InputFrame frame, double realTime)
         {
             inner.Poll(frame, realTime);
             frame.ScrollDelta = Wheel;
