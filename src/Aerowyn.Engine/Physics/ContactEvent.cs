@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Aerowyn.Engine.Physics;
+
+/// <summary>A queued report about pair <see cref="Key"/>; A is the collider that found it.</summary>
+internal readonly record struct ContactEvent(ContactEventKind Kind, long Key, Collider A, Collider B, Vector2 Point, Vector2 Normal);
