@@ -308,20 +308,9 @@ public sealed class PhysicsWorld : IFrameSystem
     {
         var dp = d.Pieces;
         var op = other.Pieces;
-        for (int i = 0; i < d.PieceCount; i++)
-        {
-            for (int j = 0; j < other.PieceCount; j++)
-            {
-                if (Narrowphase.Collide(dp[i], ref d.Pose, op[j], ref other.Pose, out point, out normal))
-                {
-                    return true;
-                }
-            }
-        }
-
         if (detectorTravel != Vector2.Zero)
         {
-            // Not touching now: did it touch on the way here? Take the earliest touch of any piece pair.
+            // Where did it first touch on the way here? That is also where a thin shape it passed is found.
             for (int i = 0; i < d.PieceCount; i++)
             {
                 for (int j = 0; j < other.PieceCount; j++)
@@ -332,6 +321,17 @@ public sealed class PhysicsWorld : IFrameSystem
                     {
                         return true;
                     }
+                }
+            }
+        }
+
+        for (int i = 0; i < d.PieceCount; i++)
+        {
+            for (int j = 0; j < other.PieceCount; j++)
+            {
+                if (Narrowphase.Collide(dp[i], ref d.Pose, op[j], ref other.Pose, out point, out normal))
+                {
+                    return true;
                 }
             }
         }
