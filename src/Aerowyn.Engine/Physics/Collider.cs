@@ -28,6 +28,7 @@ public abstract class Collider : Component
     ShapeResidual residual = ShapeResidual.Identity;
     AetherTransform pose = AetherTransform.Identity;
     AABB bounds;
+    System.Numerics.Matrix3x2 linear;
 
     private protected Collider()
     {
@@ -94,6 +95,8 @@ public abstract class Collider : Component
     internal int DetectorIndex { get; set; } = -1;
 
     internal int ProxyId { get; set; } = -1;
+
+    internal bool InDetectorTree { get; set; }
 
     /// <summary>Set when a query refreshed the pose, so the next sync still moves the broad-phase proxy.</summary>
     internal bool ProxyStale { get; set; }
@@ -201,6 +204,16 @@ public abstract class Collider : Component
         }
 
         var matrix = t.LocalToWorld;
+        bool turned = shapeDirty || matrix.M11 != linear.M11 || matrix.M12 != linear.M12 || matrix.M21 != linear.M21 || matrix.M22 != linear.M22;
+        if (!turned)
+        {
+            // Moved only: keep the rotation and the baked shape.
+            MovePose(matrix.Translation);
+            syncedVersion = version;
+            return true;
+        }
+
+        linear = matrix;
         var newResidual = ShapeResidual.FromMatrix(matrix, out float angle, out var translation);
         bool rebuilt = false;
         if (shapeDirty)
@@ -234,6 +247,14 @@ public abstract class Collider : Component
 
         syncedVersion = version;
         return true;
+    }
+
+    void MovePose(Vector2 translation)
+    {
+        var shift = translation.ToAether() - pose.p;
+        pose.p = translation.ToAether();
+        bounds.LowerBound += shift;
+        bounds.UpperBound += shift;
     }
 
     /// <summary>Describes the shape in local space through <see cref="AddCircle"/> and <see cref="AddPolygon"/>.</summary>

@@ -11,6 +11,9 @@ public sealed class CollisionMatrix
 
     public bool Collides(int a, int b) => (rows[a & 31] & (1u << (b & 31))) != 0;
 
+    /// <summary>The layers <paramref name="layer"/> meets, bit n = layer n.</summary>
+    public uint Row(int layer) => rows[layer & 31];
+
     public void SetCollides(int a, int b, bool collides)
     {
         Check(a);

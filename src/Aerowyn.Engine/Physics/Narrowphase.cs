@@ -87,15 +87,15 @@ internal static class Narrowphase
 
     /// <summary>
     /// Moves A back along <paramref name="travel"/> and forward again in safe steps (each no longer
-    /// than the current gap) to find the first touch on the way; <paramref name="xa"/> is the end pose.
-    /// On a hit, <paramref name="xa"/> holds the pose of the touch.
+    /// than the current gap) to find the first touch on the way; <paramref name="xa"/> is the end
+    /// pose, and on a touch it becomes the pose of that touch.
     /// </summary>
-    public static bool SweepHits(ColliderPiece a, ref Transform xa, Vector2 travel, ColliderPiece b, ref Transform xb)
+    public static SweepResult Sweep(ColliderPiece a, ref Transform xa, Vector2 travel, ColliderPiece b, ref Transform xb)
     {
         float length = travel.Length();
         if (length <= 0f)
         {
-            return false;
+            return SweepResult.Undecided;
         }
 
         var end = xa.p;
@@ -110,17 +110,17 @@ internal static class Narrowphase
                 // Step a hair further in so the contact clipping sees an overlap.
                 float nudge = MathF.Min(1f, t + (0.002f / length));
                 xa = new Transform(end - (back * (1f - nudge)), xa.q);
-                return true;
+                return SweepResult.Touch;
             }
 
             t += gap / length;
-            if (t >= 1f)
+            if (t > 1f)
             {
-                return false;
+                return SweepResult.Clear;
             }
         }
 
-        return false;
+        return SweepResult.Undecided;
     }
 
     static float Dot(AetherVector2 a, AetherVector2 b) => (a.X * b.X) + (a.Y * b.Y);

@@ -18,7 +18,10 @@ public sealed class PhysicsWorld : IFrameSystem
 {
     readonly List<Collider> colliders = [];
     readonly List<Collider> detectors = [];
-    readonly DynamicTree<Collider> tree = new();
+    // Movers that detect live in their own tree, so that a crowd of them (particles) costs the
+    // others nothing: detection looks into it only for layers that meet another detector.
+    readonly DynamicTree<Collider> foundTree = new();
+    readonly DynamicTree<Collider> detectorTree = new();
     readonly ContactPairs pairs = new();
     readonly ContactDispatcher dispatcher = new();
     readonly BroadPhaseQueryCallback detectCallback;
@@ -27,8 +30,11 @@ public sealed class PhysicsWorld : IFrameSystem
     readonly BroadPhaseRayCastCallback rayCallback;
 
     int step;
+    uint detectorLayers;
+    DynamicTree<Collider> searched;
     Collider? detector;
     Vector2 detectorTravel;
+    AABB detectorBox;
     ColliderFilter queryFilter;
     AetherVector2 queryPoint;
     float queryRadius;
@@ -39,6 +45,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
     internal PhysicsWorld()
     {
+        searched = foundTree;
         detectCallback = DetectCandidate;
         circleCallback = CircleCandidate;
         pointCallback = PointCandidate;
@@ -90,6 +97,12 @@ public sealed class PhysicsWorld : IFrameSystem
     {
         step++;
         SyncTransforms();
+        detectorLayers = 0;
+        for (int i = 0; i < detectors.Count; i++)
+        {
+            detectorLayers |= 1u << detectors[i].Layer;
+        }
+
         for (int i = 0; i < detectors.Count; i++)
         {
             Detect(detectors[i]);
@@ -109,7 +122,17 @@ public sealed class PhysicsWorld : IFrameSystem
             if (c.Refresh() || c.ProxyStale)
             {
                 c.ProxyStale = false;
-                tree.MoveProxy(c.ProxyId, ref c.Bounds, c.Bounds.Center - before);
+                var tree = TreeOf(c);
+                if (tree.GetFatAABB(c.ProxyId).Contains(ref c.Bounds))
+                {
+                    continue;
+                }
+
+                // Movers get a wide margin so that they are re-filed every few steps, not every step.
+                var travel = c.Bounds.Center - before;
+                float margin = c.InDetectorTree ? MathF.Min(4f * travel.Length(), 2f) : 0f;
+                var fat = new AABB(c.Bounds.LowerBound - new AetherVector2(margin), c.Bounds.UpperBound + new AetherVector2(margin));
+                tree.MoveProxy(c.ProxyId, ref fat, travel);
             }
         }
     }
@@ -129,7 +152,7 @@ public sealed class PhysicsWorld : IFrameSystem
         queryRadius = radius;
         queryResults = results;
         var box = new AABB(new AetherVector2(centre.X - radius, centre.Y - radius), new AetherVector2(centre.X + radius, centre.Y + radius));
-        tree.Query(circleCallback, ref box);
+        QueryBoth(circleCallback, ref box);
         queryResults = null;
         return results.Count - before;
     }
@@ -150,7 +173,7 @@ public sealed class PhysicsWorld : IFrameSystem
         queryPoint = point.ToAether();
         firstFound = null;
         var box = new AABB(queryPoint, queryPoint);
-        tree.Query(pointCallback, ref box);
+        QueryBoth(pointCallback, ref box);
         var found = firstFound;
         firstFound = null;
         return found;
@@ -168,7 +191,15 @@ public sealed class PhysicsWorld : IFrameSystem
         queryFilter = filter;
         rayFound = false;
         var input = new RayCastInput { Point1 = from.ToAether(), Point2 = to.ToAether(), MaxFraction = 1f };
-        tree.RayCast(rayCallback, ref input);
+        searched = foundTree;
+        foundTree.RayCast(rayCallback, ref input);
+        if (rayFound)
+        {
+            input.MaxFraction = rayHit.Fraction;
+        }
+
+        searched = detectorTree;
+        detectorTree.RayCast(rayCallback, ref input);
         hit = rayHit;
         rayHit = default;
         return rayFound;
@@ -185,8 +216,7 @@ public sealed class PhysicsWorld : IFrameSystem
         c.Refresh();
         c.ProxyStale = false;
         c.SweepFrom = c.PosePosition;
-        c.ProxyId = tree.AddProxy(ref c.Bounds);
-        tree.SetUserData(c.ProxyId, c);
+        AddProxy(c);
         c.RegistryIndex = colliders.Count;
         colliders.Add(c);
         if (c.DetectsContacts)
@@ -205,14 +235,15 @@ public sealed class PhysicsWorld : IFrameSystem
         RemoveDetector(c);
         SwapRemove(colliders, c, c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
         c.RegistryIndex = -1;
-        tree.RemoveProxy(c.ProxyId);
-        c.ProxyId = -1;
+        RemoveProxy(c);
         c.World = null;
         pairs.RemoveAllOf(c, dispatcher);
     }
 
     internal void DetectorChanged(Collider c)
     {
+        RemoveProxy(c);
+        AddProxy(c);
         if (c.DetectsContacts)
         {
             c.SweepFrom = c.PosePosition;
@@ -222,6 +253,33 @@ public sealed class PhysicsWorld : IFrameSystem
         {
             RemoveDetector(c);
         }
+    }
+
+    DynamicTree<Collider> TreeOf(Collider c) => c.InDetectorTree ? detectorTree : foundTree;
+
+    void AddProxy(Collider c)
+    {
+        c.InDetectorTree = c.DetectsContacts;
+        var tree = TreeOf(c);
+        c.ProxyId = tree.AddProxy(ref c.Bounds);
+        tree.SetUserData(c.ProxyId, c);
+    }
+
+    void RemoveProxy(Collider c)
+    {
+        if (c.ProxyId >= 0)
+        {
+            TreeOf(c).RemoveProxy(c.ProxyId);
+            c.ProxyId = -1;
+        }
+    }
+
+    void QueryBoth(BroadPhaseQueryCallback callback, ref AABB box)
+    {
+        searched = foundTree;
+        foundTree.Query(callback, ref box);
+        searched = detectorTree;
+        detectorTree.Query(callback, ref box);
     }
 
     void AddDetector(Collider c)
@@ -277,15 +335,23 @@ public sealed class PhysicsWorld : IFrameSystem
 
         detector = d;
         detectorTravel = sweep ? travel : Vector2.Zero;
-        tree.Query(detectCallback, ref box);
+        detectorBox = box;
+        searched = foundTree;
+        foundTree.Query(detectCallback, ref box);
+        if ((Matrix.Row(d.Layer) & detectorLayers) != 0)
+        {
+            searched = detectorTree;
+            detectorTree.Query(detectCallback, ref box);
+        }
+
         detector = null;
     }
 
     bool DetectCandidate(int proxyId)
     {
         var d = detector!;
-        var other = tree.GetUserData(proxyId);
-        if (ReferenceEquals(other, d) || !other.HasShape || !Matrix.Collides(d.Layer, other.Layer))
+        var other = searched.GetUserData(proxyId);
+        if (ReferenceEquals(other, d) || !Matrix.Collides(d.Layer, other.Layer) || !other.HasShape || !AABB.TestOverlap(ref detectorBox, ref other.Bounds))
         {
             return true;
         }
@@ -308,28 +374,16 @@ public sealed class PhysicsWorld : IFrameSystem
     {
         var dp = d.Pieces;
         var op = other.Pieces;
-        if (detectorTravel != Vector2.Zero)
-        {
-            // Where did it first touch on the way here? That is also where a thin shape it passed is found.
-            for (int i = 0; i < d.PieceCount; i++)
-            {
-                for (int j = 0; j < other.PieceCount; j++)
-                {
-                    AetherTransform at = d.Pose;
-                    if (Narrowphase.SweepHits(dp[i], ref at, detectorTravel, op[j], ref other.Pose)
-                        && Narrowphase.Collide(dp[i], ref at, op[j], ref other.Pose, out point, out normal))
-                    {
-                        return true;
-                    }
-                }
-            }
-        }
-
+        bool sweep = detectorTravel != Vector2.Zero;
         for (int i = 0; i < d.PieceCount; i++)
         {
             for (int j = 0; j < other.PieceCount; j++)
             {
-                if (Narrowphase.Collide(dp[i], ref d.Pose, op[j], ref other.Pose, out point, out normal))
+                // A swept mover is met where it first touched on its way here, which also
+                // catches a thin shape it passed between two steps.
+                AetherTransform at = d.Pose;
+                var found = sweep ? Narrowphase.Sweep(dp[i], ref at, detectorTravel, op[j], ref other.Pose) : SweepResult.Undecided;
+                if (found != SweepResult.Clear && Narrowphase.Collide(dp[i], ref at, op[j], ref other.Pose, out point, out normal))
                 {
                     return true;
                 }
@@ -343,7 +397,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
     bool CircleCandidate(int proxyId)
     {
-        var c = tree.GetUserData(proxyId);
+        var c = searched.GetUserData(proxyId);
         if (!queryFilter.Accepts(c) || !Fresh(c))
         {
             return true;
@@ -365,7 +419,12 @@ public sealed class PhysicsWorld : IFrameSystem
 
     bool PointCandidate(int proxyId)
     {
-        var c = tree.GetUserData(proxyId);
+        if (firstFound is not null)
+        {
+            return false;
+        }
+
+        var c = searched.GetUserData(proxyId);
         if (queryFilter.Accepts(c) && Fresh(c) && c.ContainsPoint(queryPoint))
         {
             firstFound = c;
@@ -377,7 +436,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
     float RayCandidate(ref RayCastInput input, int proxyId)
     {
-        var c = tree.GetUserData(proxyId);
+        var c = searched.GetUserData(proxyId);
         if (!queryFilter.Accepts(c) || !Fresh(c))
         {
             return -1f;
