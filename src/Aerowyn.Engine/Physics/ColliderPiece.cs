@@ -61,7 +61,13 @@ internal sealed class ColliderPiece
         }
 
         var shape = new PolygonShape(vertices, 1f) { Radius = 0f };
-        return new ColliderPiece(ccw.ToArray(), shape, new AetherVector2[ccw.Length], 0f);
+
+        // The library may drop points while building its hull; the piece keeps exactly its own.
+        Resize(shape.Vertices, ccw.Length);
+        Resize(shape.Normals, ccw.Length);
+        var piece = new ColliderPiece(ccw.ToArray(), shape, new AetherVector2[ccw.Length], 0f);
+        piece.Bake(ShapeResidual.Identity);
+        return piece;
     }
 
     public bool CanTake(bool circle, int vertexCount) => circle ? IsCircle : !IsCircle && local.Length == vertexCount;
@@ -129,6 +135,19 @@ internal sealed class ColliderPiece
 
     /// <summary>World position of outline vertex <paramref name="i"/> (for drawing).</summary>
     public Vector2 WorldVertex(int i, ref Transform pose) => Transform.Multiply(baked[i], ref pose).ToNumerics();
+
+    static void Resize(Vertices list, int count)
+    {
+        while (list.Count > count)
+        {
+            list.RemoveAt(list.Count - 1);
+        }
+
+        while (list.Count < count)
+        {
+            list.Add(default);
+        }
+    }
 
     static void Grow(ref AABB box, AetherVector2 p)
     {

@@ -2,6 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Common.ConvexHull;
 using nkast.Aether.Physics2D.Common.Decomposition;
+using nkast.Aether.Physics2D.Common.PolygonManipulation;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Aerowyn.Engine.Physics;
@@ -26,6 +27,7 @@ internal static class PolygonDecomposer
         }
 
         clean.ForceCounterClockWise();
+        clean = SimplifyTools.CollinearSimplify(clean, 1e-5f);
         if (clean.Count <= MaxVertices && clean.IsConvex())
         {
             return [ToArray(clean)];
@@ -47,10 +49,11 @@ internal static class PolygonDecomposer
             var result = new List<Vector2[]>(parts.Count);
             foreach (var part in parts)
             {
-                if (part.Count >= 3 && MathF.Abs(part.GetSignedArea()) >= MinArea)
+                var simple = SimplifyTools.CollinearSimplify(part, 1e-5f);
+                if (simple.Count >= 3 && MathF.Abs(simple.GetSignedArea()) >= MinArea)
                 {
-                    part.ForceCounterClockWise();
-                    result.Add(ToArray(part));
+                    simple.ForceCounterClockWise();
+                    result.Add(ToArray(simple));
                 }
             }
 

@@ -19,6 +19,10 @@ public readonly record struct OrthoView(Vector2 Centre, float HalfHeight)
     public Vector2 ToCanvas(Vector2 world) =>
         new((ScreenMetrics.ReferenceWidth * 0.5f) + ((world.X - Centre.X) * PixelsPerUnit), (ScreenMetrics.ReferenceHeight * 0.5f) + ((world.Y - Centre.Y) * PixelsPerUnit));
 
+    /// <summary>Canvas point (reference pixels, y up) to world.</summary>
+    public Vector2 ToWorld(Vector2 canvas) =>
+        Centre + ((canvas - new Vector2(ScreenMetrics.ReferenceWidth * 0.5f, ScreenMetrics.ReferenceHeight * 0.5f)) / PixelsPerUnit);
+
     /// <summary>World point to the render target's pixels (y down).</summary>
     public Vector2 ToTarget(RenderContext context, Vector2 world)
     {
