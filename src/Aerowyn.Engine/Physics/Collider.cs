@@ -98,7 +98,7 @@ public abstract class Collider : Component
 
     internal bool InDetectorTree { get; set; }
 
-    /// <summary>Set when a query refreshed the pose, so the next sync still moves the broad-phase proxy.</summary>
+    /// <summary>Set whenever the pose changes, until the world has moved the broad-phase proxy to match.</summary>
     internal bool ProxyStale { get; set; }
 
     /// <summary>Where the collider stood at the previous physics step (the start of its sweep).</summary>
@@ -210,6 +210,7 @@ public abstract class Collider : Component
             // Moved only: keep the rotation and the baked shape.
             MovePose(matrix.Translation);
             syncedVersion = version;
+            ProxyStale = true;
             return true;
         }
 
@@ -246,6 +247,7 @@ public abstract class Collider : Component
         }
 
         syncedVersion = version;
+        ProxyStale = true;
         return true;
     }
 

@@ -119,7 +119,8 @@ public sealed class PhysicsWorld : IFrameSystem
         {
             var c = colliders[i];
             var before = c.Bounds.Center;
-            if (c.Refresh() || c.ProxyStale)
+            c.Refresh();
+            if (c.ProxyStale)
             {
                 c.ProxyStale = false;
                 var tree = TreeOf(c);
@@ -470,11 +471,7 @@ public sealed class PhysicsWorld : IFrameSystem
     /// <summary>Refreshes a candidate met by a query (its proxy moves at the next sync); false when it has no shape.</summary>
     static bool Fresh(Collider c)
     {
-        if (c.Refresh())
-        {
-            c.ProxyStale = true;
-        }
-
+        c.Refresh();
         return c.HasShape;
     }
 }

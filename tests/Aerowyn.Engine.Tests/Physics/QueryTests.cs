@@ -10,6 +10,9 @@ public class QueryTests
     // An L: the notch at (1.5, 1.5) is outside.
     static readonly Vector2[] Ell = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];
 
+    // Battlements: concave, with points in line along the top.
+    static readonly Vector2[] Battlements = [new(0, 0), new(3, 0), new(3, 2), new(2, 2), new(2, 3), new(1, 3), new(1, 2), new(0.5f, 2), new(0, 2)];
+
     public static TheoryData<string, float, float, float, float> ClosestPoints => new()
     {
         // shape, query x, y, expected closest x, y
@@ -23,6 +26,9 @@ public class QueryTests
         { "triangle", -1, 1, 0, 1 },
         { "ell", 1.7f, 1.5f, 1.7f, 1 },
         { "ell", 0.5f, 1.5f, 0.5f, 1.5f },
+        { "battlements", 1.5f, 4, 1.5f, 3 },
+        { "battlements", 0.25f, 2.5f, 0.25f, 2 },
+        { "battlements", 2.5f, 1, 2.5f, 1 },
     };
 
     [Theory]
@@ -158,6 +164,7 @@ public class QueryTests
         "rotated box" => Rotated(scene.Box("Rotated", 0, 0, 2, 2), 45),
         "triangle" => scene.Polygon("Triangle", 0, 0, Triangle),
         "ell" => scene.Polygon("Ell", 0, 0, Ell),
+        "battlements" => scene.Polygon("Battlements", 0, 0, Battlements),
         _ => throw new ArgumentException(shape),
     };
 
