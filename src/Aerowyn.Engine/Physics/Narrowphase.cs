@@ -123,12 +123,30 @@ internal static class Narrowphase
         return SweepResult.Undecided;
     }
 
+    /// <summary>The mean contact point of a face manifold; the normal is the reference face's.</summary>
+    static AetherVector2 FacePoint(ref Manifold m, float radiusRef, ref Transform xRef, float radiusInc, ref Transform xInc, out AetherVector2 n)
+    {
+        var localNormal = m.LocalNormal;
+        n = Complex.Multiply(ref localNormal, ref xRef.q);
+        var plane = Transform.Multiply(m.LocalPoint, ref xRef);
+        var sum = AetherVector2.Zero;
+        for (int i = 0; i < m.PointCount; i++)
+        {
+            var clip = Transform.Multiply(m.Points[i].LocalPoint, ref xInc);
+            var onRef = clip + (n * (radiusRef - Dot(clip - plane, n)));
+            var onInc = clip - (n * radiusInc);
+            sum += (onRef + onInc) * 0.5f;
+        }
+
+        return sum * (1f / m.PointCount);
+    }
+
     static float Dot(AetherVector2 a, AetherVector2 b) => (a.X * b.X) + (a.Y * b.Y);
 
     static void WorldPoint(ref Manifold m, float radiusA, ref Transform xa, float radiusB, ref Transform xb, out Vector2 point, out Vector2 normal)
     {
         AetherVector2 n;
-        AetherVector2 sum = AetherVector2.Zero;
+        AetherVector2 sum;
         switch (m.Type)
         {
             case ManifoldType.Circles:
@@ -144,39 +162,13 @@ internal static class Narrowphase
             }
 
             case ManifoldType.FaceA:
-            {
-                var localNormal = m.LocalNormal;
-                n = Complex.Multiply(ref localNormal, ref xa.q);
-                var plane = Transform.Multiply(m.LocalPoint, ref xa);
-                for (int i = 0; i < m.PointCount; i++)
-                {
-                    var clip = Transform.Multiply(m.Points[i].LocalPoint, ref xb);
-                    var ca = clip + (n * (radiusA - Dot(clip - plane, n)));
-                    var cb = clip - (n * radiusB);
-                    sum += (ca + cb) * 0.5f;
-                }
-
-                sum *= 1f / m.PointCount;
+                sum = FacePoint(ref m, radiusA, ref xa, radiusB, ref xb, out n);
                 break;
-            }
 
             default:
-            {
-                var localNormal = m.LocalNormal;
-                n = Complex.Multiply(ref localNormal, ref xb.q);
-                var plane = Transform.Multiply(m.LocalPoint, ref xb);
-                for (int i = 0; i < m.PointCount; i++)
-                {
-                    var clip = Transform.Multiply(m.Points[i].LocalPoint, ref xa);
-                    var cb = clip + (n * (radiusB - Dot(clip - plane, n)));
-                    var ca = clip - (n * radiusA);
-                    sum += (ca + cb) * 0.5f;
-                }
-
-                sum *= 1f / m.PointCount;
+                sum = FacePoint(ref m, radiusB, ref xb, radiusA, ref xa, out n);
                 n = -n;
                 break;
-            }
         }
 
         point = sum.ToNumerics();

@@ -17,6 +17,7 @@ public sealed class ColliderOutlines : IRenderPass, IFrameSystem
     static readonly Color Detector = new(255, 140, 40, 255);
 
     readonly PhysicsWorld world;
+    readonly Vector2[] outline = new Vector2[8];
 
     internal ColliderOutlines(PhysicsWorld world) => this.world = world;
 
@@ -48,24 +49,19 @@ public sealed class ColliderOutlines : IRenderPass, IFrameSystem
         {
             var c = colliders[i];
             var colour = c.DetectsContacts ? Detector : c.IsTrigger ? Trigger : Solid;
-            var pieces = c.Pieces;
             for (int p = 0; p < c.PieceCount; p++)
             {
-                var piece = pieces[p];
-                if (piece.IsCircle)
+                if (c.Pieces[p].IsCircle)
                 {
-                    var centre = View.ToTarget(context, piece.WorldVertex(0, ref c.Pose));
-                    float r = View.ToTargetLength(context, piece.BakedRadius);
+                    var (centre, r) = PieceProjection.Circle(View, context, c, p);
                     Raylib.DrawRing(centre, MathF.Max(0, r - (thickness * 0.5f)), r + (thickness * 0.5f), 0, 360, 48, colour);
                     continue;
                 }
 
-                int n = piece.VertexCount;
+                int n = PieceProjection.Polygon(View, context, c, p, outline);
                 for (int v = 0; v < n; v++)
                 {
-                    var a = View.ToTarget(context, piece.WorldVertex(v, ref c.Pose));
-                    var b = View.ToTarget(context, piece.WorldVertex((v + 1) % n, ref c.Pose));
-                    Raylib.DrawLineEx(a, b, thickness, colour);
+                    Raylib.DrawLineEx(outline[v], outline[(v + 1) % n], thickness, colour);
                 }
             }
 

@@ -84,14 +84,11 @@ internal sealed class PlaygroundPainter : Component, IRenderPass
             _ when c.DetectsContacts => (MoverBody, new Color(255, 230, 200, 255)),
             _ => (Gold, new Color(140, 90, 20, 255)),
         };
-        var pieces = c.Pieces;
         for (int p = 0; p < c.PieceCount; p++)
         {
-            var piece = pieces[p];
-            if (piece.IsCircle)
+            if (c.Pieces[p].IsCircle)
             {
-                var centre = View.ToTarget(context, piece.WorldVertex(0, ref c.Pose));
-                float r = View.ToTargetLength(context, piece.BakedRadius);
+                var (centre, r) = PieceProjection.Circle(View, context, c, p);
                 if (c.DetectsContacts)
                 {
                     Raylib.DrawCircleV(centre, r * 1.8f, new Color(255, 160, 80, 40));
@@ -102,11 +99,7 @@ internal sealed class PlaygroundPainter : Component, IRenderPass
                 continue;
             }
 
-            int n = Math.Min(piece.VertexCount, fan.Length);
-            for (int v = 0; v < n; v++)
-            {
-                fan[v] = View.ToTarget(context, piece.WorldVertex(v, ref c.Pose));
-            }
+            int n = PieceProjection.Polygon(View, context, c, p, fan);
 
             // Both windings: mirrored parents turn some outlines over, and raylib culls back faces.
             for (int v = 1; v < n - 1; v++)
