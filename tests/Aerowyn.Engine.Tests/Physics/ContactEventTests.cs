@@ -200,4 +200,33 @@ public class ContactEventTests
         var contact = Assert.Single(recorder.Contacts);
         Assert.InRange(contact.Point.X, -0.3f, -0.2f);
     }
+
+    [Fact]
+    public void Steady_steps_with_contacts_starting_and_ending_allocate_nothing()
+    {
+        var scene = new PhysicsScene();
+        scene.Polygon("Tower", 0, 0, [new(-0.5f, -3), new(0.5f, -3), new(0.3f, 0), new(-0.3f, 0)]);
+        scene.Circle("Pickup", 2, 1, 0.4f).IsTrigger = true;
+        var mover = scene.Circle("Mover", -3, 0, 0.25f);
+        mover.DetectsContacts = true;
+        var found = new List<Collider>(8);
+        var towers = ColliderFilter.WithTag("Untagged");
+        void Run(int steps)
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                PhysicsScene.MoveTo(mover, -3 + ((i % 120) * 0.05f), MathF.Sin(i * 0.1f));
+                scene.Physics.Step();
+                found.Clear();
+                scene.Physics.OverlapCircle(Vector2.Zero, 3, towers, found);
+                scene.Physics.Raycast(new Vector2(-5, -1), new Vector2(5, -1), towers, out _);
+            }
+        }
+
+        Run(240);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(240);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
