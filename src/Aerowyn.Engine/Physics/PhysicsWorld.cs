@@ -14,7 +14,7 @@ namespace Aerowyn.Engine.Physics;
 /// pairs are queued as starts, vanished pairs as ends; then the queue is delivered. Queries see
 /// the poses of the last step (or of <see cref="SyncTransforms"/>) and allocate nothing.
 /// </summary>
-public sealed class PhysicsWorld : IFrameSystem
+public sealed partial class PhysicsWorld : IFrameSystem
 {
     readonly List<Collider> colliders = [];
     readonly List<Collider> detectors = [];
@@ -138,74 +138,6 @@ public sealed class PhysicsWorld : IFrameSystem
         }
     }
 
-    /// <summary>Adds to <paramref name="results"/> every collider the filter accepts that overlaps the circle; returns how many.</summary>
-    public int OverlapCircle(Vector2 centre, float radius, in ColliderFilter filter, List<Collider> results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        int before = results.Count;
-        if (!(radius >= 0f) || !float.IsFinite(radius) || !float.IsFinite(centre.X) || !float.IsFinite(centre.Y))
-        {
-            return 0;
-        }
-
-        queryFilter = filter;
-        queryPoint = centre.ToAether();
-        queryRadius = radius;
-        queryResults = results;
-        var box = new AABB(new AetherVector2(centre.X - radius, centre.Y - radius), new AetherVector2(centre.X + radius, centre.Y + radius));
-        QueryBoth(circleCallback, ref box);
-        queryResults = null;
-        return results.Count - before;
-    }
-
-    /// <summary>Every collider with <paramref name="tag"/> that overlaps the circle.</summary>
-    public int OverlapCircle(Vector2 centre, float radius, string tag, List<Collider> results) =>
-        OverlapCircle(centre, radius, ColliderFilter.WithTag(tag), results);
-
-    /// <summary>A collider the filter accepts that contains <paramref name="point"/>, or null.</summary>
-    public Collider? OverlapPoint(Vector2 point, in ColliderFilter filter)
-    {
-        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y))
-        {
-            return null;
-        }
-
-        queryFilter = filter;
-        queryPoint = point.ToAether();
-        firstFound = null;
-        var box = new AABB(queryPoint, queryPoint);
-        QueryBoth(pointCallback, ref box);
-        var found = firstFound;
-        firstFound = null;
-        return found;
-    }
-
-    /// <summary>The first collider the filter accepts along the segment, where it is met; a segment starting inside a shape does not hit that shape.</summary>
-    public bool Raycast(Vector2 from, Vector2 to, in ColliderFilter filter, out RaycastHit hit)
-    {
-        hit = default;
-        if (!float.IsFinite(from.X) || !float.IsFinite(from.Y) || !float.IsFinite(to.X) || !float.IsFinite(to.Y) || Vector2.DistanceSquared(from, to) < 1e-12f)
-        {
-            return false;
-        }
-
-        queryFilter = filter;
-        rayFound = false;
-        var input = new RayCastInput { Point1 = from.ToAether(), Point2 = to.ToAether(), MaxFraction = 1f };
-        searched = foundTree;
-        foundTree.RayCast(rayCallback, ref input);
-        if (rayFound)
-        {
-            input.MaxFraction = rayHit.Fraction;
-        }
-
-        searched = detectorTree;
-        detectorTree.RayCast(rayCallback, ref input);
-        hit = rayHit;
-        rayHit = default;
-        return rayFound;
-    }
-
     internal void Register(Collider c)
     {
         if (c.World is not null)
@@ -275,14 +207,6 @@ public sealed class PhysicsWorld : IFrameSystem
         }
     }
 
-    void QueryBoth(BroadPhaseQueryCallback callback, ref AABB box)
-    {
-        searched = foundTree;
-        foundTree.Query(callback, ref box);
-        searched = detectorTree;
-        detectorTree.Query(callback, ref box);
-    }
-
     void AddDetector(Collider c)
     {
         if (c.DetectorIndex < 0)
@@ -312,166 +236,5 @@ public sealed class PhysicsWorld : IFrameSystem
         }
 
         list.RemoveAt(last);
-    }
-
-    void Detect(Collider d)
-    {
-        var position = d.PosePosition;
-        var travel = position - d.SweepFrom;
-        d.SweepFrom = position;
-        if (!d.HasShape)
-        {
-            return;
-        }
-
-        var box = d.Bounds;
-        float extent = MathF.Min(box.Width, box.Height);
-        float distance = travel.Length();
-        bool sweep = distance > extent * 0.25f && distance <= MaxSweepDistance;
-        if (sweep)
-        {
-            var from = new AABB(box.LowerBound - travel.ToAether(), box.UpperBound - travel.ToAether());
-            box.Combine(ref from);
-        }
-
-        detector = d;
-        detectorTravel = sweep ? travel : Vector2.Zero;
-        detectorBox = box;
-        searched = foundTree;
-        foundTree.Query(detectCallback, ref box);
-        if ((Matrix.Row(d.Layer) & detectorLayers) != 0)
-        {
-            searched = detectorTree;
-            detectorTree.Query(detectCallback, ref box);
-        }
-
-        detector = null;
-    }
-
-    bool DetectCandidate(int proxyId)
-    {
-        var d = detector!;
-        var other = searched.GetUserData(proxyId);
-        if (ReferenceEquals(other, d) || !Matrix.Collides(d.Layer, other.Layer) || !other.HasShape || !AABB.TestOverlap(ref detectorBox, ref other.Bounds))
-        {
-            return true;
-        }
-
-        long key = ContactPairs.KeyOf(d, other);
-        if (other.DetectsContacts && pairs.SeenInStep(key, step))
-        {
-            return true;
-        }
-
-        if (FindTouch(d, other, out var point, out var normal) && pairs.Touch(key, d, other, step))
-        {
-            dispatcher.QueueBegin(key, d, other, d.IsTrigger || other.IsTrigger, point, normal);
-        }
-
-        return true;
-    }
-
-    bool FindTouch(Collider d, Collider other, out Vector2 point, out Vector2 normal)
-    {
-        var dp = d.Pieces;
-        var op = other.Pieces;
-        bool sweep = detectorTravel != Vector2.Zero;
-        for (int i = 0; i < d.PieceCount; i++)
-        {
-            for (int j = 0; j < other.PieceCount; j++)
-            {
-                // A swept mover is met where it first touched on its way here, which also
-                // catches a thin shape it passed between two steps.
-                AetherTransform at = d.Pose;
-                var found = sweep ? Narrowphase.Sweep(dp[i], ref at, detectorTravel, op[j], ref other.Pose) : SweepResult.Undecided;
-                if (found != SweepResult.Clear && Narrowphase.Collide(dp[i], ref at, op[j], ref other.Pose, out point, out normal))
-                {
-                    return true;
-                }
-            }
-        }
-
-        point = default;
-        normal = default;
-        return false;
-    }
-
-    bool CircleCandidate(int proxyId)
-    {
-        var c = searched.GetUserData(proxyId);
-        if (!queryFilter.Accepts(c) || !Fresh(c))
-        {
-            return true;
-        }
-
-        var at = new AetherTransform(queryPoint, 0f);
-        var pieces = c.Pieces;
-        for (int i = 0; i < c.PieceCount; i++)
-        {
-            if (Narrowphase.DistanceToPoint(pieces[i], ref c.Pose, ref at, out _) <= queryRadius)
-            {
-                queryResults!.Add(c);
-                break;
-            }
-        }
-
-        return true;
-    }
-
-    bool PointCandidate(int proxyId)
-    {
-        if (firstFound is not null)
-        {
-            return false;
-        }
-
-        var c = searched.GetUserData(proxyId);
-        if (queryFilter.Accepts(c) && Fresh(c) && c.ContainsPoint(queryPoint))
-        {
-            firstFound = c;
-            return false;
-        }
-
-        return true;
-    }
-
-    float RayCandidate(ref RayCastInput input, int proxyId)
-    {
-        var c = searched.GetUserData(proxyId);
-        if (!queryFilter.Accepts(c) || !Fresh(c))
-        {
-            return -1f;
-        }
-
-        float best = input.MaxFraction;
-        bool hitHere = false;
-        var pieces = c.Pieces;
-        for (int i = 0; i < c.PieceCount; i++)
-        {
-            var clipped = input;
-            clipped.MaxFraction = best;
-            if (pieces[i].Shape.RayCast(out var output, ref clipped, ref c.Pose, 0) && output.Fraction <= best)
-            {
-                best = output.Fraction;
-                hitHere = true;
-                var point = input.Point1 + ((input.Point2 - input.Point1) * best);
-                rayHit = new RaycastHit(c, point.ToNumerics(), output.Normal.ToNumerics(), best);
-            }
-        }
-
-        if (!hitHere)
-        {
-            return -1f;
-        }
-
-        rayFound = true;
-        return best;
-    }
-
-    /// <summary>Refreshes a candidate met by a query (its proxy moves at the next sync); false when it has no shape.</summary>
-    static bool Fresh(Collider c)
-    {
-        c.Refresh();
-        return c.HasShape;
     }
 }
