@@ -1,5 +1,4 @@
 using System.Numerics;
-using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Engine.Physics;

@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
-    /// <summary>The first collider the filter accepts along the segment, where it is met; a segment starting inside a shape does not hit that shape.</summary>
+    /// <summary>The first collider the filter accepts along the segment, and where it is met. Start segments outside the shapes they should hit: one starting inside a shape does not report its way out.</summary>
     public bool Raycast(Vector2 from, Vector2 to, in ColliderFilter filter, out RaycastHit hit)
     {
         hit = default;

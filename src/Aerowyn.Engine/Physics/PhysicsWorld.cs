@@ -1,7 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Physics.Developer;
 using nkast.Aether.Physics2D.Collision;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
