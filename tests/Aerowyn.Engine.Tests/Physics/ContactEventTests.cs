@@ -115,6 +115,24 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void Two_detectors_that_meet_each_hear_one_start()
+    {
+        var scene = new PhysicsScene();
+        var (a, first) = scene.Mover(0, 0);
+        var (b, second) = scene.Mover(3, 0);
+        b.GameObject.Name = "Other";
+        scene.Step();
+
+        PhysicsScene.MoveTo(b, 0.3f, 0);
+        scene.Step(3);
+
+        Assert.Equal(["begin:Other"], first.Journal);
+        Assert.Equal(["begin:Mover"], second.Journal);
+        Assert.Equal(1, scene.Physics.PairCount);
+        Assert.True(a.IsRegistered);
+    }
+
+    [Fact]
     public void A_disabled_collider_or_one_on_an_inactive_object_fires_nothing()
     {
         var scene = new PhysicsScene();

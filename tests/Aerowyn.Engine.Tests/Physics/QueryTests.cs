@@ -103,6 +103,29 @@ public class QueryTests
         Assert.Null(scene.Physics.OverlapPoint(new Vector2(3.5f, 1), towers));
     }
 
+    [Fact]
+    public void Queries_find_a_collider_at_its_new_place_once_the_world_has_synced()
+    {
+        var scene = new PhysicsScene();
+        var royal = scene.Circle("Royal", 0, 0, 0.5f, tag: "Royal");
+        scene.Step();
+        var found = new List<Collider>();
+        var royals = ColliderFilter.WithTag("Royal");
+
+        PhysicsScene.MoveTo(royal, 40, 0);
+        Assert.Equal(0, scene.Physics.OverlapCircle(new Vector2(40, 0), 1, royals, found));
+        scene.Physics.SyncTransforms();
+        Assert.Equal(1, scene.Physics.OverlapCircle(new Vector2(40, 0), 1, royals, found));
+
+        // A query that refreshed it on the spot still leaves the broad phase right for the next one.
+        PhysicsScene.MoveTo(royal, 40.3f, 0);
+        Assert.Equal(1, scene.Physics.OverlapCircle(new Vector2(40, 0), 1, royals, found));
+        PhysicsScene.MoveTo(royal, -20, 0);
+        scene.Step();
+        Assert.Null(scene.Physics.OverlapPoint(new Vector2(40.3f, 0), royals));
+        Assert.Same(royal, scene.Physics.OverlapPoint(new Vector2(-20, 0.2f), royals));
+    }
+
     [Theory]
     [InlineData(1, 1, 0.5f, 0.5f, true)]
     [InlineData(1, -1, 0.5f, -0.5f, true)]
