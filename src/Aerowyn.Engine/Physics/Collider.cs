@@ -180,6 +180,30 @@ public abstract class Collider : Component
 
     internal int PieceCount => piecesUsed;
 
+    /// <summary>True when the two shapes overlap where their transforms stand now.</summary>
+    internal bool Touches(Collider other)
+    {
+        Refresh();
+        other.Refresh();
+        if (!HasShape || !other.HasShape)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < piecesUsed; i++)
+        {
+            for (int j = 0; j < other.piecesUsed; j++)
+            {
+                if (Narrowphase.Distance(pieces[i], ref pose, other.pieces[j], ref other.pose, out _, out _) <= 0f)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     internal bool ContainsPoint(AetherVector2 point)
     {
         for (int i = 0; i < piecesUsed; i++)

@@ -16,7 +16,7 @@ internal sealed class ContactDispatcher
     public int Pending => queue.Count;
 
     public void QueueBegin(long key, Collider a, Collider b, bool trigger, Vector2 point, Vector2 normal) =>
-        queue.Add(new ContactEvent(trigger ? ContactEventKind.TriggerEnter : ContactEventKind.ContactBegin, key, a, b, point, normal));
+        queue.Add(new ContactEvent(trigger ? ContactEventKind.TriggerEnter : ContactEventKind.ContactBegin, key, a, b, point, normal, a.Transform.Version, b.Transform.Version));
 
     public void QueueEnd(long key, Collider a, Collider b, bool trigger) =>
         queue.Add(new ContactEvent(trigger ? ContactEventKind.TriggerExit : ContactEventKind.ContactEnd, key, a, b, default, default));
@@ -38,7 +38,7 @@ internal sealed class ContactDispatcher
             {
                 var e = queue[i];
                 bool begins = e.Kind is ContactEventKind.ContactBegin or ContactEventKind.TriggerEnter;
-                if (begins && (!e.A.IsRegistered || !e.B.IsRegistered || !pairs.MarkBeginDelivered(e.Key)))
+                if (begins && (!e.A.IsRegistered || !e.B.IsRegistered || Parted(e, pairs) || !pairs.MarkBeginDelivered(e.Key)))
                 {
                     continue;
                 }
@@ -52,6 +52,26 @@ internal sealed class ContactDispatcher
             queue.Clear();
             delivering = false;
         }
+    }
+
+    /// <summary>
+    /// True when an earlier handler moved either side so that the two no longer touch (the row
+    /// was laid out anew, say): that start is forgotten rather than told late.
+    /// </summary>
+    static bool Parted(in ContactEvent e, ContactPairs pairs)
+    {
+        if (e.A.Transform.Version == e.VersionA && e.B.Transform.Version == e.VersionB)
+        {
+            return false;
+        }
+
+        if (e.A.Touches(e.B))
+        {
+            return false;
+        }
+
+        pairs.Forget(e.Key);
+        return true;
     }
 
     static void Tell(Collider self, Collider other, in ContactEvent e, Vector2 normal)

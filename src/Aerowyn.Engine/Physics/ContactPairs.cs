@@ -80,6 +80,9 @@ internal sealed class ContactPairs
         RemoveScratch(dispatcher);
     }
 
+    /// <summary>Drops a pair whose start was never told, so no end is told either.</summary>
+    public void Forget(long key) => pairs.Remove(key);
+
     public void Clear() => pairs.Clear();
 
     void RemoveScratch(ContactDispatcher dispatcher)

@@ -133,6 +133,29 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void A_start_is_forgotten_when_an_earlier_handler_moved_the_other_side_away()
+    {
+        var scene = new PhysicsScene();
+        var row = scene.Object("Row");
+        scene.Box("Tower", 5, 0, 1, 4, parent: row.Transform);
+        var rift = scene.Circle("Rift", -5, 0, 1);
+        rift.IsTrigger = true;
+        var (first, player) = scene.Mover(-5, 0);
+        var (second, helper) = scene.Mover(5, 0);
+        second.GameObject.Name = "Helper";
+        player.OnStart = (_, other) => row.Transform.LocalPosition = new Vector3(30, 0, 0);
+
+        scene.Step();
+
+        Assert.Equal(["enter:Rift"], player.Journal);
+        Assert.Empty(helper.Journal);
+        Assert.Equal(1, scene.Physics.PairCount);
+        scene.Step();
+        Assert.Empty(helper.Journal);
+        Assert.True(first.IsRegistered);
+    }
+
+    [Fact]
     public void A_disabled_collider_or_one_on_an_inactive_object_fires_nothing()
     {
         var scene = new PhysicsScene();
