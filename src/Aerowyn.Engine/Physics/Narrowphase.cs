@@ -76,6 +76,14 @@ internal static class Narrowphase
         return output.Distance <= Touching ? 0f : output.Distance;
     }
 
+    /// <summary>The gap from the piece to a query shape placed by <paramref name="at"/> (0 when they overlap).</summary>
+    public static float DistanceToProbe(ColliderPiece a, ref Transform xa, in DistanceProxy probe, ref Transform at)
+    {
+        var input = new DistanceInput { ProxyA = a.Proxy, ProxyB = probe, TransformA = xa, TransformB = at, UseRadii = true };
+        nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance <= Touching ? 0f : output.Distance;
+    }
+
     /// <summary>The gap from the piece to the point placed by <paramref name="at"/>, and the nearest point on the piece.</summary>
     public static float DistanceToPoint(ColliderPiece a, ref Transform xa, ref Transform at, out Vector2 onA)
     {

@@ -32,6 +32,37 @@ public sealed partial class PhysicsWorld
     public int OverlapCircle(Vector2 centre, float radius, string tag, List<Collider> results) =>
         OverlapCircle(centre, radius, ColliderFilter.WithTag(tag), results);
 
+    /// <summary>
+    /// Adds to <paramref name="results"/> every collider the filter accepts that overlaps the box of
+    /// <paramref name="size"/> centred on <paramref name="centre"/>, turned by <paramref name="degrees"/>; returns how many.
+    /// </summary>
+    public int OverlapBox(Vector2 centre, Vector2 size, float degrees, in ColliderFilter filter, List<Collider> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int before = results.Count;
+        float hx = MathF.Abs(size.X) * 0.5f;
+        float hy = MathF.Abs(size.Y) * 0.5f;
+        if (!(hx > 0f) || !(hy > 0f) || !float.IsFinite(hx * hy) || !float.IsFinite(degrees) || !float.IsFinite(centre.X) || !float.IsFinite(centre.Y))
+        {
+            return 0;
+        }
+
+        boxProbeCorners[0] = new AetherVector2(-hx, -hy);
+        boxProbeCorners[1] = new AetherVector2(hx, -hy);
+        boxProbeCorners[2] = new AetherVector2(hx, hy);
+        boxProbeCorners[3] = new AetherVector2(-hx, hy);
+        float radians = degrees * MathF.PI / 180f;
+        probeAt = new AetherTransform(centre.ToAether(), radians);
+        float ex = (MathF.Abs(MathF.Cos(radians)) * hx) + (MathF.Abs(MathF.Sin(radians)) * hy);
+        float ey = (MathF.Abs(MathF.Sin(radians)) * hx) + (MathF.Abs(MathF.Cos(radians)) * hy);
+        queryFilter = filter;
+        queryResults = results;
+        var box = new AABB(new AetherVector2(centre.X - ex, centre.Y - ey), new AetherVector2(centre.X + ex, centre.Y + ey));
+        QueryBoth(boxCallback, ref box);
+        queryResults = null;
+        return results.Count - before;
+    }
+
     /// <summary>A collider the filter accepts that contains <paramref name="point"/>, or null.</summary>
     public Collider? OverlapPoint(Vector2 point, in ColliderFilter filter)
     {
@@ -97,6 +128,27 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < c.PieceCount; i++)
         {
             if (Narrowphase.DistanceToPoint(pieces[i], ref c.Pose, ref at, out _) <= queryRadius)
+            {
+                queryResults!.Add(c);
+                break;
+            }
+        }
+
+        return true;
+    }
+
+    bool BoxCandidate(int proxyId)
+    {
+        var c = searched.GetUserData(proxyId);
+        if (!queryFilter.Accepts(c) || !Fresh(c))
+        {
+            return true;
+        }
+
+        var pieces = c.Pieces;
+        for (int i = 0; i < c.PieceCount; i++)
+        {
+            if (Narrowphase.DistanceToProbe(pieces[i], ref c.Pose, boxProbe, ref probeAt) <= 0f)
             {
                 queryResults!.Add(c);
                 break;

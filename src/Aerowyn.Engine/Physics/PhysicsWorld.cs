@@ -26,6 +26,9 @@ public sealed partial class PhysicsWorld : IFrameSystem
     readonly BroadPhaseQueryCallback detectCallback;
     readonly BroadPhaseQueryCallback circleCallback;
     readonly BroadPhaseQueryCallback pointCallback;
+    readonly BroadPhaseQueryCallback boxCallback;
+    readonly AetherVector2[] boxProbeCorners = new AetherVector2[4];
+    readonly DistanceProxy boxProbe;
     readonly BroadPhaseRayCastCallback rayCallback;
 
     int step;
@@ -40,6 +43,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     List<Collider>? queryResults;
     Collider? firstFound;
     RaycastHit rayHit;
+    nkast.Aether.Physics2D.Common.Transform probeAt;
     bool rayFound;
 
     internal PhysicsWorld()
@@ -48,6 +52,8 @@ public sealed partial class PhysicsWorld : IFrameSystem
         detectCallback = DetectCandidate;
         circleCallback = CircleCandidate;
         pointCallback = PointCandidate;
+        boxCallback = BoxCandidate;
+        boxProbe = AetherBridge.MakeProxy(boxProbeCorners, 0f);
         rayCallback = RayCandidate;
     }
 

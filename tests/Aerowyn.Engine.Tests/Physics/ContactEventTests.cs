@@ -261,6 +261,7 @@ public class ContactEventTests
                 found.Clear();
                 scene.Physics.OverlapCircle(Vector2.Zero, 3, towers, found);
                 scene.Physics.Raycast(new Vector2(-5, -1), new Vector2(5, -1), towers, out _);
+                scene.Physics.OverlapBox(new Vector2(1, 0), new Vector2(3, 1), 30, towers, found);
             }
         }
 

@@ -84,6 +84,28 @@ public class QueryTests
         Assert.Equal(3, scene.Physics.OverlapCircle(Vector2.Zero, 5f, both, found));
     }
 
+    [Theory]
+    [InlineData(0f, 3)]
+    [InlineData(90f, 1)]
+    [InlineData(45f, 2)]
+    [InlineData(-45f, 1)]
+    public void A_turned_box_query_finds_what_it_covers(float degrees, int expected)
+    {
+        var scene = new PhysicsScene();
+        scene.Circle("East", 2.5f, 0, 0.3f, tag: "Egg");
+        scene.Circle("West", -2.5f, 0, 0.3f, tag: "Egg");
+        scene.Box("Centre", 0, 0, 0.2f, 0.2f, tag: "Egg");
+        scene.Circle("Corner", 2.5f, 2.5f, 0.3f, tag: "Egg");
+        scene.Step();
+        var found = new List<Collider>();
+
+        // A long thin box: level it reaches east and west, upright neither, on the rising diagonal the corner.
+        int count = scene.Physics.OverlapBox(Vector2.Zero, new Vector2(7.4f, 0.4f), degrees, ColliderFilter.WithTag("Egg"), found);
+
+        Assert.Equal(expected, count);
+        Assert.Contains(found, c => c.Name == "Centre");
+    }
+
     [Fact]
     public void A_segment_meets_the_first_collider_of_the_tag_on_its_way()
     {
