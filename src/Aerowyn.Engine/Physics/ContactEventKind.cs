@@ -1,0 +1,9 @@
+namespace Aerowyn.Engine.Physics;
+
+internal enum ContactEventKind
+{
+    ContactBegin,
+    ContactEnd,
+    TriggerEnter,
+    TriggerExit,
+}
