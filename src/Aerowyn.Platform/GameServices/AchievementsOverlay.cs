@@ -55,10 +55,10 @@ public sealed class AchievementsOverlay : Overlay
             list.Rectangle(130, y, 820, 118, done ? OverlayStyle.Accent.WithAlpha(0.14f) : OverlayStyle.Quiet.WithAlpha(0.45f), 30);
             list.Circle(196, y + 59, 38, done ? OverlayStyle.Gold : OverlayStyle.Quiet);
             list.Circle(196, y + 59, 18, done ? ColorF.White : OverlayStyle.SoftInk.WithAlpha(0.4f));
-            list.Text(row.Name, 262, y + 40, 40, done ? OverlayStyle.Ink : OverlayStyle.SoftInk, TextAlign.Left);
-            list.Rectangle(262, y + 78, 520, 14, OverlayStyle.Quiet, 7);
-            list.Rectangle(262, y + 78, 520 * Math.Clamp(row.Fraction, 0, 1), 14, done ? OverlayStyle.Accent : OverlayStyle.Gold, 7);
-            list.Text(row.Percent, 920, y + 84, 32, OverlayStyle.SoftInk, TextAlign.Right);
+            list.Text(row.Name, 262, y + 40, 38, done ? OverlayStyle.Ink : OverlayStyle.SoftInk, TextAlign.Left);
+            list.Text(row.Percent, 920, y + 40, 30, done ? OverlayStyle.AccentDark : OverlayStyle.SoftInk, TextAlign.Right);
+            list.Rectangle(262, y + 80, 658, 14, OverlayStyle.Quiet, 7);
+            list.Rectangle(262, y + 80, 658 * Math.Clamp(row.Fraction, 0, 1), 14, done ? OverlayStyle.Accent : OverlayStyle.Gold, 7);
         }
 
         OverlayStyle.Button(list, Buttons[0], primary: true);
