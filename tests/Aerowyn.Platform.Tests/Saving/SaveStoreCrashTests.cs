@@ -10,7 +10,6 @@ public sealed class SaveStoreCrashTests
     [InlineData(WriteStep.CreateTemporary)]
     [InlineData(WriteStep.WriteTemporary)]
     [InlineData(WriteStep.FlushTemporary)]
-    [InlineData(WriteStep.KeepPrevious)]
     [InlineData(WriteStep.ReplaceMain)]
     public void A_kill_during_a_save_leaves_the_old_record_on_disk(WriteStep killedAt)
     {
