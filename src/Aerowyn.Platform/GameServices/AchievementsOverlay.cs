@@ -32,10 +32,7 @@ public sealed class AchievementsOverlay : Overlay
 
     public override void Draw(DrawList list)
     {
-        OverlayStyle.Backdrop(list);
-        OverlayStyle.CardAt(list, 70, 160, 940, 1640);
-        list.Text("ACHIEVEMENTS", 540, 260, 40, OverlayStyle.SoftInk);
-        list.Text(summary, 540, 330, 56, OverlayStyle.Ink);
+        OverlayStyle.TallSheet(list, "ACHIEVEMENTS", summary, 56);
         if (rows.Length == 0)
         {
             list.Text("Nothing reported yet.", 540, 800, 48, OverlayStyle.SoftInk);

@@ -26,10 +26,7 @@ public sealed class LeaderboardOverlay : Overlay
 
     public override void Draw(DrawList list)
     {
-        OverlayStyle.Backdrop(list);
-        OverlayStyle.CardAt(list, 70, 160, 940, 1640);
-        list.Text("LEADERBOARD", 540, 260, 40, OverlayStyle.SoftInk);
-        list.Text(title, 540, 330, 72, OverlayStyle.Ink);
+        OverlayStyle.TallSheet(list, "LEADERBOARD", title, 72);
         list.Text(subtitle, 540, 410, 36, OverlayStyle.SoftInk);
         if (rows.Length == 0)
         {

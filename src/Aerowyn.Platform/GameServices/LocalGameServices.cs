@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.IO;
 using Aerowyn.Platform.Dispatch;
 using Aerowyn.Platform.Overlays;
@@ -16,6 +14,7 @@ public sealed class LocalGameServices : IGameServices
     public const string FileName = "game-services.json";
     const int TopScoresKept = 10;
     const string NotSignedIn = "The player is not signed in.";
+    const string What = "game-services account";
 
     readonly string path;
     readonly PlatformCallbacks callbacks;
@@ -33,7 +32,7 @@ public sealed class LocalGameServices : IGameServices
         this.overlays = overlays;
         this.options = options ?? new GameServicesOptions();
         this.clock = clock ?? SystemWallClock.Instance;
-        record = Read(path);
+        record = JsonFile.Read<GameServicesRecord>(path, PlatformLog.GameServices, What);
         IsSignedIn = record.SignedIn && !this.options.Offline;
     }
 
@@ -184,34 +183,5 @@ public sealed class LocalGameServices : IGameServices
         }
     }
 
-    void Write()
-    {
-        try
-        {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{PlatformLog.GameServices}The game-services account could not be written ({e.GetType().Name}); it is kept for this session.");
-        }
-    }
-
-    static GameServicesRecord Read(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return new GameServicesRecord();
-        }
-
-        try
-        {
-            return JsonSerializer.Deserialize<GameServicesRecord>(File.ReadAllBytes(path)) ?? new GameServicesRecord();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            string? aside = e is JsonException ? AtomicFile.MoveAside(path, DateTime.UtcNow) : null;
-            Log.Warning($"{PlatformLog.GameServices}The game-services account could not be read ({e.GetType().Name}){(aside is null ? "" : $"; kept as {Path.GetFileName(aside)}")}.");
-            return new GameServicesRecord();
-        }
-    }
+    void Write() => JsonFile.Write(path, record, PlatformLog.GameServices, What);
 }

@@ -27,6 +27,15 @@ public static class OverlayStyle
         list.Rectangle(x, y, width, height, Card, 48);
     }
 
+    /// <summary>The tall card of the game-services views, with its small heading and title.</summary>
+    public static void TallSheet(DrawList list, string heading, string title, float titleSize)
+    {
+        Backdrop(list);
+        CardAt(list, 70, 160, 940, 1640);
+        list.Text(heading, 540, 260, 40, SoftInk);
+        list.Text(title, 540, 330, titleSize, Ink);
+    }
+
     public static void Button(DrawList list, OverlayButton button, bool primary)
     {
         var fill = !button.Enabled ? Quiet : primary ? Accent : Quiet;
