@@ -9,6 +9,7 @@ namespace Aerowyn.Engine.Rendering;
 public sealed class DrawListPass : IRenderPass
 {
     readonly Func<DrawList?> source;
+    readonly Utf8TextCache texts = new();
 
     /// <param name="source">Called at render time; returns the list to draw, or null for nothing.</param>
     public DrawListPass(int order, Func<DrawList?> source)
@@ -31,8 +32,10 @@ public sealed class DrawListPass : IRenderPass
         float ox = context.ViewportX;
         float oy = context.ViewportY;
         var font = UiFont.Get();
-        foreach (var c in list.Commands)
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             var color = ToColor(c.Color);
             switch (c.Kind)
             {
@@ -56,19 +59,27 @@ public sealed class DrawListPass : IRenderPass
                     Raylib.DrawCircleV(new Vector2(ox + (c.X * s), oy + (c.Y * s)), c.Radius * s, color);
                     break;
                 case DrawCommandKind.Text when !string.IsNullOrEmpty(c.Text):
-                    float size = c.Height * s;
-                    float spacing = size * 0.04f;
-                    var measured = Raylib.MeasureTextEx(font, c.Text, size, spacing);
-                    float x = ox + (c.X * s);
-                    x = c.Align switch
-                    {
-                        TextAlign.Center => x - (measured.X / 2),
-                        TextAlign.Right => x - measured.X,
-                        _ => x,
-                    };
-                    Raylib.DrawTextEx(font, c.Text, new Vector2(MathF.Round(x), MathF.Round(oy + (c.Y * s) - (size / 2))), size, spacing, color);
+                    DrawText(font, c, ox, oy, s, color);
                     break;
             }
+        }
+    }
+
+    unsafe void DrawText(Font font, in DrawCommand c, float ox, float oy, float s, Color color)
+    {
+        float size = c.Height * s;
+        float spacing = size * 0.04f;
+        fixed (byte* text = texts.Get(c.Text!))
+        {
+            var measured = Raylib.MeasureTextEx(font, (sbyte*)text, size, spacing);
+            float x = ox + (c.X * s);
+            x = c.Align switch
+            {
+                TextAlign.Center => x - (measured.X / 2),
+                TextAlign.Right => x - measured.X,
+                _ => x,
+            };
+            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(MathF.Round(x), MathF.Round(oy + (c.Y * s) - (size / 2))), size, spacing, color);
         }
     }
 

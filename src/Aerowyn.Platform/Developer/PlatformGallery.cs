@@ -157,7 +157,7 @@ public sealed class PlatformGallery : Component, IAdvertListener
             list.Rectangle(0, band * 80, 1080, 81, ColorF.Lerp(top, bottom, band / 23f));
         }
 
-        list.Circle(820, 330, 120, ColorF.FromBytes(255, 232, 150, 220));
+        list.Circle(930, 130, 80, ColorF.FromBytes(255, 232, 150, 220));
         list.Text("PLATFORM SERVICES", 540, 260, 44, ColorF.White.WithAlpha(0.85f));
         list.Text("Developer gallery", 540, 340, 76, ColorF.White);
         for (int i = 0; i < Entries.Length; i++)
