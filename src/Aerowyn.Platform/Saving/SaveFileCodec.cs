@@ -166,7 +166,7 @@ sealed class SaveFileCodec
         salt = file.Slice(9, SaltSize);
 
         // A forged round count must not stall the game for minutes.
-        return iterations is > 0 and <= 10_000_000;
+        return iterations is > 0 and <= 1_000_000;
     }
 
     AesGcm CipherFor(byte[] salt, int iterations)

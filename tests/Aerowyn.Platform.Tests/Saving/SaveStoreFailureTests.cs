@@ -98,6 +98,43 @@ public sealed class SaveStoreFailureTests
         Assert.Equal(before, File.ReadAllBytes(store.MainPath));
     }
 
+    [Fact]
+    public void No_damaged_copy_of_a_save_decodes_or_throws()
+    {
+        using var fixture = new SaveStoreFixture();
+        var store = fixture.NewStore();
+        store.Save(SaveStoreFixture.Key, SampleRecord.Full());
+        byte[] good = store.ReadRawBytes()!;
+        var random = new Random(20260314);
+
+        for (int i = 0; i < 300; i++)
+        {
+            byte[] bad = (i % 3) switch
+            {
+                0 => good[..random.Next(good.Length)],
+                1 => [.. good, .. new byte[random.Next(1, 40)]],
+                _ => Mutated(good, random),
+            };
+
+            var target = new SampleRecord { crowns = -1 };
+            var result = store.DecodeInto(bad, SaveStoreFixture.Key, target);
+
+            Assert.Equal(SaveStatus.Corrupt, result.Status);
+            Assert.Equal(-1, target.crowns);
+        }
+    }
+
+    static byte[] Mutated(byte[] good, Random random)
+    {
+        byte[] bad = (byte[])good.Clone();
+        for (int n = random.Next(1, 4); n > 0; n--)
+        {
+            bad[random.Next(bad.Length)] ^= (byte)random.Next(1, 256);
+        }
+
+        return bad;
+    }
+
     static void Cut(string path, double keep)
     {
         byte[] bytes = File.ReadAllBytes(path);
