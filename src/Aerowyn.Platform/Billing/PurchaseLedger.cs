@@ -7,7 +7,7 @@ sealed class PurchaseLedger(string path)
 {
     const string What = "purchase records";
 
-    readonly List<PurchaseRecord> records = JsonFile.Read<List<PurchaseRecord>>(path, PlatformLog.Billing, What);
+    readonly List<PurchaseRecord> records = [.. JsonFile.Read<List<PurchaseRecord>>(path, PlatformLog.Billing, What).Where(r => r is { ProductId: not null, TransactionId: not null })];
 
     public IReadOnlyList<PurchaseRecord> Records => records;
 

@@ -33,6 +33,15 @@ public sealed class LocalGameServices : IGameServices
         this.options = options ?? new GameServicesOptions();
         this.clock = clock ?? SystemWallClock.Instance;
         record = JsonFile.Read<GameServicesRecord>(path, PlatformLog.GameServices, What);
+
+        // A hand-edited file may hold nulls where the account keeps tables.
+        record.BestScores ??= [];
+        record.TopScores ??= [];
+        record.Achievements ??= [];
+        foreach (string board in record.TopScores.Where(p => p.Value is null).Select(p => p.Key).ToList())
+        {
+            record.TopScores[board] = [];
+        }
         IsSignedIn = record.SignedIn && !this.options.Offline;
     }
 

@@ -66,6 +66,22 @@ public sealed class BillingTests
         Assert.Equal(["init:2", "Restored:Tiny Pack of Crowns", "Restored:Mythic Egg"], reports);
     }
 
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("""[null, { "ProductId": null }, { "TransactionId": "t1", "ProductId": "Mythic Egg", "PurchasedAtUtc": "2026-01-01T00:00:00Z" }]""")]
+    public void Damaged_purchase_records_restore_what_can_be_read(string content)
+    {
+        using var game = new HeadlessGame();
+        Directory.CreateDirectory(game.DataDir);
+        File.WriteAllText(Path.Combine(game.DataDir, LocalBilling.LedgerFileName), content);
+
+        var (billing, reports) = Open(game);
+        billing.RestorePurchases();
+        game.Advance(0.3);
+
+        Assert.Equal(content.StartsWith('[') ? ["init:2", "Restored:Mythic Egg"] : ["init:2"], reports);
+    }
+
     [Fact]
     public void Unavailable_store_unknown_products_and_a_second_purchase_are_refused()
     {

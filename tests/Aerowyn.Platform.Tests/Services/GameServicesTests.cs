@@ -99,14 +99,23 @@ public sealed class GameServicesTests
         Assert.False(game.Overlays.IsShowing);
     }
 
-    [Fact]
-    public void A_junk_account_file_is_kept_aside_and_a_fresh_account_starts()
+    [Theory]
+    [InlineData("[[[", 1)]
+    [InlineData("""{ "SignedIn": true, "BestScores": null, "TopScores": { "Highscore": null }, "Achievements": null }""", 0)]
+    public void A_junk_account_file_never_breaks_the_service(string content, int keptAside)
     {
         using var game = new HeadlessGame();
         Directory.CreateDirectory(game.DataDir);
-        File.WriteAllText(Path.Combine(game.DataDir, LocalGameServices.FileName), "[[[");
+        File.WriteAllText(Path.Combine(game.DataDir, LocalGameServices.FileName), content);
+
         var services = Account(game);
-        Assert.False(services.IsSignedIn);
-        Assert.Single(Directory.GetFiles(game.DataDir, "*.unreadable-*"));
+        services.SignIn();
+        game.Advance(0.3);
+        services.ReportScore("Highscore", 5);
+        services.ReportAchievementProgress("Score 25", 10);
+        services.ShowAchievements();
+
+        Assert.Equal(5, services.BestScore("Highscore"));
+        Assert.Equal(keptAside, Directory.GetFiles(game.DataDir, "*.unreadable-*").Length);
     }
 }
