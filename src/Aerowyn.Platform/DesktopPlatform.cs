@@ -32,6 +32,8 @@ public sealed class DesktopPlatform
         Overlays = OverlayHost.For(runtime);
         Preferences = new FilePreferenceStore(paths.ConfigDir);
         Localization = new LocalizationService(setup.TermsAssembly is null ? new TermTables() : TermTables.FromAssembly(setup.TermsAssembly), paths.ConfigDir);
+        Overlays.Texts = OverlayTexts.For(Localization.Current.Code);
+        Localization.LanguageChanged += () => Overlays.Texts = OverlayTexts.For(Localization.Current.Code);
         SaveStore = new FileSaveStore(paths.DataDir, SavePassword.Resolve(settings), clock: runtime.WallClock);
         Cloud = new LocalCloudStore(CloudStoreOptions.FromSettings(settings, paths.DataDir), Callbacks);
         GameServices = new LocalGameServices(paths.DataDir, Callbacks, Overlays, GameServicesOptions.FromSettings(settings, setup.Achievements), runtime.WallClock);

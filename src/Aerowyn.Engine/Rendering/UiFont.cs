@@ -29,7 +29,7 @@ static class UiFont
             if (File.Exists(path))
             {
                 // Latin-1 covers English and Spanish (ñ, á, ¡, ¿, €).
-                int[] codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60), 0x20AC, 0x25BA, 0x2026, 0x2605];
+                int[] codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60), 0x20AC, 0x25BA, 0x2026, 0x2605, 0x2713];
                 var candidate = Raylib.LoadFontEx(path, 96, codepoints, codepoints.Length);
                 if (candidate.Texture.Id != 0)
                 {

@@ -11,24 +11,26 @@ namespace Aerowyn.Platform.Adverts;
 /// </summary>
 public sealed class AdvertOverlay : Overlay
 {
-    public const string SkipLabel = "Skip";
-    public const string LearnMoreLabel = "Learn more";
+    public const string SkipButton = "skip";
+    public const string LearnMoreButton = "learn-more";
 
     readonly double seconds;
     readonly bool testMode;
     readonly Action<AdvertCompletion> finished;
     readonly Action clicked;
     readonly string[] countdownTexts;
+    readonly OverlayTexts texts;
 
-    public AdvertOverlay(double seconds, bool testMode, Action<AdvertCompletion> finished, Action clicked)
+    public AdvertOverlay(double seconds, bool testMode, Action<AdvertCompletion> finished, Action clicked, OverlayTexts? texts = null)
     {
+        this.texts = texts ?? OverlayTexts.English;
         this.seconds = seconds;
         this.testMode = testMode;
         this.finished = finished;
         this.clicked = clicked;
         countdownTexts = [.. Enumerable.Range(0, (int)Math.Ceiling(seconds) + 1).Select(i => i.ToString(CultureInfo.InvariantCulture))];
-        AddButton(SkipLabel, 740, 110, 280, 100, Skip);
-        AddButton(LearnMoreLabel, 290, 1440, 500, 130, () => clicked());
+        AddButton(SkipButton, this.texts.Skip, 740, 110, 280, 100, Skip);
+        AddButton(LearnMoreButton, this.texts.LearnMore, 240, 1440, 600, 130, () => clicked());
     }
 
     public double Remaining => Math.Max(0, seconds - Age);
@@ -76,8 +78,8 @@ public sealed class AdvertOverlay : Overlay
         list.Circle(515, eggY - 20, 16, ColorF.FromBytes(120, 200, 220));
         list.Circle(566, eggY + 30, 12, ColorF.FromBytes(255, 170, 120));
         list.Circle(530, eggY + 60, 10, ColorF.FromBytes(120, 200, 220));
-        list.Text(testMode ? "TEST ADVERT" : "ADVERT", 60, 160, 46, ColorF.White.WithAlpha(0.8f), TextAlign.Left);
-        list.Text("Reward after the video", 540, 1380, 44, ColorF.White.WithAlpha(0.85f));
+        list.Text(testMode ? texts.TestAdvert : texts.Advert, 60, 160, 46, ColorF.White.WithAlpha(0.8f), TextAlign.Left);
+        list.Text(texts.RewardAfterVideo, 540, 1380, 44, ColorF.White.WithAlpha(0.85f));
 
         // Countdown ring and number.
         int left = (int)Math.Ceiling(Remaining);
@@ -86,7 +88,7 @@ public sealed class AdvertOverlay : Overlay
 
         foreach (var button in Buttons)
         {
-            OverlayStyle.Button(list, button, primary: button.Label == LearnMoreLabel);
+            OverlayStyle.Button(list, button, primary: button.Id == LearnMoreButton);
         }
 
         // Progress along the bottom, like a video player.

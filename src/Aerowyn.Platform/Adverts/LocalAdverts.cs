@@ -142,7 +142,8 @@ public sealed class LocalAdverts : IAdverts
             options.VideoSeconds,
             testMode,
             completion => Finish(listener, placementId, completion),
-            () => callbacks.Later(() => listener.OnShowClick(placementId)));
+            () => callbacks.Later(() => listener.OnShowClick(placementId)),
+            overlays.Texts);
         overlays.Open(CurrentOverlay);
     }
 

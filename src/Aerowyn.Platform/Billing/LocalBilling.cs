@@ -102,7 +102,7 @@ public sealed class LocalBilling : IBilling
             return;
         }
 
-        CurrentOverlay = new PurchaseOverlay(product!, accept => Settle(id, productId, accept ? PurchaseOutcome.Accept : PurchaseOutcome.Cancel));
+        CurrentOverlay = new PurchaseOverlay(product!, accept => Settle(id, productId, accept ? PurchaseOutcome.Accept : PurchaseOutcome.Cancel), overlays.Texts);
         overlays.Open(CurrentOverlay);
     }
 

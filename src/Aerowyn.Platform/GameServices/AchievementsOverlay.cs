@@ -8,21 +8,23 @@ namespace Aerowyn.Platform.GameServices;
 /// <summary>The achievements view: each achievement with its progress; the list scrolls by pages.</summary>
 public sealed class AchievementsOverlay : Overlay
 {
-    public const string CloseLabel = "Close";
-    public const string MoreLabel = "More";
+    public const string CloseButton = "close";
+    public const string MoreButton = "more";
     const int PerPage = 9;
 
     readonly (string Name, float Fraction, string Percent)[] rows;
     readonly string summary;
     readonly OverlayButton more;
+    readonly OverlayTexts texts;
     int page;
 
-    public AchievementsOverlay(IReadOnlyList<(string Id, double Percent)> achievements)
+    public AchievementsOverlay(IReadOnlyList<(string Id, double Percent)> achievements, OverlayTexts? texts = null)
     {
-        rows = [.. achievements.Select(a => (a.Id, (float)(a.Percent / 100), a.Percent >= 100 ? "Unlocked" : $"{Math.Floor(a.Percent).ToString(CultureInfo.InvariantCulture)}%"))];
-        summary = $"{rows.Count(r => r.Fraction >= 1)} of {rows.Length} unlocked";
-        AddButton(CloseLabel, 130, 1640, 400, 120, Close);
-        more = AddButton(MoreLabel, 550, 1640, 400, 120, () => page = (page + 1) % PageCount);
+        this.texts = texts ?? OverlayTexts.English;
+        rows = [.. achievements.Select(a => (a.Id, (float)(a.Percent / 100), a.Percent >= 100 ? "✓" : $"{Math.Floor(a.Percent).ToString(CultureInfo.InvariantCulture)}%"))];
+        summary = string.Format(CultureInfo.InvariantCulture, this.texts.UnlockedCount, rows.Count(r => r.Fraction >= 1), rows.Length);
+        AddButton(CloseButton, this.texts.Close, 130, 1640, 400, 120, Close);
+        more = AddButton(MoreButton, this.texts.More, 550, 1640, 400, 120, () => page = (page + 1) % PageCount);
         more.Enabled = PageCount > 1;
     }
 
@@ -32,10 +34,10 @@ public sealed class AchievementsOverlay : Overlay
 
     public override void Draw(DrawList list)
     {
-        OverlayStyle.TallSheet(list, "ACHIEVEMENTS", summary, 56);
+        OverlayStyle.TallSheet(list, texts.Achievements, summary, 56);
         if (rows.Length == 0)
         {
-            list.Text("Nothing reported yet.", 540, 800, 48, OverlayStyle.SoftInk);
+            list.Text(texts.NothingReported, 540, 800, 48, OverlayStyle.SoftInk);
         }
 
         for (int i = 0; i < PerPage; i++)
@@ -53,7 +55,7 @@ public sealed class AchievementsOverlay : Overlay
             list.Circle(196, y + 59, 38, done ? OverlayStyle.Gold : OverlayStyle.Quiet);
             list.Circle(196, y + 59, 18, done ? ColorF.White : OverlayStyle.SoftInk.WithAlpha(0.4f));
             list.Text(row.Name, 262, y + 40, 38, done ? OverlayStyle.Ink : OverlayStyle.SoftInk, TextAlign.Left);
-            list.Text(row.Percent, 920, y + 40, 30, done ? OverlayStyle.AccentDark : OverlayStyle.SoftInk, TextAlign.Right);
+            list.Text(row.Percent, 920, y + 40, done ? 44 : 30, done ? OverlayStyle.AccentDark : OverlayStyle.SoftInk, TextAlign.Right);
             list.Rectangle(262, y + 80, 658, 14, OverlayStyle.Quiet, 7);
             list.Rectangle(262, y + 80, 658 * Math.Clamp(row.Fraction, 0, 1), 14, done ? OverlayStyle.Accent : OverlayStyle.Gold, 7);
         }

@@ -8,30 +8,32 @@ namespace Aerowyn.Platform.GameServices;
 /// <summary>The leaderboard view: this account's best scores, highest first.</summary>
 public sealed class LeaderboardOverlay : Overlay
 {
-    public const string CloseLabel = "Close";
+    public const string CloseButton = "close";
 
     readonly string title;
     readonly string subtitle;
+    readonly OverlayTexts texts;
     readonly (string Rank, string Score, string Date)[] rows;
 
-    public LeaderboardOverlay(string leaderboardId, string player, IReadOnlyList<ScoreEntry> scores)
+    public LeaderboardOverlay(string leaderboardId, string player, IReadOnlyList<ScoreEntry> scores, OverlayTexts? texts = null)
     {
+        this.texts = texts ?? OverlayTexts.English;
         title = leaderboardId;
-        subtitle = $"All time · {player}";
+        subtitle = $"{this.texts.AllTime} · {player}";
         rows = [.. scores.Select((s, i) => ((i + 1).ToString(CultureInfo.InvariantCulture), s.Score.ToString("N0", CultureInfo.InvariantCulture), s.MadeAtUtc.ToLocalTime().ToString("d MMM yyyy", CultureInfo.InvariantCulture)))];
-        AddButton(CloseLabel, 240, 1640, 600, 120, Close);
+        AddButton(CloseButton, this.texts.Close, 240, 1640, 600, 120, Close);
     }
 
     public override void Back() => Close();
 
     public override void Draw(DrawList list)
     {
-        OverlayStyle.TallSheet(list, "LEADERBOARD", title, 72);
+        OverlayStyle.TallSheet(list, texts.Leaderboard, title, 72);
         list.Text(subtitle, 540, 410, 36, OverlayStyle.SoftInk);
         if (rows.Length == 0)
         {
-            list.Text("No scores yet.", 540, 800, 48, OverlayStyle.SoftInk);
-            list.Text("Fly a run to set one!", 540, 870, 40, OverlayStyle.SoftInk);
+            list.Text(texts.NoScores, 540, 800, 48, OverlayStyle.SoftInk);
+            list.Text(texts.FlyToSetOne, 540, 870, 40, OverlayStyle.SoftInk);
         }
 
         for (int i = 0; i < rows.Length; i++)

@@ -167,10 +167,10 @@ public sealed class LocalGameServices : IGameServices
     }
 
     public void ShowLeaderboard(string leaderboardId, Action? closed = null) =>
-        Show(new LeaderboardOverlay(leaderboardId, PlayerName, TopScores(leaderboardId)), closed);
+        Show(new LeaderboardOverlay(leaderboardId, PlayerName, TopScores(leaderboardId), overlays.Texts), closed);
 
     public void ShowAchievements(Action? closed = null) =>
-        Show(new AchievementsOverlay([.. AchievementIds.Select(id => (id, AchievementPercent(id)))]), closed);
+        Show(new AchievementsOverlay([.. AchievementIds.Select(id => (id, AchievementPercent(id)))], overlays.Texts), closed);
 
     void Show(Overlay overlay, Action? closed)
     {

@@ -20,8 +20,8 @@ public abstract class Overlay
     /// <summary>Raised once when it closes.</summary>
     public event Action? Closed;
 
-    /// <summary>The first enabled button whose label is <paramref name="label"/> (tests, scripted input).</summary>
-    public OverlayButton? FindButton(string label) => buttons.FirstOrDefault(b => b.Enabled && b.Label == label);
+    /// <summary>The enabled button <paramref name="id"/> (tests, scripted input).</summary>
+    public OverlayButton? FindButton(string id) => buttons.FirstOrDefault(b => b.Enabled && b.Id == id);
 
     /// <summary>The device's back key.</summary>
     public virtual void Back()
@@ -40,9 +40,9 @@ public abstract class Overlay
     {
     }
 
-    protected OverlayButton AddButton(string label, float x, float y, float width, float height, Action press)
+    protected OverlayButton AddButton(string id, string label, float x, float y, float width, float height, Action press)
     {
-        var button = new OverlayButton(label, x, y, width, height, press);
+        var button = new OverlayButton(id, label, x, y, width, height, press);
         buttons.Add(button);
         return button;
     }

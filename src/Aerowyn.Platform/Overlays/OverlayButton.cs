@@ -1,8 +1,11 @@
 namespace Aerowyn.Platform.Overlays;
 
 /// <summary>A pressable area of an overlay in reference-canvas pixels (top-left origin, y down).</summary>
-public sealed class OverlayButton(string label, float x, float y, float width, float height, Action press)
+public sealed class OverlayButton(string id, string label, float x, float y, float width, float height, Action press)
 {
+    /// <summary>What the button is for, whatever the language.</summary>
+    public string Id { get; } = id;
+
     public string Label { get; set; } = label;
 
     public float X { get; set; } = x;

@@ -29,6 +29,9 @@ public sealed class OverlayHost : IFrameSystem
 
     public Overlay? Current => current;
 
+    /// <summary>The words the dialogs opened from now on use.</summary>
+    public OverlayTexts Texts { get; set; } = OverlayTexts.English;
+
     public bool IsShowing => current is not null;
 
     public void Open(Overlay overlay)

@@ -21,7 +21,7 @@ public sealed class OverlayReviewPrompt(OverlayHost overlays) : IReviewPrompt
         {
             LastRating = stars;
             Log.Info($"{PlatformLog.Device}The player rated the game {stars} of 5.");
-        });
+        }, overlays.Texts);
         overlays.Open(CurrentOverlay);
     }
 }

@@ -7,24 +7,26 @@ namespace Aerowyn.Platform.Review;
 /// <summary>The rating dialog: five stars to tap, then thanks; or "Not now".</summary>
 public sealed class ReviewOverlay : Overlay
 {
-    public const string NotNowLabel = "Not now";
-    public const string SubmitLabel = "Submit";
+    public const string NotNowButton = "not-now";
+    public const string SubmitButton = "submit";
 
     readonly Action<int> rated;
     readonly OverlayButton submit;
+    readonly OverlayTexts texts;
     double thankedAt = -1;
 
-    public ReviewOverlay(Action<int> rated)
+    public ReviewOverlay(Action<int> rated, OverlayTexts? texts = null)
     {
+        this.texts = texts ?? OverlayTexts.English;
         this.rated = rated;
         for (int i = 1; i <= 5; i++)
         {
             int stars = i;
-            AddButton($"{i}", 170 + ((i - 1) * 150), 1000, 140, 140, () => Stars = stars);
+            AddButton($"{i}", "", 170 + ((i - 1) * 150), 1000, 140, 140, () => Stars = stars);
         }
 
-        submit = AddButton(SubmitLabel, 150, 1200, 780, 120, Submit);
-        AddButton(NotNowLabel, 150, 1340, 780, 110, Close);
+        submit = AddButton(SubmitButton, this.texts.Submit, 150, 1200, 780, 120, Submit);
+        AddButton(NotNowButton, this.texts.NotNow, 150, 1340, 780, 110, Close);
     }
 
     /// <summary>Stars chosen so far (0: none).</summary>
@@ -49,13 +51,13 @@ public sealed class ReviewOverlay : Overlay
         list.Text("A", 540, 760, 80, ColorF.White);
         if (thankedAt >= 0)
         {
-            list.Text("Thank you!", 540, 1000, 64, OverlayStyle.Ink);
-            list.Text("Your rating was sent.", 540, 1080, 40, OverlayStyle.SoftInk);
+            list.Text(texts.ThankYou, 540, 1000, 64, OverlayStyle.Ink);
+            list.Text(texts.RatingSent, 540, 1080, 40, OverlayStyle.SoftInk);
             return;
         }
 
-        list.Text("Enjoying Aerowyn?", 540, 880, 56, OverlayStyle.Ink);
-        list.Text("Tap a star to rate it.", 540, 950, 38, OverlayStyle.SoftInk);
+        list.Text(texts.EnjoyingTheGame, 540, 880, 56, OverlayStyle.Ink);
+        list.Text(texts.TapAStar, 540, 950, 38, OverlayStyle.SoftInk);
         for (int i = 0; i < 5; i++)
         {
             var b = Buttons[i];

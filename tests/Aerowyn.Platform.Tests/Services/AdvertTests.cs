@@ -53,7 +53,7 @@ public sealed class AdvertTests
 
         adverts.Show(Placement, listener);
         game.Step();
-        var skip = adverts.CurrentOverlay!.FindButton(AdvertOverlay.SkipLabel)!;
+        var skip = adverts.CurrentOverlay!.FindButton(AdvertOverlay.SkipButton)!;
         input.Tap(skip.X + (skip.Width / 2), 1920 - (skip.Y + (skip.Height / 2)));
         game.Step(3);
         Assert.Equal(["start", "complete:Skipped"], listener.Events);

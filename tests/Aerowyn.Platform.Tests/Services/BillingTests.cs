@@ -38,7 +38,7 @@ public sealed class BillingTests
         var dialog = billing.CurrentOverlay!;
         Assert.Equal("€4.99", dialog.Product.LocalizedPrice);
 
-        dialog.FindButton(accept ? PurchaseOverlay.BuyLabel : PurchaseOverlay.CancelLabel)!.Press();
+        dialog.FindButton(accept ? PurchaseOverlay.BuyButton : PurchaseOverlay.CancelButton)!.Press();
         game.Advance(0.3);
 
         Assert.Equal(last, reports[^1]);

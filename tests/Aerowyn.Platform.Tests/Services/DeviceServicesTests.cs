@@ -92,10 +92,10 @@ public sealed class DeviceServicesTests
         Assert.Same(dialog, game.Overlays.Current);
 
         game.Step();
-        Assert.Null(dialog.FindButton(ReviewOverlay.SubmitLabel));
+        Assert.Null(dialog.FindButton(ReviewOverlay.SubmitButton));
         dialog.FindButton("4")!.Press();
         game.Step();
-        dialog.FindButton(ReviewOverlay.SubmitLabel)!.Press();
+        dialog.FindButton(ReviewOverlay.SubmitButton)!.Press();
         game.Advance(1.5);
 
         Assert.Equal(4, prompt.LastRating);

@@ -31,4 +31,17 @@ public sealed class GalleryTests
         Assert.IsType(dialog, game.Overlays.Current);
         Assert.NotNull(game.Runtime.Services.TryGet<DesktopPlatform>());
     }
+
+    [Fact]
+    public void The_dialogs_speak_the_players_language()
+    {
+        using var game = new HeadlessGame();
+        var scene = new PlatformPurchaseGalleryScene();
+        game.Runtime.Scenes.Register(scene.SceneName, scene.Build);
+        game.Runtime.Scenes.LoadNow(scene.SceneName);
+        game.Runtime.Services.Get<DesktopPlatform>().Localization.SetLanguage("Spanish");
+
+        Assert.True(game.Host.StepUntil(() => game.Overlays.IsShowing, 300));
+        Assert.Equal("Comprar", game.Overlays.Current!.FindButton(PurchaseOverlay.BuyButton)!.Label);
+    }
 }

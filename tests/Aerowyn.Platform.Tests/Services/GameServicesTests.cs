@@ -88,7 +88,7 @@ public sealed class GameServicesTests
         services.ShowAchievements(() => closed++);
 
         Assert.IsType<LeaderboardOverlay>(game.Overlays.Current);
-        game.Overlays.Current!.FindButton(LeaderboardOverlay.CloseLabel)!.Press();
+        game.Overlays.Current!.FindButton(LeaderboardOverlay.CloseButton)!.Press();
         game.Step();
         Assert.IsType<AchievementsOverlay>(game.Overlays.Current);
         Assert.Equal(1, closed);

@@ -9,7 +9,7 @@ public sealed class OverlayHostTests
 {
     sealed class Dialog : Overlay
     {
-        public Dialog() => AddButton("OK", 0, 0, 1080, 1920, Close);
+        public Dialog() => AddButton("ok", "OK", 0, 0, 1080, 1920, Close);
 
         public int Backs { get; private set; }
 
