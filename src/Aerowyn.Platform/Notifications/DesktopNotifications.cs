@@ -35,7 +35,14 @@ public sealed class DesktopNotifications(PlatformCallbacks callbacks, IWallClock
     {
         ShownCount++;
         string? notifier = OperatingSystem.IsLinux() ? launcher.Find("notify-send") : null;
-        bool shown = notifier is not null && launcher.TryStart(notifier, ["--app-name", channel.Name, "--", notification.Title, notification.Text]);
+        bool shown = notifier is not null && launcher.TryStart(notifier, ["--app-name", channel.Name, "--urgency", Urgency(channel.Importance), "--", notification.Title, notification.Text]);
         Log.Info($"{PlatformLog.Device}Notification on {channel.Id}: {notification.Title} — {notification.Text}{(shown ? "" : " (no desktop notifier; logged only)")}");
     }
+
+    static string Urgency(NotificationImportance importance) => importance switch
+    {
+        NotificationImportance.Low => "low",
+        NotificationImportance.High => "critical",
+        _ => "normal",
+    };
 }

@@ -1,3 +1,3 @@
 namespace Aerowyn.Platform.Notifications;
 
-public sealed record NotificationChannel(string Id, string Name, string Description);
+public sealed record NotificationChannel(string Id, string Name, string Description, NotificationImportance Importance = NotificationImportance.Default);
