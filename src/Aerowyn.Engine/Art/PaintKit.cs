@@ -97,7 +97,7 @@ public static class PaintKit
     public static PixelBuffer SoftDot(int size) => Painter.Paint(size, size, canvas =>
     {
         float r = size * 0.5f;
-        using var paint = Fill(SKShader.CreateRadialGradient(new SKPoint(r, r), r, [SKColors.White, new SKColor(255, 255, 255, 160), new SKColor(255, 255, 255, 0)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp));
+        using var paint = Fill(SKShader.CreateRadialGradient(new SKPoint(r, r), r, [SKColors.White, new SKColor(255, 255, 255, 210), new SKColor(255, 255, 255, 0)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp));
         canvas.DrawCircle(r, r, r, paint);
     });
 }

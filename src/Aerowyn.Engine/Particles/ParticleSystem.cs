@@ -228,10 +228,16 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         float duration = MathF.Max(0.0001f, Duration);
         float remaining = dt;
-        while (remaining > 0 && emitting)
+        while (remaining > 1e-7f && emitting)
         {
             float start = CycleTime;
             float end = MathF.Min(duration, start + remaining);
+            if (end <= start && end < duration)
+            {
+                // What is left is below float resolution at this point of the cycle.
+                break;
+            }
+
             remaining -= end - start;
             EmitBursts(start, end, frame);
             emissionDebt += EmissionRate * (end - start);
