@@ -25,6 +25,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     float emissionDebt;
     bool playing;
     bool emitting;
+    bool autoPlayPending;
 
     public ParticleSystem()
     {
@@ -36,6 +37,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     public bool Loop { get; set; } = true;
 
+    /// <summary>Starts playing at the first step after the object is switched on (settings made meanwhile apply).</summary>
     public bool PlayOnEnable { get; set; } = true;
 
     public MinMaxFloat StartLifetime { get; set; } = 1f;
@@ -130,6 +132,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
+        autoPlayPending = false;
         playing = false;
         emitting = false;
         if (clear)
@@ -158,6 +161,15 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     /// <summary>One simulation step of <paramref name="deltaTime"/> scaled seconds (run by the engine after all updates).</summary>
     public void Step(float deltaTime)
     {
+        if (autoPlayPending)
+        {
+            autoPlayPending = false;
+            if (PlayOnEnable)
+            {
+                Play();
+            }
+        }
+
         float dt = deltaTime * SimulationSpeed;
         if (dt <= 0)
         {
@@ -204,10 +216,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         WorldRenderer.For(Runtime).Add(this);
         WorldSimulation.For(Runtime).ParticleSystems.Add(this);
-        if (PlayOnEnable)
-        {
-            Play();
-        }
+        autoPlayPending = true;
     }
 
     protected internal override void OnDisable()
@@ -241,7 +250,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
             remaining -= end - start;
             EmitBursts(start, end, frame);
             emissionDebt += EmissionRate * (end - start);
-            int due = (int)emissionDebt;
+            int due = (int)(emissionDebt + 1e-3f);
             emissionDebt -= due;
             for (int i = 0; i < due; i++)
             {
