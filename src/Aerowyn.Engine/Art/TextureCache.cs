@@ -1,4 +1,5 @@
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Engine.Art;
 
@@ -40,8 +41,18 @@ public sealed class TextureCache
 
     public bool Contains(string name) => textures.ContainsKey(name);
 
-    /// <summary>Paints one picture now and stores it.</summary>
-    public Texture Paint(PaintJob job) => Add(job.Name, job.Paint());
+    /// <summary>Paints one picture now and stores it (a failing painter leaves a placeholder, logged).</summary>
+    public Texture Paint(PaintJob job)
+    {
+        try
+        {
+            return Add(job.Name, job.Paint());
+        }
+        catch (Exception e)
+        {
+            return AddPlaceholder(job, e);
+        }
+    }
 
     /// <summary>
     /// Paints every job on worker threads and stores the results on the calling thread. Each step
@@ -68,16 +79,44 @@ public sealed class TextureCache
             // Store in job order so names replaced twice end the same way every time.
             while (stored < jobs.Count && tasks[stored].IsCompleted)
             {
-                Add(jobs[stored].Name, tasks[stored].GetAwaiter().GetResult());
+                var task = tasks[stored];
+                if (task.IsCompletedSuccessfully)
+                {
+                    Add(jobs[stored].Name, task.Result);
+                }
+                else
+                {
+                    AddPlaceholder(jobs[stored], task.Exception?.InnerException ?? task.Exception!);
+                }
+
                 stored++;
             }
 
             yield return stored / (float)jobs.Count;
             if (stored < jobs.Count)
             {
-                tasks[stored].Wait(TimeSpan.FromMilliseconds(4));
+                ((IAsyncResult)tasks[stored]).AsyncWaitHandle.WaitOne(4);
             }
         }
+    }
+
+    /// <summary>A loud magenta picture of the job's size, so a broken painter shows up without stopping the game.</summary>
+    Texture AddPlaceholder(PaintJob job, Exception error)
+    {
+        Log.Error($"The picture '{job.Name}' could not be painted: {error.Message}");
+        int w = Math.Max(1, job.Width), h = Math.Max(1, job.Height);
+        var pixels = new PixelBuffer(w, h);
+        for (int i = 0; i < pixels.Pixels.Length; i += 4)
+        {
+            int p = i / 4;
+            bool dark = (((p % w) / 8) + ((p / w) / 8)) % 2 == 0;
+            pixels.Pixels[i] = 255;
+            pixels.Pixels[i + 1] = 0;
+            pixels.Pixels[i + 2] = dark ? (byte)128 : (byte)255;
+            pixels.Pixels[i + 3] = 255;
+        }
+
+        return Add(job.Name, pixels);
     }
 
     /// <summary>Frees every GPU copy and forgets the pictures.</summary>

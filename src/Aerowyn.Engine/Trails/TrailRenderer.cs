@@ -20,6 +20,8 @@ public sealed class TrailRenderer : Component, IWorldDrawable
     ColorF[] drawColors = new ColorF[33];
     int oldest;
     float clock;
+    Vector2 lastLaid;
+    bool hasLaid;
 
     public float Lifetime { get; set; } = 0.5f;
 
@@ -52,6 +54,7 @@ public sealed class TrailRenderer : Component, IWorldDrawable
     {
         PointCount = 0;
         oldest = 0;
+        hasLaid = false;
     }
 
     /// <summary>Ages the points and lays a new one if the object moved far enough (run by the engine after all updates).</summary>
@@ -71,9 +74,12 @@ public sealed class TrailRenderer : Component, IWorldDrawable
 
         var p = Transform.Position;
         var here = new Vector2(p.X, p.Y);
-        if (PointCount == 0 || Vector2.Distance(here, GetPoint(PointCount - 1)) >= MinVertexDistance)
+        // Measured from the last point laid, even if it has expired, so a trail at rest fades away completely.
+        if (!hasLaid || Vector2.Distance(here, lastLaid) >= MinVertexDistance)
         {
             Append(here);
+            lastLaid = here;
+            hasLaid = true;
         }
     }
 
