@@ -3,8 +3,8 @@ using Raylib_cs;
 
 namespace Aerowyn.Engine.Art;
 
-/// <summary>Copies pictures to the GPU on first use (main thread, window host only) and frees them.</summary>
-internal static class TextureUploader
+/// <summary>Copies pictures to the GPU on first use (main thread, window host only) and frees them. Anything drawing a <see cref="Texture"/> calls <see cref="Ensure"/> first.</summary>
+public static class TextureUploader
 {
     /// <summary>True when the texture has a GPU copy after the call.</summary>
     public static unsafe bool Ensure(Texture texture)

@@ -225,7 +225,8 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         WorldSimulation.For(Runtime).ParticleSystems.Remove(this);
     }
 
-    static Texture DefaultTexture() => defaultTexture ??= new Texture("particle-dot", PaintKit.SoftDot(64), keepPixels: true);
+    /// <summary>The soft dot drawn when a system has no texture of its own.</summary>
+    internal static Texture DefaultTexture() => defaultTexture ??= new Texture("particle-dot", PaintKit.SoftDot(64), keepPixels: true);
 
     SpawnFrame Frame()
     {

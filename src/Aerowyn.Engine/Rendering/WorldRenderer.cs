@@ -82,7 +82,8 @@ public sealed class WorldRenderer
 
     static int Compare(Entry a, Entry b)
     {
-        int c = a.Drawable.SortingLayer.CompareTo(b.Drawable.SortingLayer);
+        // Enum.CompareTo boxes; compare the underlying numbers.
+        int c = ((int)a.Drawable.SortingLayer).CompareTo((int)b.Drawable.SortingLayer);
         if (c != 0)
         {
             return c;
