@@ -158,7 +158,7 @@ public sealed class WorldDrawBenchmark : IBenchmark
                 }
                 else if (d is ParticleSystem ps)
                 {
-                    var texture = Tex(ps.Texture ?? ParticleSystem.DefaultTexture());
+                    var texture = Tex(ps.Texture ?? ParticleSystem.DefaultTexture(context.Runtime));
                     foreach (var particle in ps.Particles)
                     {
                         var p = Vector2.Transform(particle.Position, view);

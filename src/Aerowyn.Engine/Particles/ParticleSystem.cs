@@ -16,11 +16,12 @@ namespace Aerowyn.Engine.Particles;
 public sealed class ParticleSystem : Component, IWorldDrawable
 {
     static readonly Vector2 Gravity = new(0, -9.81f);
+    const string DefaultTextureName = "particle-dot";
     static uint seedCounter = 0x1234567;
-    static Texture? defaultTexture;
 
     readonly List<ParticleBurst> bursts = [];
     Particle[] particles = new Particle[16];
+    Texture? defaultTexture;
     ParticleRandom random;
     float emissionDebt;
     bool playing;
@@ -53,6 +54,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     public MinMaxFloat AngularVelocity { get; set; } = 0f;
 
     public MinMaxColor StartColor { get; set; } = ColorF.White;
+
+    /// <summary>When set, each particle's start colour is a random point of this gradient instead of <see cref="StartColor"/>.</summary>
+    public ColorGradient? StartGradient { get; set; }
 
     /// <summary>Multiplies world gravity (9.81 units/s² downward).</summary>
     public float GravityModifier { get; set; }
@@ -196,7 +200,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
             return;
         }
 
-        var texture = Texture ?? DefaultTexture();
+        var texture = Texture ?? (defaultTexture ??= DefaultTexture(Runtime));
         batch.SetBlend(Blend);
         var matrix = Transform.LocalToWorld;
         bool local = SimulationSpace == SimulationSpace.Local;
@@ -225,8 +229,12 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         WorldSimulation.For(Runtime).ParticleSystems.Remove(this);
     }
 
-    /// <summary>The soft dot drawn when a system has no texture of its own.</summary>
-    internal static Texture DefaultTexture() => defaultTexture ??= new Texture("particle-dot", PaintKit.SoftDot(64), keepPixels: true);
+    /// <summary>The soft dot drawn when a system has no texture of its own, one per runtime (a GPU copy belongs to one window).</summary>
+    internal static Texture DefaultTexture(Runtime runtime)
+    {
+        var cache = TextureCache.For(runtime);
+        return cache.Get(DefaultTextureName) ?? cache.Add(DefaultTextureName, PaintKit.SoftDot(64), keepPixels: true);
+    }
 
     SpawnFrame Frame()
     {
@@ -315,7 +323,8 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         }
 
         float size = StartSize.Evaluate(random.Next());
-        var color = StartColor.Evaluate(random.Next());
+        float pick = random.Next();
+        var color = StartGradient?.Evaluate(pick) ?? StartColor.Evaluate(pick);
         particles[ParticleCount++] = new Particle
         {
             Position = position,
