@@ -93,6 +93,29 @@ public static class PaintKit
         canvas.Restore();
     }
 
+    /// <summary>A star of <paramref name="points"/> tips around (<paramref name="cx"/>, <paramref name="cy"/>), pointing up.</summary>
+    public static SKPath StarPath(float cx, float cy, int points, float outerRadius, float innerRadius)
+    {
+        var path = new SKPath();
+        for (int i = 0; i < points * 2; i++)
+        {
+            float r = i % 2 == 0 ? outerRadius : innerRadius;
+            float a = (-MathF.PI / 2) + (i * MathF.PI / points);
+            var p = new SKPoint(cx + (MathF.Cos(a) * r), cy + (MathF.Sin(a) * r));
+            if (i == 0)
+            {
+                path.MoveTo(p);
+            }
+            else
+            {
+                path.LineTo(p);
+            }
+        }
+
+        path.Close();
+        return path;
+    }
+
     /// <summary>A soft round dot, white with falling alpha: the default particle picture.</summary>
     public static PixelBuffer SoftDot(int size) => Painter.Paint(size, size, canvas =>
     {

@@ -200,23 +200,7 @@ public static class SampleArt
             c.DrawPath(gloss, glossPaint);
         }
 
-        using var star = new SKPath();
-        for (int i = 0; i < 10; i++)
-        {
-            float r = i % 2 == 0 ? 42 : 18;
-            float a = (-MathF.PI / 2) + (i * MathF.PI / 5);
-            var p = new SKPoint(256 + (MathF.Cos(a) * r), 92 + (MathF.Sin(a) * r));
-            if (i == 0)
-            {
-                star.MoveTo(p);
-            }
-            else
-            {
-                star.LineTo(p);
-            }
-        }
-
-        star.Close();
+        using var star = PaintKit.StarPath(256, 92, 5, 42, 18);
         PaintKit.FillOutlined(c, star, ColorF.White, Ink, 5);
     }
 
@@ -235,23 +219,7 @@ public static class SampleArt
 
     static void PaintSparkle(SKCanvas c)
     {
-        using var star = new SKPath();
-        for (int i = 0; i < 8; i++)
-        {
-            float r = i % 2 == 0 ? 44 : 10;
-            float a = (-MathF.PI / 2) + (i * MathF.PI / 4);
-            var p = new SKPoint(48 + (MathF.Cos(a) * r), 48 + (MathF.Sin(a) * r));
-            if (i == 0)
-            {
-                star.MoveTo(p);
-            }
-            else
-            {
-                star.LineTo(p);
-            }
-        }
-
-        star.Close();
+        using var star = PaintKit.StarPath(48, 48, 4, 44, 10);
         PaintKit.Glow(c, star, 10, ColorF.White.WithAlpha(0.5f));
         using var fill = PaintKit.Fill(ColorF.White);
         c.DrawPath(star, fill);
