@@ -11,7 +11,7 @@ public interface IParticleCollisionWorld
 {
     /// <summary>
     /// The first enabled collider tagged with one of <paramref name="tags"/> that the segment from
-    /// <paramref name="from"/> to <paramref name="to"/> (world units) enters or starts inside.
+    /// <paramref name="from"/> to <paramref name="to"/> (world units) enters, and where.
     /// </summary>
-    bool CastSegment(Vector2 from, Vector2 to, IReadOnlyList<string> tags, out ParticleHit hit);
+    bool CastSegment(Vector2 from, Vector2 to, string[] tags, out ParticleHit hit);
 }

@@ -84,7 +84,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     public int MaxParticles { get; set; } = 1000;
 
     /// <summary>Tags of the colliders particles touch; empty turns collision off.</summary>
-    public IReadOnlyList<string> CollisionTags { get; set; } = [];
+    public string[] CollisionTags { get; set; } = [];
 
     /// <summary>A particle dies on its first touch (projectiles) instead of passing through.</summary>
     public bool KillOnCollision { get; set; }
@@ -392,7 +392,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         }
 
         float keep = Drag >= 1f ? 1f : MathF.Pow(MathF.Max(0, Drag), dt);
-        var collisions = CollisionTags.Count > 0 ? Runtime.Services.TryGet<IParticleCollisionWorld>() : null;
+        var collisions = CollisionTags.Length > 0 ? Runtime.Services.TryGet<IParticleCollisionWorld>() : null;
         int i = 0;
         while (i < ParticleCount)
         {

@@ -13,7 +13,7 @@ internal sealed class FakeCollisionWorld : IParticleCollisionWorld
 
     public void AddWall(GameObject target, float x, string tag) => walls.Add((target, x, tag));
 
-    public bool CastSegment(Vector2 from, Vector2 to, IReadOnlyList<string> tags, out ParticleHit hit)
+    public bool CastSegment(Vector2 from, Vector2 to, string[] tags, out ParticleHit hit)
     {
         Queries++;
         foreach (var (target, x, tag) in walls.OrderBy(w => MathF.Abs(w.X - from.X)))
