@@ -38,6 +38,13 @@ public sealed class CameraRig : Component
     /// <summary>Jumps to the target at the next update instead of gliding there.</summary>
     public void Snap() => placed = false;
 
+    /// <summary>Moves the followed point at once (with no target, the camera then stays there).</summary>
+    public void Warp(Vector2 point)
+    {
+        followPoint = point;
+        placed = true;
+    }
+
     /// <summary>One step of follow and shake; the engine runs it after all updates.</summary>
     internal void Step(float deltaTime, double now)
     {

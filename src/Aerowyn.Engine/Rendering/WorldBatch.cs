@@ -47,24 +47,16 @@ public sealed class WorldBatch
             return;
         }
 
-        var m = localToWorld * View;
-        float ax = m.M11 * (flipX ? -1 : 1), ay = m.M12 * (flipX ? -1 : 1);
-        float bx = m.M21 * (flipY ? -1 : 1), by = m.M22 * (flipY ? -1 : 1);
-        float w = Length(ax, ay) * size.X, h = Length(bx, by) * size.Y;
-        if (w <= 0 || h <= 0)
+        var quad = PlacedQuad.Place(localToWorld * View, size, sprite.Pivot, flipX, flipY);
+        if (quad.Size.X <= 0 || quad.Size.Y <= 0)
         {
             return;
         }
 
-        float r = MathF.Atan2(ay, ax);
-        float vx = -MathF.Sin(r), vy = MathF.Cos(r);
-        bool mirrored = (bx * vx) + (by * vy) > 0;
-        var pivot = sprite.Pivot;
-        var origin = new Vector2(pivot.X * w, mirrored ? pivot.Y * h : (1 - pivot.Y) * h);
-        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, mirrored ? -sprite.Height : sprite.Height);
-        var dest = new Rectangle(m.M31, m.M32, w, h);
-        MaterialShading.Use(material, new Vector2(w, h));
-        Raylib.DrawTexturePro(ToRaylib(sprite.Texture), source, dest, origin, r * 180f / MathF.PI, ToRaylib(color));
+        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, quad.FlipRows ? -sprite.Height : sprite.Height);
+        var dest = new Rectangle(quad.Position.X, quad.Position.Y, quad.Size.X, quad.Size.Y);
+        MaterialShading.Use(material, quad.Size);
+        Raylib.DrawTexturePro(ToRaylib(sprite.Texture), source, dest, quad.Origin, quad.RotationDegrees, ToRaylib(color));
     }
 
     /// <summary>A square picture of <paramref name="size"/> world units centred on <paramref name="world"/>, turned counter-clockwise.</summary>
