@@ -39,7 +39,7 @@ public sealed class WorldDrawBenchmark : IBenchmark
         runtime.Scenes.Register("Bench", WorldBenchScene.Build);
         runtime.Scenes.LoadNow("Bench");
         var probe = new Probe();
-        runtime.AddRenderPass(new Mark(RenderLayers.World - 1, probe.StartWorld));
+        runtime.AddRenderPass(new Mark(RenderLayers.World - 2, probe.StartWorld));
         runtime.AddRenderPass(new Mark(RenderLayers.CourseAndDragon + 11, probe.EndWorld));
         runtime.AddRenderPass(new RawQuads(probe));
         runtime.AddSystem(FramePhase.LateUpdate, probe, WorldSimulation.Order - 1);

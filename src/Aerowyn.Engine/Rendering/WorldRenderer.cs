@@ -124,7 +124,8 @@ public sealed class WorldRenderer
 
     sealed class ClearPass(WorldRenderer owner) : IRenderPass
     {
-        public int Order => RenderLayers.World;
+        // Before anything of the world band, whatever order its other passes use.
+        public int Order => RenderLayers.World - 1;
 
         public void Render(RenderContext context)
         {
