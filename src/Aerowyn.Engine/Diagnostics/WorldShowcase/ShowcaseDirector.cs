@@ -1,12 +1,16 @@
 using System.Numerics;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Input;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Particles;
 using Aerowyn.Engine.Rendering;
 
 namespace Aerowyn.Engine.Diagnostics.WorldShowcase;
 
-/// <summary>Flies the sample through the course and times its bursts, shakes, cracks and the cover.</summary>
+/// <summary>
+/// Flies the sample through the course and times its bursts, shakes, cracks and the cover. A tap
+/// bursts at once; F1 and F2 mirror the view horizontally and vertically; F3 shakes hard.
+/// </summary>
 internal sealed class ShowcaseDirector : Component
 {
     const float CoverCycle = 5f;
@@ -47,6 +51,23 @@ internal sealed class ShowcaseDirector : Component
             impulses.Definition = bursts % 3 == 2 ? new ImpulseDefinition(0.2f, 0.2f, 0.3f) : new ImpulseDefinition(0.2f, 0.1f, 0.2f);
             impulses.GenerateImpulse();
             bursts++;
+        }
+
+        var input = Runtime.Input;
+        if (input.KeyPressed(Key.F1))
+        {
+            rig.Camera!.FlipHorizontal = !rig.Camera.FlipHorizontal;
+        }
+
+        if (input.KeyPressed(Key.F2))
+        {
+            rig.Camera!.FlipVertical = !rig.Camera.FlipVertical;
+        }
+
+        if (input.KeyPressed(Key.F3))
+        {
+            impulses.Definition = new ImpulseDefinition(2f, 0.3f, 0.4f);
+            impulses.GenerateImpulse();
         }
 
         rig.OrthographicSize = 5f + (MathF.Sin(clock * 0.6f) * 0.25f);
