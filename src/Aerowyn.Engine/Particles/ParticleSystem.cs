@@ -246,7 +246,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         float duration = MathF.Max(0.0001f, Duration);
         float remaining = dt;
-        while (remaining > 1e-7f && emitting)
+
+        // A very short looping cycle under a long step runs a bounded number of cycles, not thousands.
+        for (int cycles = 0; remaining > 1e-7f && emitting && cycles < 64; cycles++)
         {
             float start = CycleTime;
             float end = MathF.Min(duration, start + remaining);
@@ -258,7 +260,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
             remaining -= end - start;
             EmitBursts(start, end, frame);
-            emissionDebt += EmissionRate * (end - start);
+            emissionDebt += MathF.Max(0, EmissionRate) * (end - start);
             int due = (int)(emissionDebt + 1e-3f);
             emissionDebt -= due;
             for (int i = 0; i < due; i++)

@@ -48,7 +48,7 @@ public sealed class CameraRig : Component
     /// <summary>One step of follow and shake; the engine runs it after all updates.</summary>
     internal void Step(float deltaTime, double now)
     {
-        var camera = Camera;
+        var camera = Camera ??= GetComponent<OrthographicCamera>();
         if (camera is null || camera.IsDestroyed)
         {
             return;
@@ -93,8 +93,6 @@ public sealed class CameraRig : Component
 
         return target + ((current - target) * MathF.Exp(-deltaTime / damping));
     }
-
-    protected internal override void Awake() => Camera ??= GetComponent<OrthographicCamera>();
 
     protected internal override void OnEnable() => WorldSimulation.For(Runtime).Rigs.Add(this);
 
