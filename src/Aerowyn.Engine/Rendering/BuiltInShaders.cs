@@ -59,7 +59,7 @@ public static class BuiltInShaders
             float reach = length(vec2(0.5 * aspect, 0.5)) * 1.03;
             float r = cutoff * reach;
             float px = areaSize.y > 0.0 ? 1.5 / areaSize.y : 0.002;
-            float cover = smoothstep(r - px, r + px, length(p));
+            float cover = cutoff <= 0.0 ? 1.0 : smoothstep(r - px, r + px, length(p));
             float rim = (1.0 - smoothstep(0.0, 0.012, abs(length(p) - r))) * step(0.001, cutoff) * step(cutoff, 0.999);
             vec3 rgb = mix(color.rgb, min(color.rgb + 0.25, vec3(1.0)), rim * 0.6);
             finalColor = vec4(rgb, color.a * max(cover, rim * 0.5)) * fragColor;

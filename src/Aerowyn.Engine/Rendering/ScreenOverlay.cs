@@ -42,10 +42,12 @@ public sealed class ScreenOverlay : Component, IRenderPass
             return;
         }
 
-        var size = new Vector2(context.ViewportWidth, context.ViewportHeight);
+        // Whole pixels, so the letterboxed canvas's fractional edge rows are covered too.
+        float left = MathF.Floor(context.ViewportX), top = MathF.Floor(context.ViewportY);
+        var size = new Vector2(MathF.Ceiling(context.ViewportX + context.ViewportWidth) - left, MathF.Ceiling(context.ViewportY + context.ViewportHeight) - top);
         MaterialShading.Use(Material, size);
         var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.DrawTexturePro(white, new Rectangle(0, 0, 1, 1), new Rectangle(context.ViewportX, context.ViewportY, size.X, size.Y), Vector2.Zero, 0, WorldBatch.ToRaylib(Color));
+        Raylib.DrawTexturePro(white, new Rectangle(0, 0, 1, 1), new Rectangle(left, top, size.X, size.Y), Vector2.Zero, 0, WorldBatch.ToRaylib(Color));
         MaterialShading.End();
     }
 

@@ -20,18 +20,20 @@ internal sealed class ShowcaseDirector : Component
     CameraImpulseSource impulses = null!;
     ParticleEffects effects = null!;
     Material cover = null!;
+    Material haze = null!;
     List<Material> eggs = [];
     float clock;
     float nextBurst = 0.3f;
     int bursts;
 
-    public void Setup(Transform flyer, CameraRig rig, CameraImpulseSource impulses, ParticleEffects effects, Material cover, List<Material> eggs)
+    public void Setup(Transform flyer, CameraRig rig, CameraImpulseSource impulses, ParticleEffects effects, Material cover, Material haze, List<Material> eggs)
     {
         this.flyer = flyer;
         this.rig = rig;
         this.impulses = impulses;
         this.effects = effects;
         this.cover = cover;
+        this.haze = haze;
         this.eggs = eggs;
         rig.Snap();
     }
@@ -79,6 +81,7 @@ internal sealed class ShowcaseDirector : Component
             eggs[i].SetFloat(BuiltInShaders.Dissolve, Math.Clamp(wave - 0.2f, 0, 1));
         }
 
+        haze.SetFloat(BuiltInShaders.Alpha, 0.22f * MathF.Max(0, MathF.Sin(clock * 0.9f)));
         cover.SetFloat(BuiltInShaders.Cutoff, CoverCutoff(clock % CoverCycle));
         if (Runtime.Input.BackPressed)
         {

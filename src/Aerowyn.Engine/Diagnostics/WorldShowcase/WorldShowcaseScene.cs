@@ -121,6 +121,11 @@ public sealed class WorldShowcaseScene : IDeveloperScene
         panelRenderer.Sprite = SpriteOf(SampleArt.Panel, 150);
         panelRenderer.SortingOrder = 100;
 
+        var haze = scene.CreateObject("Haze").AddComponent<ScreenOverlay>();
+        haze.Order = RenderLayers.DramaticTint;
+        haze.Material = new Material("Haze", BuiltInShaders.AlphaOverlay) { Color = ColorF.FromHex("#F3C77A") };
+        haze.Material.SetFloat(BuiltInShaders.Alpha, 0);
+
         var coverObject = scene.CreateObject("Cover");
         var cover = coverObject.AddComponent<ScreenOverlay>();
         cover.Order = RenderLayers.TransitionCover;
@@ -130,7 +135,7 @@ public sealed class WorldShowcaseScene : IDeveloperScene
         rig.Follow = flyer.Transform;
         rig.FollowOffset = new Vector3(0.8f, 0, 0);
         var director = scene.CreateObject("Director").AddComponent<ShowcaseDirector>();
-        director.Setup(flyer.Transform, rig, impulses, effects, cover.Material, eggs);
+        director.Setup(flyer.Transform, rig, impulses, effects, cover.Material, haze.Material, eggs);
     }
 
     static void PlaceTower(Scene scene, Sprite sprite, Vector3 at, bool flip)
