@@ -28,6 +28,9 @@ public sealed class OrthographicCamera : Component
 
     public bool FlipVertical { get; set; }
 
+    /// <summary>The main camera of the runtime on this thread, if any.</summary>
+    public static OrthographicCamera? Main => Runtime.CurrentOrNull is { } runtime ? WorldRenderer.For(runtime).MainCamera : null;
+
     /// <summary>Width over height of the view (the canvas is always portrait 9:16).</summary>
     public static float Aspect => ScreenMetrics.ReferenceWidth / ScreenMetrics.ReferenceHeight;
 
@@ -54,6 +57,11 @@ public sealed class OrthographicCamera : Component
     public Vector2 WorldToCanvas(Vector2 world) => Vector2.Transform(world, WorldToCanvasMatrix);
 
     public Vector2 CanvasToWorld(Vector2 canvas) => Matrix3x2.Invert(WorldToCanvasMatrix, out var inverse) ? Vector2.Transform(canvas, inverse) : Vector2.Zero;
+
+    /// <summary>World point to the view's 0..1 square (0, 0 at the bottom left).</summary>
+    public Vector2 WorldToViewport(Vector2 world) => WorldToCanvas(world) / new Vector2(ScreenMetrics.ReferenceWidth, ScreenMetrics.ReferenceHeight);
+
+    public Vector2 ViewportToWorld(Vector2 viewport) => CanvasToWorld(viewport * new Vector2(ScreenMetrics.ReferenceWidth, ScreenMetrics.ReferenceHeight));
 
     /// <summary>World point to window pixels (top-left origin), through the letterboxed canvas.</summary>
     public Vector2 WorldToScreen(Vector3 world) => Runtime.Screen.CanvasToScreen(WorldToCanvas(new Vector2(world.X, world.Y)));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
@@ -20,6 +21,9 @@ public sealed class SpriteRenderer : Component, IWorldDrawable
     public int SortingOrder { get; set; }
 
     public Material? Material { get; set; }
+
+    /// <summary>The drawn size in world units (the sprite's size times the object's scale).</summary>
+    public Vector2 WorldSize => Sprite is { } sprite ? sprite.WorldSize * new Vector2(MathF.Abs(Transform.LossyScale.X), MathF.Abs(Transform.LossyScale.Y)) : Vector2.Zero;
 
     public void Draw(WorldBatch batch)
     {

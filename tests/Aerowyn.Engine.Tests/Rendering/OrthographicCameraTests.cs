@@ -79,6 +79,9 @@ public class OrthographicCameraTests
         var renderer = WorldRenderer.For(world.Runtime);
 
         Assert.Same(first, renderer.MainCamera);
+        Assert.Same(first, OrthographicCamera.Main);
+        Assert.Equal(new Vector2(1, 1), first.WorldToViewport(first.ViewportToWorld(new Vector2(1, 1))));
+        Assert.Equal(5f, first.ViewportToWorld(new Vector2(0.5f, 1f)).Y, 4);
         first.Enabled = false;
         Assert.Same(second, renderer.MainCamera);
     }

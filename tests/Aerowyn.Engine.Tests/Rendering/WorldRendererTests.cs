@@ -34,6 +34,10 @@ public class WorldRendererTests
         second.Enabled = false;
         sparks.GameObject.SetActive(false);
         Assert.Equal(new IWorldDrawable[] { sky, front, trail, first }, Order(renderer));
+
+        first.GameObject.Destroy();
+        world.Host.Step();
+        Assert.Equal(new IWorldDrawable[] { sky, front, trail }, Order(renderer));
     }
 
     [Fact]
