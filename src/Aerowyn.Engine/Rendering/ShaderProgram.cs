@@ -30,6 +30,7 @@ public sealed class ShaderProgram
 
     readonly ShaderInput[] inputs;
     Shader shader;
+    int compiledEpoch;
     int[] locations = [];
     int areaLocation = -1;
     bool compiled;
@@ -48,6 +49,9 @@ public sealed class ShaderProgram
 
     public IReadOnlyList<ShaderInput> Inputs => inputs;
 
+    /// <summary>Bumped when a new window (and so a new GL context) starts drawing; programs compile again for it.</summary>
+    internal static int ContextEpoch { get; set; }
+
     /// <summary>A copy that feeds <paramref name="uniform"/> from a differently named material property.</summary>
     public ShaderProgram WithProperty(string uniform, string property)
     {
@@ -59,10 +63,12 @@ public sealed class ShaderProgram
     internal bool TryGet(out Shader result)
     {
         result = shader;
-        if (compiled)
+        if (compiled && compiledEpoch == ContextEpoch)
         {
             return true;
         }
+
+        compiled = false;
 
         if (failed || !WindowHost.IsWindowOpen)
         {
@@ -80,6 +86,7 @@ public sealed class ShaderProgram
         locations = inputs.Select(i => Raylib.GetShaderLocation(shader, i.Uniform)).ToArray();
         areaLocation = Raylib.GetShaderLocation(shader, "areaSize");
         compiled = true;
+        compiledEpoch = ContextEpoch;
         result = shader;
         return true;
     }

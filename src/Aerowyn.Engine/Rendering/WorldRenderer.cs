@@ -17,6 +17,11 @@ public sealed class WorldRenderer
 
     WorldRenderer(Runtime runtime)
     {
+        if (!runtime.IsHeadless)
+        {
+            ShaderProgram.ContextEpoch++;
+        }
+
         runtime.AddRenderPass(new ClearPass(this));
         runtime.AddRenderPass(new LayerPass(this, SortingLayer.Backdrop, RenderLayers.World + 10));
         runtime.AddRenderPass(new LayerPass(this, SortingLayer.Stage, RenderLayers.CourseAndDragon + 10));
