@@ -44,5 +44,17 @@ public sealed class Texture
         }
     }
 
+    /// <summary>Drops the pixels and keeps only the size (the headless host has nothing to upload to).</summary>
+    internal void DiscardPixels()
+    {
+        if (!KeepPixels)
+        {
+            pending = null;
+        }
+    }
+
+    /// <summary>Forgets the GPU copy after it was unloaded.</summary>
+    internal void MarkUnloaded() => NativeId = 0;
+
     public override string ToString() => $"{Name} ({Width}×{Height})";
 }

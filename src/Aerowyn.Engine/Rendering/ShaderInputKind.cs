@@ -1,0 +1,7 @@
+namespace Aerowyn.Engine.Rendering;
+
+public enum ShaderInputKind
+{
+    Float,
+    Color,
+}
