@@ -84,6 +84,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
         world = new PhysicsWorld();
         runtime.Services.Set(world);
+        runtime.Services.Set<Particles.IParticleCollisionWorld>(new ParticleCollisions(world));
         runtime.AddSystem(FramePhase.Physics, world);
         if (runtime.DeveloperMode && !runtime.IsHeadless)
         {

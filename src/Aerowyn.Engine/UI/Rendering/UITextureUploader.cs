@@ -5,32 +5,13 @@ using Raylib_cs;
 namespace Aerowyn.Engine.UI.Rendering;
 
 /// <summary>
-/// Puts pictures on the GPU the first time the interface draws them. A stand-in for the shared
-/// texture cache: it only uploads (it never unloads), and only while a window is open.
+/// The interface's GPU uploads: sprites through the shared <see cref="TextureUploader"/>, and its own
+/// glyph pages and panel pictures, which only ever upload (they live as long as the window).
 /// </summary>
 internal static class UITextureUploader
 {
-    /// <summary>The GL id of <paramref name="texture"/>, uploading it first; 0 when it cannot be drawn.</summary>
-    public static unsafe uint Ensure(Texture texture)
-    {
-        if (texture.IsUploaded)
-        {
-            return texture.NativeId;
-        }
-
-        if (!WindowHost.IsWindowOpen || texture.Pixels is not { } pixels)
-        {
-            return 0;
-        }
-
-        uint id = Upload(pixels.Pixels, pixels.Width, pixels.Height);
-        if (id != 0)
-        {
-            texture.MarkUploaded(id);
-        }
-
-        return id;
-    }
+    /// <summary>The GL id of <paramref name="texture"/>, uploading it through the shared uploader first; 0 when it cannot be drawn.</summary>
+    public static uint Ensure(Texture texture) => TextureUploader.Ensure(texture) ? texture.NativeId : 0;
 
     public static unsafe uint Upload(byte[] rgba, int width, int height)
     {
