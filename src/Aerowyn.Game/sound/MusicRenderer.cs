@@ -1,0 +1,63 @@
+namespace Aerowyn.Game.Sound;
+
+/// <summary>
+/// Plays a composed piece into a stereo loop. Every note is written modulo the loop length and
+/// the room hears the loop's end before its start, so the end flows into the start without a seam.
+/// </summary>
+internal static class MusicRenderer
+{
+    public static float[] Render(MusicStyle style, uint seed)
+    {
+        var notes = MusicComposer.Compose(style, seed);
+        int n = Synth.Samples(style.Length);
+        var left = new float[n];
+        var right = new float[n];
+        var cache = new Dictionary<(Instrument, int, int, int), float[]>();
+        var rng = new SynthRandom(seed ^ 0x5bd1e995u);
+        foreach (var note in notes)
+        {
+            int samples = Synth.Samples(note.Length);
+            int velocity = (int)(note.Velocity * 64f);
+
+            // Repeated notes are rendered once; a loop repeats a great deal.
+            var key = (note.Instrument, note.Midi, samples / 64, velocity);
+            if (!cache.TryGetValue(key, out var pcm))
+            {
+                pcm = NoteSynth.Render(note.Instrument, note.Midi, note.Length, velocity / 64f, rng.NextUInt());
+                cache[key] = pcm;
+            }
+
+            float angle = (Math.Clamp(note.Pan, -1f, 1f) + 1f) * MathF.PI * 0.25f;
+            float gl = MathF.Cos(angle) * 1.41f, gr = MathF.Sin(angle) * 1.41f;
+            int at = Synth.Samples(note.Start) % n;
+            for (int i = 0; i < pcm.Length; i++)
+            {
+                int j = at + i;
+                while (j >= n)
+                {
+                    j -= n;
+                }
+
+                left[j] += pcm[i] * gl;
+                right[j] += pcm[i] * gr;
+            }
+        }
+
+        new Reverb(0.55f, 0.45f).Process(left, right, style.Room, wrap: true);
+        var stereo = new float[n * 2];
+        float peak = 1e-6f;
+        for (int i = 0; i < n; i++)
+        {
+            peak = Math.Max(peak, Math.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
+        }
+
+        float gain = 0.8f / peak;
+        for (int i = 0; i < n; i++)
+        {
+            stereo[2 * i] = left[i] * gain;
+            stereo[(2 * i) + 1] = right[i] * gain;
+        }
+
+        return stereo;
+    }
+}
