@@ -55,5 +55,9 @@ public sealed class AudioClip
         return new AudioClip(name, sampleRate, channels, pcm);
     }
 
-    internal static short ToPcm(float value) => (short)Math.Round(Math.Clamp(value, -1f, 1f) * 32767f);
+    internal static short ToPcm(float value)
+    {
+        float x = Math.Clamp(value, -1f, 1f) * 32767f;
+        return (short)(x >= 0f ? x + 0.5f : x - 0.5f);
+    }
 }

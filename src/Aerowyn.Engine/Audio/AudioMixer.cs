@@ -109,8 +109,9 @@ public sealed class AudioMixer
             toHz[group.Index] = MathF.Pow(2f, log2Hz);
         }
 
-        transitionElapsed = 0f;
-        transitionSeconds = Math.Max(seconds, 1e-6f);
+        // A transition of no length lands at once.
+        transitionSeconds = seconds > 0f ? seconds : 1f;
+        transitionElapsed = seconds > 0f ? 0f : 1f;
         Update(0f);
     }
 

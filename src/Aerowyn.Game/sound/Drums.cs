@@ -25,7 +25,7 @@ internal static class Drums
                 {
                     phase = Oscillator.Wrap(phase + (185f / Synth.Rate));
                     float tone = MathF.Sin(phase * MathF.Tau) * Synth.Perc(t, 0.001f, 0.05f) * 0.5f;
-                    float noise = filter.Process(rng.Bipolar(), 4200f, 0.7f, FilterKind.HighPass) * Synth.Perc(t, 0.001f, 0.09f) * 0.6f;
+                    float noise = filter.Process(rng.Bipolar(), 2600f, 0.6f, FilterKind.BandPass) * Synth.Perc(t, 0.001f, 0.07f) * 0.7f;
                     s = tone + noise;
                     break;
                 }

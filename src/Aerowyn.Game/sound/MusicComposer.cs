@@ -109,7 +109,7 @@ internal static class MusicComposer
             bool snare = style.Snare[s] == 'x' || (fill && s >= 12 && style.Snare.Contains('x'));
             if (snare)
             {
-                float velocity = style.Snare[s] == 'x' ? 0.5f : 0.22f + (0.05f * (s - 12));
+                float velocity = style.Snare[s] == 'x' ? 0.34f : 0.16f + (0.04f * (s - 12));
                 notes.Add(new NoteEvent(style.SnareVoice, 38, at, Sound.Drums.Length(style.SnareVoice), velocity, 0.05f));
             }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Aerowyn.Game.Sound;
 
 /// <summary>
@@ -30,16 +32,15 @@ internal static class MusicRenderer
             float angle = (Math.Clamp(note.Pan, -1f, 1f) + 1f) * MathF.PI * 0.25f;
             float gl = MathF.Cos(angle) * 1.41f, gr = MathF.Sin(angle) * 1.41f;
             int at = Synth.Samples(note.Start) % n;
-            for (int i = 0; i < pcm.Length; i++)
+            for (int done = 0; done < pcm.Length;)
             {
-                int j = at + i;
-                while (j >= n)
-                {
-                    j -= n;
-                }
-
-                left[j] += pcm[i] * gl;
-                right[j] += pcm[i] * gr;
+                // In runs up to the loop's end, then on from its start.
+                int run = Math.Min(pcm.Length - done, n - at);
+                var part = pcm.AsSpan(done, run);
+                MixInto(left.AsSpan(at, run), part, gl);
+                MixInto(right.AsSpan(at, run), part, gr);
+                done += run;
+                at = 0;
             }
         }
 
@@ -59,5 +60,25 @@ internal static class MusicRenderer
         }
 
         return stereo;
+    }
+
+    static void MixInto(Span<float> target, ReadOnlySpan<float> source, float gain)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var g = new Vector<float>(gain);
+            int width = Vector<float>.Count;
+            for (; i <= source.Length - width; i += width)
+            {
+                var sum = new Vector<float>(target[i..]) + (new Vector<float>(source[i..]) * g);
+                sum.CopyTo(target[i..]);
+            }
+        }
+
+        for (; i < source.Length; i++)
+        {
+            target[i] += source[i] * gain;
+        }
     }
 }
