@@ -14,9 +14,18 @@ public sealed class SoundBankBenchmark : IBenchmark
         try
         {
             var first = new SoundBankLoader(dir);
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
-            var bank = first.LoadNow();
-            report.Add("first boot: render and cache", watch.Elapsed.TotalSeconds, "s", "goal: < 1.5");
+            foreach (float _ in first.Load())
+            {
+            }
+
+            report.Add("first boot: render everything", watch.Elapsed.TotalSeconds, "s", "goal: < 1.5");
+            double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
+            report.Add("  processor time spent on it", cpuSeconds, "s", $"{Environment.ProcessorCount} cores: {cpuSeconds / Environment.ProcessorCount:0.00} s if idle");
+            first.CacheWrite?.Wait();
+            report.Add("then the cache written (in the background)", watch.Elapsed.TotalSeconds, "s");
+            var bank = first.Bank!;
             report.Add("sound rendered", bank.TotalSeconds, "s");
 
             for (int i = 0; i < 3; i++)

@@ -10,6 +10,7 @@ internal static class FlightSounds
         return new Sfx(0.32f, seed)
             .Swell(0f, 0.28f, 0.9f, FilterKind.BandPass, centre * 0.6f, centre * 1.6f, 0.35f, 0.9f)
             .Tone(0f, 0.12f, 110f, 70f, Waveform.Sine, 0.25f, 0.01f, 0.05f)
+            .Filter(FilterKind.LowPass, 2500f)
             .Finish(0.45f);
     }
 

@@ -14,21 +14,39 @@ internal static class MusicRenderer
         int n = Synth.Samples(style.Length);
         var left = new float[n];
         var right = new float[n];
-        var cache = new Dictionary<(Instrument, int, int, int), float[]>();
         var rng = new SynthRandom(seed ^ 0x5bd1e995u);
-        foreach (var note in notes)
-        {
-            int samples = Synth.Samples(note.Length);
-            int velocity = (int)(note.Velocity * 64f);
 
-            // Repeated notes are rendered once; a loop repeats a great deal.
-            var key = (note.Instrument, note.Midi, samples / 64, velocity);
-            if (!cache.TryGetValue(key, out var pcm))
+        // Repeated notes are rendered once (a loop repeats a great deal), the distinct ones side by side;
+        // each note's seed is fixed by its first appearance, so the result does not depend on the threads.
+        var index = new Dictionary<(Instrument, int, int, int), int>();
+        var distinct = new List<(NoteEvent Note, int Velocity, uint Seed)>();
+        var slots = new int[notes.Count];
+        for (int k = 0; k < notes.Count; k++)
+        {
+            var note = notes[k];
+            int velocity = (int)(note.Velocity * 64f);
+            var key = (note.Instrument, note.Midi, Synth.Samples(note.Length) / 64, velocity);
+            if (!index.TryGetValue(key, out int slot))
             {
-                pcm = NoteSynth.Render(note.Instrument, note.Midi, note.Length, velocity / 64f, rng.NextUInt());
-                cache[key] = pcm;
+                slot = distinct.Count;
+                index[key] = slot;
+                distinct.Add((note, velocity, rng.NextUInt()));
             }
 
+            slots[k] = slot;
+        }
+
+        var rendered = new float[distinct.Count][];
+        Parallel.For(0, distinct.Count, i =>
+        {
+            var (note, velocity, noteSeed) = distinct[i];
+            rendered[i] = NoteSynth.Render(note.Instrument, note.Midi, note.Length, velocity / 64f, noteSeed);
+        });
+
+        for (int k = 0; k < notes.Count; k++)
+        {
+            var note = notes[k];
+            var pcm = rendered[slots[k]];
             float angle = (Math.Clamp(note.Pan, -1f, 1f) + 1f) * MathF.PI * 0.25f;
             float gl = MathF.Cos(angle) * 1.41f, gr = MathF.Sin(angle) * 1.41f;
             int at = Synth.Samples(note.Start) % n;

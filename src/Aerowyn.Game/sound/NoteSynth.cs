@@ -38,7 +38,7 @@ internal static class NoteSynth
                 Fm(data, f, 1f, 1.6f, 0.7f, 1.1f, 0.002f);
                 break;
             case Instrument.Bell:
-                Fm(data, f, 3.5f, 2.2f, 0.5f, 1.4f, 0.001f);
+                Fm(data, f, 3.5f, 1.4f, 0.35f, 1.2f, 0.001f);
                 break;
             case Instrument.Celesta:
                 Fm(data, f, 4f, 1.2f, 0.25f, 0.8f, 0.001f);
@@ -73,20 +73,24 @@ internal static class NoteSynth
 
     static void Pad(float[] data, float f, float held, float total, bool warm, ref SynthRandom rng)
     {
+        // A pad has nothing above a few kilohertz, so it is made at half rate and drawn out smoothly.
+        const int rate = Synth.Rate / 2;
         float[] detune = [-0.11f, 0f, 0.12f];
         Span<float> phase = [rng.Next(), rng.Next(), rng.Next()];
-        var filter = new StateVariableFilter();
-        float cutoff = warm ? 900f : 1800f;
         Span<float> inc = stackalloc float[3];
         for (int k = 0; k < 3; k++)
         {
-            inc[k] = f * MathF.Pow(2f, detune[k] / 12f) / Synth.Rate;
+            inc[k] = f * MathF.Pow(2f, detune[k] / 12f) / rate;
         }
 
         var wave = warm ? Waveform.Triangle : Waveform.Saw;
-        for (int i = 0; i < data.Length; i++)
+        var filter = new StateVariableFilter();
+        float cutoff = warm ? 900f : 1800f;
+        int half = (data.Length / 2) + 2;
+        var low = new float[half];
+        for (int i = 0; i < half; i++)
         {
-            float t = i / (float)Synth.Rate;
+            float t = i / (float)rate;
             float s = 0f;
             for (int k = 0; k < 3; k++)
             {
@@ -96,7 +100,13 @@ internal static class NoteSynth
 
             float env = t < held ? Math.Min(1f, t / 0.35f) : MathF.Max(0f, 1f - ((t - held) / (total - held)));
             float lfo = 1f + (0.25f * MathF.Sin(t * 1.3f));
-            data[i] = filter.Process(s * 0.33f, cutoff * lfo, 0.8f, FilterKind.LowPass) * env * env;
+            low[i] = filter.Process(s * 0.33f, cutoff * lfo * 2f, 0.8f, FilterKind.LowPass) * env * env;
+        }
+
+        for (int i = 0; i < data.Length; i++)
+        {
+            int j = i >> 1;
+            data[i] = (i & 1) == 0 ? low[j] : (low[j] + low[j + 1]) * 0.5f;
         }
     }
 

@@ -27,7 +27,7 @@ internal static class RewardSounds
 
     public static float[] ShinyWin(int v, uint seed)
     {
-        var s = new Sfx(2.4f, seed).Swell(0f, 1.2f, 0.25f, FilterKind.HighPass, 3000f, 9000f, 0.15f);
+        var s = new Sfx(2.4f, seed).Swell(0f, 1.2f, 0.12f, FilterKind.HighPass, 3000f, 9000f, 0.15f);
         for (int i = 0; i < 14; i++)
         {
             s.Note(i * 0.05f, Instrument.Celesta, Pentatonic[(i + v) % Pentatonic.Length] + (i >= 7 ? 12 : 0), 0.2f, 0.35f - (i * 0.012f));

@@ -59,6 +59,27 @@ public sealed class SoundBankLoader
         yield return 1f;
     }
 
+    /// <summary>
+    /// The boot's preparation step: loads the bank under the runtime's cache folder and registers it
+    /// with the runtime's services, where the audio manager finds it.
+    /// </summary>
+    public static IEnumerable<float> Prepare(Aerowyn.Engine.Core.Runtime runtime)
+    {
+        if (runtime.Services.TryGet<SoundBank>() is not null)
+        {
+            yield return 1f;
+            yield break;
+        }
+
+        var loader = new SoundBankLoader(runtime.Paths.CacheDir);
+        foreach (float progress in loader.Load())
+        {
+            yield return progress;
+        }
+
+        runtime.Services.Set(loader.Bank!);
+    }
+
     /// <summary>Runs <see cref="Load"/> to its end.</summary>
     public SoundBank LoadNow()
     {
