@@ -1,8 +1,8 @@
 using Aerowyn.Engine.Audio;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Hosting;
-using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
+using Aerowyn.Engine.Input;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
 

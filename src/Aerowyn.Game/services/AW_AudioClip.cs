@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Audio;
 using Aerowyn.Engine.Core;
+using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Services;
 
@@ -21,16 +22,6 @@ public sealed class AW_AudioClip
         this.type = type;
         this.clips = clips;
         pick = (uint)name.GetHashCode(StringComparison.Ordinal) | 1u;
-    }
-
-    public enum AudioClipType
-    {
-        BGM = 0,
-        Ambience = 1,
-        Sound = 2,
-        UI = 3,
-        Player = 4,
-        Ducking = 5,
     }
 
     public string name { get; }

@@ -4,6 +4,7 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Time;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Settings;
 using Aerowyn.Game.Sound;
 using Aerowyn.Platform.Preferences;
@@ -77,12 +78,12 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
 
     public void PlayAudioClip(AW_AudioClip? audioClip) => audioClip?.ImprovedPlayOneShot(GetAudioSourceType(audioClip.type));
 
-    public AudioSource GetAudioSourceType(AW_AudioClip.AudioClipType type) => type switch
+    public AudioSource GetAudioSourceType(AudioClipType type) => type switch
     {
-        AW_AudioClip.AudioClipType.BGM => BGMSource,
-        AW_AudioClip.AudioClipType.UI => UISource,
-        AW_AudioClip.AudioClipType.Player => playerSource,
-        AW_AudioClip.AudioClipType.Ducking => duckingSource,
+        AudioClipType.BGM => BGMSource,
+        AudioClipType.UI => UISource,
+        AudioClipType.Player => playerSource,
+        AudioClipType.Ducking => duckingSource,
         _ => soundSource,
     };
 

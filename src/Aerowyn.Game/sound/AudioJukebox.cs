@@ -3,6 +3,7 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Sound;
@@ -95,12 +96,12 @@ public sealed class AudioJukebox : Component, IRenderPass
     }
 
     float Duration(AW_AudioManager manager) =>
-        index < 0 ? 1f : manager.audioClips[index].type == AW_AudioClip.AudioClipType.BGM ? MusicSeconds : Math.Max(0.5f, manager.audioClips[index].clips[variation].Length + 0.35f);
+        index < 0 ? 1f : manager.audioClips[index].type == AudioClipType.BGM ? MusicSeconds : Math.Max(0.5f, manager.audioClips[index].clips[variation].Length + 0.35f);
 
     void Next(AW_AudioManager manager)
     {
         var entries = manager.audioClips;
-        if (index >= 0 && variation + 1 < entries[index].clips.Count && entries[index].type != AW_AudioClip.AudioClipType.BGM)
+        if (index >= 0 && variation + 1 < entries[index].clips.Count && entries[index].type != AudioClipType.BGM)
         {
             variation++;
         }
@@ -112,7 +113,7 @@ public sealed class AudioJukebox : Component, IRenderPass
 
         var entry = entries[index];
         current = entry.name;
-        if (entry.type == AW_AudioClip.AudioClipType.BGM)
+        if (entry.type == AudioClipType.BGM)
         {
             manager.CrossFadeClip(entry);
         }

@@ -44,16 +44,16 @@ public static class ClipNames
     public const string Blizzard = "Blizzard";
 
     // Sounds that content records name (royals, chests, power-ups, skill projectiles).
+    public const string RoyalEaten = "RoyalEaten";
     public const string RoyalSqueak = "RoyalSqueak";
     public const string RoyalChirp = "RoyalChirp";
     public const string RoyalCroak = "RoyalCroak";
     public const string RoyalBleep = "RoyalBleep";
     public const string RoyalGulp = "RoyalGulp";
     public const string RoyalHonk = "RoyalHonk";
-    public const string ChestIronBreak = "ChestIronBreak";
+    public const string ChestMetalBreak = "ChestMetalBreak";
     public const string ChestGoldBreak = "ChestGoldBreak";
     public const string ChestRunicBreak = "ChestRunicBreak";
-    public const string ChestCrystalBreak = "ChestCrystalBreak";
     public const string StarShatter = "StarShatter";
     public const string ProjectileLaunch = "ProjectileLaunch";
     public const string ProjectileHit = "ProjectileHit";
@@ -76,9 +76,14 @@ public static class ClipNames
     /// <summary>Worlds 0..13 have music of their own.</summary>
     public const int WorldCount = 14;
 
-    static readonly string[] WorldThemes = Enumerable.Range(0, WorldCount).Select(i => "AC_Theme_World_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    static readonly string[] WorldThemes =
+    [
+        "AC_Theme_VidedaMountains", "AC_Theme_Pipeland", "AC_Theme_ScalesRoad", "AC_Theme_ArehmaDesert", "AC_Theme_DragoniteMines",
+        "AC_Theme_CoralReef", "AC_Theme_WindValley", "AC_Theme_CanaryIslands", "AC_Theme_EmberCaldera", "AC_Theme_MushroomHollow",
+        "AC_Theme_CrystalSpires", "AC_Theme_StarlitVoid", "AC_Theme_Moonwood", "AC_Theme_FrostfangPeaks",
+    ];
 
-    /// <summary>The music entry of world <paramref name="worldId"/> ("AC_Theme_World_0" …); unknown ids get world 0's.</summary>
+    /// <summary>The music entry of world <paramref name="worldId"/> ("AC_Theme_VidedaMountains" …); unknown ids get world 0's.</summary>
     public static string WorldTheme(int worldId) => WorldThemes[worldId >= 0 && worldId < WorldCount ? worldId : 0];
 
     /// <summary>Every name there is, in catalogue order.</summary>

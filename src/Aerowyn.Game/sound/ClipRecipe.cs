@@ -1,12 +1,13 @@
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Sound;
 
 /// <summary>How one entry is made: its name, channel, number of recordings and the renderer of each (mono or interleaved stereo).</summary>
-internal sealed record ClipRecipe(string Name, AW_AudioClip.AudioClipType Type, int Variations, int Channels, Func<int, uint, float[]> Render)
+internal sealed record ClipRecipe(string Name, AudioClipType Type, int Variations, int Channels, Func<int, uint, float[]> Render)
 {
-    public static ClipRecipe Mono(string name, AW_AudioClip.AudioClipType type, int variations, Func<int, uint, float[]> render) => new(name, type, variations, 1, render);
+    public static ClipRecipe Mono(string name, AudioClipType type, int variations, Func<int, uint, float[]> render) => new(name, type, variations, 1, render);
 
     public static ClipRecipe Music(string name, MusicStyle style) =>
-        new(name, AW_AudioClip.AudioClipType.BGM, 1, 2, (v, seed) => MusicRenderer.Render(style, seed));
+        new(name, AudioClipType.BGM, 1, 2, (v, seed) => MusicRenderer.Render(style, seed));
 }

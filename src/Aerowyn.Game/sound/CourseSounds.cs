@@ -3,6 +3,18 @@ namespace Aerowyn.Game.Sound;
 /// <summary>What the course makes: royals, chests, towers, weather and the skills' projectiles.</summary>
 internal static class CourseSounds
 {
+    /// <summary>A royal gobbled up: a startled little squeak swallowed by a gulp, pitched differently each time.</summary>
+    public static float[] RoyalEaten(int v, uint seed)
+    {
+        float up = 1f + (v * 0.09f);
+        return new Sfx(0.35f, seed)
+            .Tone(0f, 0.09f, 1200f * up, 1800f * up, Waveform.Triangle, 0.45f, 0.003f, 0.05f, 30f, 0.03f)
+            .Tone(0.07f, 0.16f, 300f * up, 700f * up, Waveform.Sine, 0.7f, 0.004f, 0.07f)
+            .Filter(FilterKind.LowPass, 5000f)
+            .Room(0.1f)
+            .Finish(0.5f);
+    }
+
     public static float[] RoyalSqueak(int v, uint seed) => new Sfx(0.25f, seed)
         .Tone(0f, 0.14f, 900f + (v * 120f), 1500f + (v * 200f), Waveform.Triangle, 0.6f, 0.005f, 0.08f, 25f, 0.04f)
         .Filter(FilterKind.LowPass, 4000f)

@@ -39,22 +39,22 @@ internal static class MusicLibrary
         // Islands: B-flat steel drums.
         7 => new(124, 46, Scales.Major, [0, 4, 5, 3], [1, 4, 0, 0], Instrument.SteelDrum, Instrument.Marimba, "..x...x...x...x.", null, 4, Instrument.Bass, "R..R..R.F..F..O.", "x.....x.x.......", Backbeat, Eighths, Instrument.Clap, Instrument.Shaker),
 
-        // Ember: C minor drive.
+        // Ember Caldera: C minor drive.
         8 => new(112, 48, Scales.Minor, [0, 5, 6, 4], [5, 6, 0, 4], Instrument.ChipLead, Instrument.Pad, "x.......x.......", Instrument.Pluck, 2, Instrument.SynthBass, "R.R.R.R.R.R.F.F.", Four, Backbeat, Offbeats),
 
-        // Meadows: E-flat, cheerful and quick.
+        // Mushroom Hollow: E-flat, cheerful and quick.
         9 => new(132, 51, Scales.Major, [0, 5, 3, 4], [3, 4, 0, 5], Instrument.Marimba, Instrument.ElectricPiano, "x...x...x...x...", Instrument.Celesta, 4, Instrument.Bass, "R...F...R...F...", Four, Backbeat, Eighths, LeadDensity: 0.7f),
 
-        // Marsh: B minor, mysterious and slow-swung.
+        // Crystal Spires: B dorian, mysterious, ringing bells.
         10 => new(102, 47, Scales.Dorian, [0, 6, 5, 6], [3, 2, 6, 4], Instrument.Flute, Instrument.WarmPad, "x...............", Instrument.Bell, 4, Instrument.Bass, "R.....R.....F...", "x.........x.....", Backbeat, Offbeats, Instrument.HandDrum, Instrument.Shaker, Room: 0.4f, Sevenths: true),
 
-        // Space: C-sharp lydian arpeggios, no drums but a pulse.
+        // Starlit Void (space): C-sharp lydian arpeggios, no drums but a pulse.
         11 => new(90, 49, Scales.Lydian, [0, 1, 5, 4], [3, 1, 0, 4], Instrument.Bell, Instrument.Pad, "x...............", Instrument.Pluck, 1, Instrument.SynthBass, "R.......R.......", Half, None, None, Room: 0.55f, Sevenths: true, LeadDensity: 0.4f),
 
-        // Haunted: F-sharp minor, spooky celesta.
+        // Moonwood: F-sharp minor, spooky celesta.
         12 => new(110, 54, Scales.Minor, [0, 5, 3, 4], [0, 6, 5, 4], Instrument.Celesta, Instrument.WarmPad, "x.......x.......", Instrument.Marimba, 2, Instrument.Bass, "R..R....F..F....", Half, Backbeat, Offbeats, Room: 0.45f),
 
-        // Blizzard: A minor bells and sleigh shaker.
+        // Frostfang Peaks (blizzard): A minor bells and sleigh shaker.
         _ => new(92, 57, Scales.Minor, [0, 5, 2, 6], [5, 3, 4, 0], Instrument.Celesta, Instrument.Pad, "x...............", Instrument.Bell, 4, Instrument.Bass, "R.......F.......", Half, Backbeat, Eighths, Instrument.Snare, Instrument.Shaker, Room: 0.45f),
     };
 

@@ -65,12 +65,16 @@ internal static class MusicRenderer
         new Reverb(0.55f, 0.45f).Process(left, right, style.Room, wrap: true);
         var stereo = new float[n * 2];
         float peak = 1e-6f;
+        double energy = 0;
         for (int i = 0; i < n; i++)
         {
             peak = Math.Max(peak, Math.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
+            energy += (left[i] * left[i]) + (right[i] * right[i]);
         }
 
-        float gain = 0.8f / peak;
+        // Every piece at the same loudness, unless its peaks would pass the ceiling first.
+        float rms = (float)Math.Sqrt(energy / (2.0 * n));
+        float gain = Math.Min(0.85f / peak, 0.15f / Math.Max(rms, 1e-6f));
         for (int i = 0; i < n; i++)
         {
             stereo[2 * i] = left[i] * gain;

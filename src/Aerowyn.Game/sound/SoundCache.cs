@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Aerowyn.Engine.Audio;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Sound;
@@ -65,7 +66,7 @@ public static class SoundCache
             for (int i = 0; i < count; i++)
             {
                 string name = reader.ReadString();
-                var type = (AW_AudioClip.AudioClipType)reader.ReadByte();
+                var type = (AudioClipType)reader.ReadByte();
                 int variations = reader.ReadInt32();
                 if (name != recipes[i].Name || variations != recipes[i].Variations)
                 {

@@ -1,5 +1,6 @@
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
-using Type = Aerowyn.Game.Services.AW_AudioClip.AudioClipType;
+using Type = Aerowyn.Game.Data.AudioClipType;
 
 namespace Aerowyn.Game.Sound;
 
@@ -47,12 +48,12 @@ internal static class SoundCatalogue
             ClipRecipe.Mono(ClipNames.DimensionalRift, Type.Ducking, 1, FlightSounds.DimensionalRift),
             ClipRecipe.Mono(ClipNames.PowerUpHeartNova, Type.Ducking, 1, FlightSounds.PowerUpHeartNova),
             ClipRecipe.Mono(ClipNames.ChestWoodBreak, Type.Sound, 2, (v, s) => CourseSounds.ChestBreak(v, s, 0f, 0f)),
-            ClipRecipe.Mono(ClipNames.ChestIronBreak, Type.Sound, 2, (v, s) => CourseSounds.ChestBreak(v, s, 0.6f, 0f)),
+            ClipRecipe.Mono(ClipNames.ChestMetalBreak, Type.Sound, 2, (v, s) => CourseSounds.ChestBreak(v, s, 0.6f, 0f)),
             ClipRecipe.Mono(ClipNames.ChestGoldBreak, Type.Sound, 2, (v, s) => CourseSounds.ChestBreak(v + 2, s, 0.5f, 0.6f)),
             ClipRecipe.Mono(ClipNames.ChestRunicBreak, Type.Sound, 2, (v, s) => CourseSounds.ChestBreak(v + 4, s, 0.3f, 1f)),
-            ClipRecipe.Mono(ClipNames.ChestCrystalBreak, Type.Sound, 2, (v, s) => CourseSounds.ChestBreak(v + 6, s, 0.8f, 1f)),
             ClipRecipe.Mono(ClipNames.TowerDemolition, Type.Sound, 2, CourseSounds.TowerDemolition),
             ClipRecipe.Mono(ClipNames.Blizzard, Type.Ambience, 1, CourseSounds.Blizzard),
+            ClipRecipe.Mono(ClipNames.RoyalEaten, Type.Sound, 4, CourseSounds.RoyalEaten),
             ClipRecipe.Mono(ClipNames.RoyalSqueak, Type.Sound, 3, CourseSounds.RoyalSqueak),
             ClipRecipe.Mono(ClipNames.RoyalChirp, Type.Sound, 3, CourseSounds.RoyalChirp),
             ClipRecipe.Mono(ClipNames.RoyalCroak, Type.Sound, 3, CourseSounds.RoyalCroak),

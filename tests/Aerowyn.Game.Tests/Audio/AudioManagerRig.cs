@@ -1,8 +1,9 @@
 using Aerowyn.Engine.Audio;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Hosting;
-using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
+using Aerowyn.Engine.Input;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
 using Aerowyn.Platform.Preferences;
@@ -21,14 +22,14 @@ internal sealed class AudioManagerRig : IDisposable
         Runtime.Services.Set(preferences ?? new MemoryPreferenceStore());
         Runtime.Services.Set(new SoundBank(
         [
-            Entry("Click", AW_AudioClip.AudioClipType.UI, 0.2f),
-            Entry("Score", AW_AudioClip.AudioClipType.Sound, 0.2f),
-            Entry("DragonBite", AW_AudioClip.AudioClipType.Player, 0.2f),
-            Entry("Earthquake", AW_AudioClip.AudioClipType.Ducking, 0.2f),
-            Entry("Blizzard", AW_AudioClip.AudioClipType.Ambience, 0.2f),
-            Entry(ClipNames.WorldTheme(0), AW_AudioClip.AudioClipType.BGM, 40f),
-            Entry(ClipNames.WorldTheme(1), AW_AudioClip.AudioClipType.BGM, 40f),
-            Entry(ClipNames.StoreTheme, AW_AudioClip.AudioClipType.BGM, 40f),
+            Entry("Click", AudioClipType.UI, 0.2f),
+            Entry("Score", AudioClipType.Sound, 0.2f),
+            Entry("DragonBite", AudioClipType.Player, 0.2f),
+            Entry("Earthquake", AudioClipType.Ducking, 0.2f),
+            Entry("Blizzard", AudioClipType.Ambience, 0.2f),
+            Entry(ClipNames.WorldTheme(0), AudioClipType.BGM, 40f),
+            Entry(ClipNames.WorldTheme(1), AudioClipType.BGM, 40f),
+            Entry(ClipNames.StoreTheme, AudioClipType.BGM, 40f),
         ]));
         foreach (string scene in new[] { "S_Boot", "S_Home", "S_Store", "S_Title" })
         {
@@ -64,7 +65,7 @@ internal sealed class AudioManagerRig : IDisposable
     }
 
     /// <summary>A made-up entry: a quiet tone at a low sample rate, so long music costs little memory.</summary>
-    static AW_AudioClip Entry(string name, AW_AudioClip.AudioClipType type, float seconds)
+    static AW_AudioClip Entry(string name, AudioClipType type, float seconds)
     {
         const int rate = 8000;
         var samples = new float[(int)(seconds * rate)];

@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Settings;
 using Aerowyn.Game.Sound;
@@ -44,14 +45,14 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AW_AudioClip.AudioClipType.BGM, "BGM")]
-    [InlineData(AW_AudioClip.AudioClipType.Ambience, "Sound")]
-    [InlineData(AW_AudioClip.AudioClipType.Sound, "Sound")]
-    [InlineData(AW_AudioClip.AudioClipType.UI, "UI")]
-    [InlineData(AW_AudioClip.AudioClipType.Player, "Player")]
-    [InlineData(AW_AudioClip.AudioClipType.Ducking, "Ducking")]
-    [InlineData((AW_AudioClip.AudioClipType)42, "Sound")]
-    public void EachTypePlaysOnItsChannel(AW_AudioClip.AudioClipType type, string channel) =>
+    [InlineData(AudioClipType.BGM, "BGM")]
+    [InlineData(AudioClipType.Ambience, "Sound")]
+    [InlineData(AudioClipType.Sound, "Sound")]
+    [InlineData(AudioClipType.UI, "UI")]
+    [InlineData(AudioClipType.Player, "Player")]
+    [InlineData(AudioClipType.Ducking, "Ducking")]
+    [InlineData((AudioClipType)42, "Sound")]
+    public void EachTypePlaysOnItsChannel(AudioClipType type, string channel) =>
         Assert.Equal(channel, Manager.GetAudioSourceType(type).Name);
 
     [Fact]

@@ -1,4 +1,5 @@
 using Aerowyn.Engine.Audio;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
 
@@ -14,6 +15,9 @@ public sealed class SoundCatalogueTests : IClassFixture<RenderedBank>
         "Earthquake", "VidedaMageMagic", "ThunderCloudExplosion", "DimensionalRift", "Heart", "Timer", "PowerUpPickup", "PowerUpExpired",
         "PowerUpHeartNova", "ChestWoodBreak", "EggCrack", "EggOpening", "EggOpened", "TowerDemolition", "Blizzard", "PowerUpTheme",
         "AC_Theme_Store",
+
+        // Named by the content records.
+        "RoyalEaten", "ChestMetalBreak",
     ];
 
     readonly SoundBank bank;
@@ -42,7 +46,7 @@ public sealed class SoundCatalogueTests : IClassFixture<RenderedBank>
             var (peak, rms) = Levels(clip);
             Assert.InRange(peak, 0.2f, 0.9f);
             Assert.True(rms > 0.01f, $"{name} is nearly silent (rms {rms})");
-            if (entry.type != AW_AudioClip.AudioClipType.BGM && name != ClipNames.Shiny)
+            if (entry.type != AudioClipType.BGM && name != ClipNames.Shiny)
             {
                 // A one-shot ends in silence, so it never stops on a click.
                 Assert.True(Math.Abs(clip.Samples[^1]) < 200, $"{name} ends on {clip.Samples[^1]}");
@@ -55,7 +59,7 @@ public sealed class SoundCatalogueTests : IClassFixture<RenderedBank>
     public void LoopsJoinWithoutAClick(string name)
     {
         var entry = bank.Find(name)!;
-        if (entry.type != AW_AudioClip.AudioClipType.BGM && name != ClipNames.Shiny)
+        if (entry.type != AudioClipType.BGM && name != ClipNames.Shiny)
         {
             return;
         }
