@@ -55,7 +55,8 @@ public sealed class AudioClip
         return new AudioClip(name, sampleRate, channels, pcm);
     }
 
-    internal static short ToPcm(float value)
+    /// <summary>One float sample in −1..1 as 16-bit PCM, rounded, clamped at the ends.</summary>
+    public static short ToPcm(float value)
     {
         float x = Math.Clamp(value, -1f, 1f) * 32767f;
         return (short)(x >= 0f ? x + 0.5f : x - 0.5f);

@@ -56,6 +56,21 @@ public sealed class AudioMixer
 
     internal Lock Gate { get; } = new();
 
+    /// <summary>Voices sounding on <paramref name="source"/>, its own clip and its one-shots.</summary>
+    public int VoicesOf(AudioSource source)
+    {
+        lock (Gate)
+        {
+            int n = 0;
+            foreach (ref readonly var v in voices.AsSpan())
+            {
+                n += v.Active && !v.Stopping && ReferenceEquals(v.Source, source) ? 1 : 0;
+            }
+
+            return n;
+        }
+    }
+
     public AudioMixerGroup AddGroup(string name)
     {
         if (groups.Count == MaxGroups)

@@ -27,6 +27,10 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
     public const float FirstWorldMusicStart = 26f;
 
     const string Tag = "<b><color=orange>AUDIO ► </color></b>";
+    const float MusicTrim = 0.6f;
+
+    /// <summary>How far the music dips while a blast on the ducking channel sounds.</summary>
+    const float DuckedMusic = 0.45f;
 
     static readonly HashSet<string> DefaultScenes = ["S_Boot", "S_Home"];
     static readonly HashSet<string> MuffledScenes =
@@ -157,7 +161,7 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
     {
         var engine = AudioEngine.For(Runtime);
         audioMixer = engine.Mixer;
-        var music = Group("Music", 0.6f);
+        var music = Group("Music", MusicTrim);
         var effects = Group("Effects", 1f);
         var ui = Group("UI", 0.85f);
         BGMSource = Source("BGM", music, loop: true);
@@ -201,6 +205,12 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
             BGMSource.Pitch = scale;
             soundSource.Pitch = scale;
         }
+
+        // Blasts on the ducking channel push the music down while they last; it comes back over half a second.
+        var musicGroup = BGMSource.Group;
+        float target = audioMixer.VoicesOf(duckingSource) > 0 && !duckingSource.Mute ? MusicTrim * DuckedMusic : MusicTrim;
+        float step = Time.UnscaledDeltaTime * MusicTrim * 2f;
+        musicGroup.Volume = musicGroup.Volume < target ? Math.Min(target, musicGroup.Volume + step) : Math.Max(target, musicGroup.Volume - (step * 4f));
     }
 
     protected override void OnDestroyed()

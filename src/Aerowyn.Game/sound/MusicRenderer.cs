@@ -8,7 +8,7 @@ namespace Aerowyn.Game.Sound;
 /// </summary>
 internal static class MusicRenderer
 {
-    public static float[] Render(MusicStyle style, uint seed)
+    public static short[] Render(MusicStyle style, uint seed)
     {
         var notes = MusicComposer.Compose(style, seed);
         int n = Synth.Samples(style.Length);
@@ -63,7 +63,6 @@ internal static class MusicRenderer
         }
 
         new Reverb(0.55f, 0.45f).Process(left, right, style.Room, wrap: true);
-        var stereo = new float[n * 2];
         float peak = 1e-6f;
         double energy = 0;
         for (int i = 0; i < n; i++)
@@ -75,10 +74,11 @@ internal static class MusicRenderer
         // Every piece at the same loudness, unless its peaks would pass the ceiling first.
         float rms = (float)Math.Sqrt(energy / (2.0 * n));
         float gain = Math.Min(0.85f / peak, 0.15f / Math.Max(rms, 1e-6f));
+        var stereo = new short[n * 2];
         for (int i = 0; i < n; i++)
         {
-            stereo[2 * i] = left[i] * gain;
-            stereo[(2 * i) + 1] = right[i] * gain;
+            stereo[2 * i] = Pcm.From(left[i] * gain);
+            stereo[(2 * i) + 1] = Pcm.From(right[i] * gain);
         }
 
         return stereo;

@@ -69,6 +69,6 @@ internal static class SoundRenderer
     {
         var samples = recipe.Render(variation, SynthRandom.SeedFrom(recipe.Name, variation));
         Debug.Assert(samples.Length % recipe.Channels == 0, "a renderer returned a part frame");
-        return AudioClip.FromFloats(recipe.Name, Synth.Rate, recipe.Channels, samples);
+        return new AudioClip(recipe.Name, Synth.Rate, recipe.Channels, samples);
     }
 }

@@ -195,6 +195,19 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(sound, rig.Mixer.ActiveVoiceCount);
     }
 
+    [Fact]
+    public void BlastsOnTheDuckingChannelDipTheMusicWhileTheyLast()
+    {
+        var music = Manager.BGMSource.Group;
+        float normal = music.Volume;
+        Manager.PlayAudioClip("Earthquake");
+        rig.Host.Advance(0.1);
+        Assert.True(music.Volume < normal * 0.6f);
+
+        rig.Host.Advance(1.5);
+        Assert.Equal(normal, music.Volume);
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 1f)]
