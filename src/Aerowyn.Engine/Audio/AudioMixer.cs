@@ -91,6 +91,25 @@ public sealed class AudioMixer
         return source;
     }
 
+    /// <summary>Stops everything <paramref name="source"/> plays and forgets it.</summary>
+    public void RemoveSource(AudioSource source)
+    {
+        lock (Gate)
+        {
+            for (int i = 0; i < voices.Length; i++)
+            {
+                if (ReferenceEquals(voices[i].Source, source))
+                {
+                    voices[i].Stopping = true;
+                    voices[i].IsMain = false;
+                }
+            }
+        }
+
+        source.CancelFade();
+        sources.Remove(source);
+    }
+
     public void TransitionTo(AudioSnapshot snapshot, float seconds) => TransitionTo([snapshot], [1f], seconds);
 
     /// <summary>Moves every group towards the weighted blend of <paramref name="snapshots"/> over real time.</summary>

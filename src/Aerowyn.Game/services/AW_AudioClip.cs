@@ -21,7 +21,7 @@ public sealed class AW_AudioClip
         this.name = name;
         this.type = type;
         this.clips = clips;
-        pick = (uint)name.GetHashCode(StringComparison.Ordinal) | 1u;
+        pick = Sound.SynthRandom.SeedFrom(name, 0) | 1u;
     }
 
     public string name { get; }

@@ -217,7 +217,10 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
     {
         foreach (var source in new[] { BGMSource, soundSource, UISource, playerSource, duckingSource })
         {
-            source?.Stop();
+            if (source is not null)
+            {
+                audioMixer.RemoveSource(source);
+            }
         }
     }
 
