@@ -50,10 +50,10 @@ internal static class NoteSynth
                 Additive(data, f, total, t => Synth.Perc(t, 0.003f, 0.4f), [1f, 0.6f, 0.25f, 0.2f], 0.0f, upperDecay: 0.12f);
                 break;
             case Instrument.Flute:
-                Flute(data, f, seconds, total, ref rng);
+                Flute(data, f, total, ref rng);
                 break;
             case Instrument.ChipLead:
-                ChipLead(data, f, seconds, total);
+                ChipLead(data, f, total);
                 break;
             default:
                 Drums.Render(instrument, data, velocity, ref rng);
@@ -199,15 +199,14 @@ internal static class NoteSynth
         }
     }
 
-    static void Flute(float[] data, float f, float held, float total, ref SynthRandom rng)
+    static void Flute(float[] data, float f, float total, ref SynthRandom rng)
     {
         var breath = new StateVariableFilter();
         float phase = 0f;
         for (int i = 0; i < data.Length; i++)
         {
             float t = i / (float)Synth.Rate;
-            float vibrato = 1f + (0.006f * MathF.Sin(MathF.Tau * 5.2f * t) * Math.Min(1f, t / 0.4f));
-            float inc = f * vibrato / Synth.Rate;
+            float inc = f * Vibrato(t, 5.2f, 0.006f, 0.4f) / Synth.Rate;
             float tone = MathF.Sin(phase * MathF.Tau) + (0.18f * MathF.Sin(2f * phase * MathF.Tau)) + (0.06f * MathF.Sin(3f * phase * MathF.Tau));
             phase = Oscillator.Wrap(phase + inc);
             float noise = breath.Process(rng.Bipolar(), f * 2f, 2f, FilterKind.BandPass) * 0.12f;
@@ -215,18 +214,20 @@ internal static class NoteSynth
         }
     }
 
-    static void ChipLead(float[] data, float f, float held, float total)
+    static void ChipLead(float[] data, float f, float total)
     {
         var filter = new StateVariableFilter();
         float phase = 0f;
         for (int i = 0; i < data.Length; i++)
         {
             float t = i / (float)Synth.Rate;
-            float vibrato = 1f + (0.004f * MathF.Sin(MathF.Tau * 6f * t) * Math.Min(1f, t / 0.25f));
-            float inc = f * vibrato / Synth.Rate;
+            float inc = f * Vibrato(t, 6f, 0.004f, 0.25f) / Synth.Rate;
             float s = Oscillator.Sample(Waveform.Square, phase, inc);
             phase = Oscillator.Wrap(phase + inc);
             data[i] = filter.Process(s, 3200f, 0.7f, FilterKind.LowPass) * Synth.Adsr(t, total, 0.005f, 0.15f, 0.6f, 0.06f) * 0.3f;
         }
     }
+
+    /// <summary>A gentle pitch wobble that grows in over <paramref name="fadeIn"/> seconds, as a player's would.</summary>
+    static float Vibrato(float t, float rate, float depth, float fadeIn) => 1f + (depth * MathF.Sin(MathF.Tau * rate * t) * Math.Min(1f, t / fadeIn));
 }

@@ -70,6 +70,22 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void ARemovedSourceFallsSilentAndIsForgotten()
+    {
+        var other = mixer.CreateSource("Other", group);
+        other.PlayOneShot(TestClips.Sine(330, 1f));
+        source.PlayOneShot(TestClips.Sine(440, 1f));
+        source.PlayOneShot(TestClips.Sine(550, 1f));
+        Assert.Equal(2, mixer.VoicesOf(source));
+
+        mixer.RemoveSource(source);
+        mixer.Render(new float[2048]);
+        Assert.Equal(0, mixer.VoicesOf(source));
+        Assert.Equal(1, mixer.ActiveVoiceCount);
+        Assert.DoesNotContain(source, mixer.Sources);
+    }
+
+    [Fact]
     public void MutedSourceIsSilentAndStartsNoOneShots()
     {
         source.Clip = TestClips.Sine(440, 1f);
