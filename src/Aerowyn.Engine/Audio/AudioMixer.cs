@@ -78,10 +78,14 @@ public sealed class AudioMixer
             throw new InvalidOperationException($"A mixer holds at most {MaxGroups} groups.");
         }
 
-        var group = new AudioMixerGroup(name, groups.Count);
-        groups.Add(group);
-        groupGains[group.Index] = group.Gain;
-        return group;
+        // Under the gate: the output's thread walks the groups while it mixes.
+        lock (Gate)
+        {
+            var group = new AudioMixerGroup(name, groups.Count);
+            groups.Add(group);
+            groupGains[group.Index] = group.Gain;
+            return group;
+        }
     }
 
     public AudioSource CreateSource(string name, AudioMixerGroup group)
