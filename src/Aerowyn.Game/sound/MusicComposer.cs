@@ -90,7 +90,7 @@ internal static class MusicComposer
         {
             int pick = order[((bar * count) + i) % order.Length] % (degrees.Length + 1);
             int d = pick < degrees.Length ? degrees[pick] : degree + 7;
-            int midi = Scales.Note(style.Scale, style.Root + 24, d);
+            int midi = Scales.Note(style.Scale, style.Root + 12, d);
             float pan = (i % 2 == 0 ? 0.35f : -0.35f);
             notes.Add(new NoteEvent(voice, midi, barStart + (i * style.ArpStepsPerNote * step), style.ArpStepsPerNote * step * 0.9f, i % 4 == 0 ? 0.17f : 0.12f, pan));
         }
@@ -176,8 +176,15 @@ internal static class MusicComposer
 
             // The last bar of each phrase leans on the chord's root for a cadence.
             int o = cadence && local >= 8 ? NearestChordTone(offset) : offset;
-            int midi = Scales.Note(style.Scale, style.Root + 12, degree + o);
-            while (midi > style.Root + 31)
+            // The tune sits above the chords, its tonic between E4 and E5, where it is heard clearly without shrillness.
+            int tuneRoot = style.Root + 12;
+            while (tuneRoot < 64)
+            {
+                tuneRoot += 12;
+            }
+
+            int midi = Scales.Note(style.Scale, tuneRoot, degree + o);
+            while (midi > 91)
             {
                 midi -= 12;
             }
