@@ -87,10 +87,11 @@ internal static class CourseSounds
     public static float[] Blizzard(int v, uint seed)
     {
         // Gusts of wind rising and falling over several seconds, with a whistle riding on top.
-        var s = new Sfx(9f, seed)
-            .Swell(0f, 9f, 0.7f, FilterKind.BandPass, 350f, 700f, 0.35f, 1.2f)
-            .Swell(1f, 6f, 0.45f, FilterKind.BandPass, 900f, 1500f, 0.5f, 6f)
-            .Swell(3f, 5f, 0.35f, FilterKind.BandPass, 1400f, 1000f, 0.4f, 8f);
+        // As long as a storm: it swells in with the snow and dies away with it.
+        var s = new Sfx(12f, seed)
+            .Swell(0f, 12f, 0.7f, FilterKind.BandPass, 350f, 700f, 0.3f, 1.2f)
+            .Swell(1.5f, 6f, 0.45f, FilterKind.BandPass, 900f, 1500f, 0.5f, 6f)
+            .Swell(5f, 6f, 0.35f, FilterKind.BandPass, 1400f, 1000f, 0.4f, 8f);
         return s.Finish(0.6f);
     }
 

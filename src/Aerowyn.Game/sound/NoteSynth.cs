@@ -112,22 +112,46 @@ internal static class NoteSynth
 
     static void Additive(float[] data, float f, float total, Func<float, float> envelope, float[] partials, float detune, float upperDecay = 0f)
     {
+        // Each partial is a turning phasor with its own decay: a few multiplies a sample instead of sin() and exp().
+        int count = partials.Length;
+        Span<float> re = stackalloc float[count], im = stackalloc float[count];
+        Span<float> cos = stackalloc float[count], sin = stackalloc float[count], decay = stackalloc float[count];
+        for (int k = 0; k < count; k++)
+        {
+            double w = Math.Tau * f * (k + 1) * (1 + (detune * k)) / Synth.Rate;
+            cos[k] = (float)Math.Cos(w);
+            sin[k] = (float)Math.Sin(w);
+            re[k] = 1f;
+            im[k] = 0f;
+            decay[k] = k == 0 || upperDecay <= 0f ? 1f : MathF.Exp(-k / (upperDecay * Synth.Rate));
+        }
+
         for (int i = 0; i < data.Length; i++)
         {
-            float t = i / (float)Synth.Rate;
             float s = 0f;
-            for (int k = 0; k < partials.Length; k++)
+            for (int k = 0; k < count; k++)
             {
-                if (partials[k] == 0f)
-                {
-                    continue;
-                }
-
-                float decay = k == 0 || upperDecay <= 0f ? 1f : MathF.Exp(-t / (upperDecay / k));
-                s += partials[k] * decay * MathF.Sin(MathF.Tau * f * (k + 1) * (1f + (detune * k)) * t);
+                float r = re[k], m = im[k];
+                s += partials[k] * m;
+                re[k] = ((r * cos[k]) - (m * sin[k])) * decay[k];
+                im[k] = ((r * sin[k]) + (m * cos[k])) * decay[k];
             }
 
-            data[i] = s * envelope(t) * 0.7f;
+            if ((i & 1023) == 1023)
+            {
+                // Keep rounding from slowly changing the undamped partials' size.
+                for (int k = 0; k < count; k++)
+                {
+                    if (decay[k] == 1f)
+                    {
+                        float norm = 1f / MathF.Sqrt((re[k] * re[k]) + (im[k] * im[k]));
+                        re[k] *= norm;
+                        im[k] *= norm;
+                    }
+                }
+            }
+
+            data[i] = s * envelope(i / (float)Synth.Rate) * 0.7f;
         }
     }
 

@@ -47,7 +47,7 @@ internal sealed class Reverb
         int n = left.Length;
         if (wrap)
         {
-            int preRoll = Math.Min(n, Synth.Samples(4f));
+            int preRoll = Math.Min(n, Synth.Samples(2.5f));
             for (int i = n - preRoll; i < n; i++)
             {
                 float input = (mono ? left[i] : (left[i] + right[i]) * 0.5f) * 0.2f;
