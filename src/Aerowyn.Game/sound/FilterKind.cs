@@ -1,0 +1,8 @@
+namespace Aerowyn.Game.Sound;
+
+internal enum FilterKind
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

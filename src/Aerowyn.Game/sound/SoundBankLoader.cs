@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Aerowyn.Engine.Diagnostics;
+
+namespace Aerowyn.Game.Sound;
+
+/// <summary>
+/// Brings the sound bank in at boot: from the cache when it is good, else rendered on every
+/// core and then cached. <see cref="Load"/> reports progress 0..1 for the loading bar.
+/// </summary>
+public sealed class SoundBankLoader
+{
+    readonly string? cacheDir;
+    float renderProgress;
+
+    /// <param name="cacheDir">Where the cache lives; null renders every time and writes nothing.</param>
+    public SoundBankLoader(string? cacheDir) => this.cacheDir = cacheDir;
+
+    public SoundBank? Bank { get; private set; }
+
+    /// <summary>True when the bank came from the cache rather than being rendered.</summary>
+    public bool FromCache { get; private set; }
+
+    public TimeSpan Elapsed { get; private set; }
+
+    /// <summary>The cache being written after a render, if one is.</summary>
+    public Task? CacheWrite { get; private set; }
+
+    /// <summary>The loading steps; each step yields the fraction done. Safe to drive from the main thread a slice at a time.</summary>
+    public IEnumerable<float> Load()
+    {
+        var watch = Stopwatch.StartNew();
+        string? path = cacheDir is null ? null : SoundCache.PathIn(cacheDir);
+        if (path is not null && SoundCache.TryRead(path) is { } cached)
+        {
+            Bank = cached;
+            FromCache = true;
+            Elapsed = watch.Elapsed;
+            Log.Info($"<b><color=orange>AUDIO ► </color></b>{cached.Entries.Count} sounds read from the cache in {Elapsed.TotalMilliseconds:0} ms.");
+            yield return 1f;
+            yield break;
+        }
+
+        var render = Task.Run(() => SoundRenderer.RenderAll(p => Volatile.Write(ref renderProgress, p)));
+        while (!render.Wait(4))
+        {
+            yield return Volatile.Read(ref renderProgress) * 0.95f;
+        }
+
+        Bank = render.GetAwaiter().GetResult();
+        Elapsed = watch.Elapsed;
+        Log.Info($"<b><color=orange>AUDIO ► </color></b>{Bank.Entries.Count} sounds ({Bank.TotalSeconds:0} s of sound) made in {Elapsed.TotalMilliseconds:0} ms.");
+        if (path is not null)
+        {
+            // Written beside the game's start, not in its way: the file is moved into place only once complete.
+            var bank = Bank;
+            CacheWrite = Task.Run(() => SoundCache.Write(path, bank));
+        }
+
+        yield return 1f;
+    }
+
+    /// <summary>
+    /// The boot's preparation step: loads the bank under the runtime's cache folder and registers it
+    /// with the runtime's services, where the audio manager finds it.
+    /// </summary>
+    public static IEnumerable<float> Prepare(Aerowyn.Engine.Core.Runtime runtime)
+    {
+        if (runtime.Services.TryGet<SoundBank>() is not null)
+        {
+            yield return 1f;
+            yield break;
+        }
+
+        var loader = new SoundBankLoader(runtime.Paths.CacheDir);
+        foreach (float progress in loader.Load())
+        {
+            yield return progress;
+        }
+
+        runtime.Services.Set(loader.Bank!);
+    }
+
+    /// <summary>Runs <see cref="Load"/> to its end.</summary>
+    public SoundBank LoadNow()
+    {
+        foreach (float _ in Load())
+        {
+        }
+
+        CacheWrite?.Wait();
+        return Bank!;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Aerowyn.Game.Sound;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
