@@ -15,9 +15,15 @@ public sealed class ContentBootBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        // warm the JIT and Skia once, as the second boot of a session would be
+        // the first load in a process pays for the JIT, as the real boot does
+        var cold = Stopwatch.StartNew();
         var warm = new ContentLoader(new EmbeddedContentSource()).Load();
+        double coldLoad = cold.Elapsed.TotalMilliseconds;
+        cold.Restart();
         ContentArt.PaintAll(warm);
+        double coldPaint = cold.Elapsed.TotalMilliseconds;
+        report.Add("first load and validate in a process", coldLoad, "ms");
+        report.Add("first paint in a process", coldPaint, "ms");
 
         var clock = Stopwatch.StartNew();
         var db = new ContentLoader(new EmbeddedContentSource()).Load();

@@ -2,5 +2,5 @@ using Aerowyn.Engine.Art;
 
 namespace Aerowyn.Game.Art;
 
-/// <summary>One painted picture with the group and name it is shown under in the gallery.</summary>
-public sealed record ArtPiece(string Group, string Name, Sprite Sprite);
+/// <summary>One painted picture: its texture name, and the group and caption it is shown under in the gallery.</summary>
+public sealed record ArtPiece(string Group, string Name, string Caption, Sprite Sprite);

@@ -66,7 +66,7 @@ public sealed class ContentArt
             var job = jobs[i];
             var sprite = Sprite.Whole(new Texture(job.Name, results[i]));
             job.Attach?.Invoke(sprite);
-            art.pieces.Add(new ArtPiece(job.Group, job.Name, sprite));
+            art.pieces.Add(new ArtPiece(job.Group, job.Name, job.Caption ?? job.Name, sprite));
             art.byName[job.Name] = sprite;
         }
 
@@ -84,8 +84,8 @@ public sealed class ContentArt
     {
         foreach (var d in db.dragons)
         {
-            yield return new("Dragons", $"Dragon{d.id}_Up", () => DragonPainter.Paint(d, true), s => d.dragonUp = s);
-            yield return new("Dragons", $"Dragon{d.id}_Down", () => DragonPainter.Paint(d, false), s => d.dragonDown = s);
+            yield return new("Dragons", $"Dragon{d.id}_Up", () => DragonPainter.Paint(d, true), s => d.dragonUp = s, $"{d.id} {d.name} {d.rarity}");
+            yield return new("Dragons", $"Dragon{d.id}_Down", () => DragonPainter.Paint(d, false), s => d.dragonDown = s, $"{d.id} {d.type} down");
         }
 
         foreach (var e in db.eggs)
@@ -176,5 +176,5 @@ public sealed class ContentArt
         }
     }
 
-    sealed record Job(string Group, string Name, Func<PixelBuffer> Paint, Action<Sprite>? Attach);
+    sealed record Job(string Group, string Name, Func<PixelBuffer> Paint, Action<Sprite>? Attach, string? Caption = null);
 }

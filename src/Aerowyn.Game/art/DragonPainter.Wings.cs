@@ -34,8 +34,9 @@ public static partial class DragonPainter
                 ButterflyWing(c, membrane, p, o);
                 break;
             case DragonType.Cosmic:
-                BatWing(c, membrane.WithAlpha(0.78f), bone, o, 1f);
-                StarSpeckles(c, new SKRect(-80, -96, -10, -20), 6, far ? 3 : 4);
+                Ink.Glow(c, -44, -52, 58, p.Glow.WithAlpha(0.5f));
+                BatWing(c, ColorF.Lerp(membrane, ColorF.FromHex("#2A1B5C"), 0.35f).WithAlpha(0.85f), bone, o, 1f);
+                StarSpeckles(c, new SKRect(-76, -92, -16, -24), 9, far ? 3 : 4);
                 break;
             case DragonType.Mountain:
                 BatWing(c, membrane, bone, o, 0.62f);

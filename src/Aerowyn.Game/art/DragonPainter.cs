@@ -73,7 +73,7 @@ public static partial class DragonPainter
             BodyPattern(c, p, look.pattern, new SKRect(72, 110, 170, 182));
             if (type == DragonType.Cosmic)
             {
-                StarSpeckles(c, new SKRect(72, 110, 170, 182), 9, 1);
+                StarSpeckles(c, new SKRect(72, 110, 170, 182), 14, 1);
             }
 
             c.Restore();

@@ -37,40 +37,35 @@ public sealed class ContentLoader
         var clock = Stopwatch.StartNew();
         errors.Clear();
         var db = new AW_Database();
-        int step = 0, steps = ContentFiles.Records.Length + 2;
 
-        db.skills = ReadList<AW_Skill>(ContentFiles.Skills);
-        yield return ++step / (float)steps;
-        db.dragons = ReadList<AW_Dragon>(ContentFiles.Dragons);
-        yield return ++step / (float)steps;
-        db.eggs = ReadList<AW_Egg>(ContentFiles.Eggs);
-        yield return ++step / (float)steps;
-        db.powerUps = ReadList<AW_PowerUp>(ContentFiles.PowerUps);
-        yield return ++step / (float)steps;
-        db.royals = ReadList<AW_Royal>(ContentFiles.Royals);
-        yield return ++step / (float)steps;
-        db.themes = ReadList<AW_Theme>(ContentFiles.Themes);
-        yield return ++step / (float)steps;
-        db.worlds = ReadList<AW_World>(ContentFiles.Worlds);
-        yield return ++step / (float)steps;
-        db.chests = ReadList<AW_Chest>(ContentFiles.Chests);
-        yield return ++step / (float)steps;
-        db.quests = ReadList<AW_Quest>(ContentFiles.Quests);
-        yield return ++step / (float)steps;
-        db.progressTrees = ReadList<AW_ProgressTree>(ContentFiles.Progress);
-        yield return ++step / (float)steps;
-        db.crownsPacks = ReadList<AW_CrownsPack>(ContentFiles.CrownsPacks);
-        yield return ++step / (float)steps;
-        db.nests = ReadList<AW_Nest>(ContentFiles.Nests);
-        yield return ++step / (float)steps;
+        // The files are independent, so they are read side by side; most of a first load is the JIT warming up
+        // each record type's reader, which then happens on all cores at once. Faults are reported in file order.
+        var found = new ContentError?[ContentFiles.Records.Length + ContentFiles.Languages.Length];
+        var terms = new Dictionary<string, string>[ContentFiles.Languages.Length];
+        Parallel.Invoke(
+            () => db.skills = ReadList<AW_Skill>(ContentFiles.Skills, out found[0]),
+            () => db.dragons = ReadList<AW_Dragon>(ContentFiles.Dragons, out found[1]),
+            () => db.eggs = ReadList<AW_Egg>(ContentFiles.Eggs, out found[2]),
+            () => db.powerUps = ReadList<AW_PowerUp>(ContentFiles.PowerUps, out found[3]),
+            () => db.royals = ReadList<AW_Royal>(ContentFiles.Royals, out found[4]),
+            () => db.themes = ReadList<AW_Theme>(ContentFiles.Themes, out found[5]),
+            () => db.worlds = ReadList<AW_World>(ContentFiles.Worlds, out found[6]),
+            () => db.chests = ReadList<AW_Chest>(ContentFiles.Chests, out found[7]),
+            () => db.quests = ReadList<AW_Quest>(ContentFiles.Quests, out found[8]),
+            () => db.progressTrees = ReadList<AW_ProgressTree>(ContentFiles.Progress, out found[9]),
+            () => db.crownsPacks = ReadList<AW_CrownsPack>(ContentFiles.CrownsPacks, out found[10]),
+            () => db.nests = ReadList<AW_Nest>(ContentFiles.Nests, out found[11]),
+            () => terms[0] = ReadList<Dictionary<string, string>>(ContentFiles.Terms(ContentFiles.Languages[0]), out found[12], single: true).FirstOrDefault() ?? [],
+            () => terms[1] = ReadList<Dictionary<string, string>>(ContentFiles.Terms(ContentFiles.Languages[1]), out found[13], single: true).FirstOrDefault() ?? []);
+        errors.AddRange(found.OfType<ContentError>());
+        yield return 0.6f;
 
-        var terms = ContentFiles.Languages.ToDictionary(l => l, l => ReadTerms(ContentFiles.Terms(l)));
         ThrowIfFaulty();
 
         new ContentLinker(db, errors).Link();
-        new ContentValidator(db, terms, errors).Validate();
+        new ContentValidator(db, ContentFiles.Languages.Select((l, i) => (l, terms[i])).ToDictionary(x => x.l, x => x.Item2), errors).Validate();
         ThrowIfFaulty();
-        yield return ++step / (float)steps;
+        yield return 0.9f;
 
         if (makeCurrent)
         {
@@ -93,21 +88,28 @@ public sealed class ContentLoader
         }
     }
 
-    List<T> ReadList<T>(string file)
+    /// <summary>The records of one file; a single object (the term tables) comes back as a list of one.</summary>
+    List<T> ReadList<T>(string file, out ContentError? error, bool single = false)
     {
+        error = null;
         string? text = source.Read(file);
         if (text is null)
         {
-            errors.Add(new ContentError(file, "(file)", "the file is missing"));
+            error = new ContentError(file, "(file)", "the file is missing");
             return [];
         }
 
         try
         {
+            if (single)
+            {
+                return JsonSerializer.Deserialize<T>(text, ContentJson.Options) is { } one ? [one] : [];
+            }
+
             var list = JsonSerializer.Deserialize<List<T>>(text, ContentJson.Options);
             if (list is null || list.Contains(default!))
             {
-                errors.Add(new ContentError(file, "$", "expected a list of records"));
+                error = new ContentError(file, "$", "expected a list of records");
                 return [];
             }
 
@@ -115,27 +117,7 @@ public sealed class ContentLoader
         }
         catch (JsonException e)
         {
-            errors.Add(new ContentError(file, Place(e), Reason(e)));
-            return [];
-        }
-    }
-
-    Dictionary<string, string> ReadTerms(string file)
-    {
-        string? text = source.Read(file);
-        if (text is null)
-        {
-            errors.Add(new ContentError(file, "(file)", "the file is missing"));
-            return [];
-        }
-
-        try
-        {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(text, ContentJson.Options) ?? [];
-        }
-        catch (JsonException e)
-        {
-            errors.Add(new ContentError(file, Place(e), Reason(e)));
+            error = new ContentError(file, Place(e), Reason(e));
             return [];
         }
     }
