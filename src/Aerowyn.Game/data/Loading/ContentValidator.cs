@@ -49,6 +49,16 @@ sealed class ContentValidator
         }
     }
 
+    /// <summary>Exactly <paramref name="count"/> records with ids first..first + count − 1 in order.</summary>
+    void ExactIds<T>(List<T> records, Func<T, int> id, int first, int count, string file, string kind, string what)
+    {
+        Contiguous(records, id, first, file, kind);
+        if (records.Count != count)
+        {
+            Fail(file, "$", $"the game has {count} {what} (ids {first}..{first + count - 1}), found {records.Count}");
+        }
+    }
+
     void Term(string file, string place, string term)
     {
         if (string.IsNullOrEmpty(term))
@@ -184,11 +194,7 @@ sealed class ContentValidator
     void Eggs()
     {
         const string f = ContentFiles.Eggs;
-        Contiguous(db.eggs, e => e.id, 1, f, "egg");
-        if (db.eggs.Count != 17)
-        {
-            Fail(f, "$", $"the game has 17 egg kinds (6 rarity, 7 type, 4 special), found {db.eggs.Count}");
-        }
+        ExactIds(db.eggs, e => e.id, 1, 17, f, "egg", "egg kinds (6 rarity, 7 type, 4 special)");
 
         for (int i = 0; i < db.eggs.Count; i++)
         {
@@ -226,11 +232,7 @@ sealed class ContentValidator
     void PowerUps()
     {
         const string f = ContentFiles.PowerUps;
-        Contiguous(db.powerUps, p => p.id, 1, f, "power-up");
-        if (db.powerUps.Count != 12)
-        {
-            Fail(f, "$", $"the game has 12 power-ups, found {db.powerUps.Count}");
-        }
+        ExactIds(db.powerUps, p => p.id, 1, 12, f, "power-up", "power-ups");
 
         for (int i = 0; i < db.powerUps.Count; i++)
         {
@@ -381,11 +383,7 @@ sealed class ContentValidator
     void Chests()
     {
         const string f = ContentFiles.Chests;
-        Contiguous(db.chests, c => c.id, 0, f, "chest");
-        if (db.chests.Count != 6)
-        {
-            Fail(f, "$", $"the game has 6 chest kinds (ids 0..5), found {db.chests.Count}");
-        }
+        ExactIds(db.chests, c => c.id, 0, 6, f, "chest", "chest kinds");
 
         for (int i = 0; i < db.chests.Count; i++)
         {
@@ -494,10 +492,6 @@ sealed class ContentValidator
             }
         }
 
-        Contiguous(db.nests, n => n.id, 0, ContentFiles.Nests, "nest");
-        if (db.nests.Count != 10)
-        {
-            Fail(ContentFiles.Nests, "$", $"the nest screen has 10 nests, found {db.nests.Count}");
-        }
+        ExactIds(db.nests, n => n.id, 0, 10, ContentFiles.Nests, "nest", "nests");
     }
 }
