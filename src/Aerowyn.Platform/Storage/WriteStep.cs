@@ -1,0 +1,11 @@
+namespace Aerowyn.Platform.Storage;
+
+/// <summary>The steps of one durable file replacement, in order (a test can stop the write before any of them).</summary>
+public enum WriteStep
+{
+    CreateTemporary,
+    WriteTemporary,
+    FlushTemporary,
+    KeepPrevious,
+    ReplaceMain,
+}
