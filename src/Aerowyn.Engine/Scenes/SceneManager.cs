@@ -151,7 +151,8 @@ public sealed class SceneManager
 
         if (op.Preparation is not null)
         {
-            while (sliceWatch.Elapsed < PreparationSlice)
+            // At least one step a frame, more while the frame's slice lasts.
+            do
             {
                 bool more;
                 try
@@ -173,6 +174,7 @@ public sealed class SceneManager
 
                 op.Progress = Math.Clamp(op.Preparation.Current, 0f, 1f) * 0.9f;
             }
+            while (sliceWatch.Elapsed < PreparationSlice);
 
             if (op.Preparation is not null)
             {

@@ -1,0 +1,154 @@
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Tests.Support;
+
+namespace Aerowyn.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Hooks_run_created_then_active_then_first_frame_then_updates()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        var go = world.Scene.CreateObject("A");
+        go.AddComponent(new HookRecorder { Journal = journal });
+        Assert.Equal(["A.Awake@0", "A.OnEnable@0"], journal);
+
+        world.Step(2);
+        Assert.Equal(["A.Awake@0", "A.OnEnable@0", "A.Start@1", "A.Update@1", "A.LateUpdate@1", "A.Update@2", "A.LateUpdate@2"], journal);
+    }
+
+    [Fact]
+    public void A_component_created_during_an_update_gets_its_first_frame_next_frame()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        bool spawned = false;
+        world.Scene.CreateObject("Spawner").AddComponent(new HookRecorder
+        {
+            Journal = [],
+            OnUpdate = self =>
+            {
+                if (!spawned)
+                {
+                    spawned = true;
+                    self.GameObject.Scene.CreateObject("Child").AddComponent(new HookRecorder { Journal = journal, Label = "B" });
+                }
+            },
+        });
+
+        world.Step(2);
+        Assert.Equal(["B.Awake@1", "B.OnEnable@1", "B.Start@2", "B.Update@2", "B.LateUpdate@2"], journal);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_the_end_of_the_frame_and_children_go_too()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        var parent = world.Scene.CreateObject("Parent");
+        var recorder = parent.AddComponent(new HookRecorder { Journal = journal, Label = "P" });
+        var child = GameObject.Create("Child", parent.Transform);
+        child.AddComponent(new HookRecorder { Journal = journal, Label = "C" });
+        world.Step();
+        journal.Clear();
+
+        recorder.OnUpdate = self => self.GameObject.Destroy();
+        world.Step();
+
+        Assert.Equal(["P.Update@2", "C.Update@2", "P.LateUpdate@2", "C.LateUpdate@2"], journal.Take(4));
+        Assert.Contains("P.OnDestroy@2", journal);
+        Assert.Contains("C.OnDestroy@2", journal);
+        Assert.True(parent.IsDestroyed && child.IsDestroyed);
+        Assert.Empty(world.Scene.RootObjects);
+
+        journal.Clear();
+        world.Step();
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void Deactivating_and_reactivating_fire_both_hooks_without_a_second_awake_or_start()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        var parent = world.Scene.CreateObject("Parent");
+        var child = GameObject.Create("Child", parent.Transform);
+        child.AddComponent(new HookRecorder { Journal = journal });
+        world.Step();
+        journal.Clear();
+
+        parent.SetActive(false);
+        world.Step();
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal(["A.OnDisable@1"], journal);
+
+        journal.Clear();
+        parent.SetActive(true);
+        world.Step();
+        Assert.Equal(["A.OnEnable@2", "A.Update@3", "A.LateUpdate@3"], journal);
+    }
+
+    [Fact]
+    public void An_object_created_inactive_wakes_only_when_first_activated()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        var go = world.Scene.CreateObject("Sleeper");
+        go.SetActive(false);
+        go.AddComponent(new HookRecorder { Journal = journal });
+        world.Step();
+        Assert.Empty(journal);
+
+        go.SetActive(true);
+        Assert.Equal(["A.Awake@1", "A.OnEnable@1"], journal);
+    }
+
+    [Fact]
+    public void Disabling_a_component_stops_its_updates_but_keeps_the_object_active()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        var recorder = world.Add<HookRecorder>();
+        recorder.Journal = journal;
+        world.Step();
+        journal.Clear();
+
+        recorder.Enabled = false;
+        world.Step();
+        Assert.Equal(["A.OnDisable@1"], journal);
+        Assert.True(recorder.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var world = new TestWorld();
+        for (int i = 0; i < 50; i++)
+        {
+            world.Add<HookRecorder>().Journal = new List<string>(capacity: 0);
+        }
+
+        var idle = world.Scene.CreateObject("Idle");
+        idle.AddComponent<IdleComponent>();
+        foreach (var root in world.Scene.RootObjects.ToList())
+        {
+            if (root.GetComponent<HookRecorder>() is { } r)
+            {
+                r.GameObject.DestroyImmediate();
+            }
+        }
+
+        world.Step(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    sealed class IdleComponent : Component
+    {
+        public int Frames { get; private set; }
+
+        protected internal override void Update() => Frames++;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Aerowyn.Engine.Hosting;
+using Aerowyn.Engine.Input;
+using Aerowyn.Engine.Tests.Support;
+
+namespace Aerowyn.Engine.Tests.Input;
+
+public class InputTests
+{
+    [Fact]
+    public void A_script_drives_began_held_ended_and_keys_at_their_times()
+    {
+        var world = new TestWorld();
+        var script = new ScriptedInputSource(ScriptedInputSource.Parse(
+        [
+            "# a press held for a while, then a tap and the back key",
+            "t=0.1 down 540 1500",
+            "t=0.2 move 600 1400",
+            "t=0.3 up",
+            "t=0.5 tap 100 200",
+            "t=0.5 key Escape",
+        ]));
+        world.Runtime.Input.Source = script;
+        var log = new List<string>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            world.Step();
+            var input = world.Runtime.Input;
+            if (input.PointerBegan)
+            {
+                log.Add($"began {input.PointerCanvasPosition.X},{input.PointerCanvasPosition.Y}");
+            }
+
+            if (input.PointerEnded)
+            {
+                log.Add($"ended {input.PointerCanvasPosition.X},{input.PointerCanvasPosition.Y}");
+            }
+
+            if (input.BackPressed)
+            {
+                log.Add("back");
+            }
+        }
+
+        Assert.Equal(["began 540,1500", "ended 600,1400", "began 100,200", "ended 100,200", "back"], log);
+        Assert.True(script.Finished);
+    }
+
+    [Theory]
+    [InlineData("4.0 tap 540 1500")]
+    [InlineData("t=4.0 tap 540")]
+    [InlineData("t=x tap 1 2")]
+    [InlineData("t=1 jump")]
+    [InlineData("t=1 key NoSuchKey")]
+    public void A_malformed_script_line_is_refused_with_its_line_number(string line)
+    {
+        var error = Assert.Throws<FormatException>(() => ScriptedInputSource.Parse(["t=0 up", line]));
+        Assert.Contains("line 2", error.Message);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 1024)]
+    [InlineData(800, 2000)]
+    public void Canvas_and_window_coordinates_round_trip_through_the_letterbox(int width, int height)
+    {
+        var screen = new ScreenMetrics(width, height);
+        foreach (var canvas in new[] { Vector2.Zero, new Vector2(1080, 1920), new Vector2(540, 400) })
+        {
+            var back = screen.ScreenToCanvas(screen.CanvasToScreen(canvas));
+            Assert.Equal(canvas.X, back.X, 3);
+            Assert.Equal(canvas.Y, back.Y, 3);
+        }
+
+        // The canvas's bottom-left corner is the viewport's bottom-left corner in the window.
+        var corner = screen.CanvasToScreen(Vector2.Zero);
+        Assert.Equal(screen.ViewportX, corner.X, 3);
+        Assert.Equal(screen.ViewportY + screen.ViewportHeight, corner.Y, 3);
+    }
+}

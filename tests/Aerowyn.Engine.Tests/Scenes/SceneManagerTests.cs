@@ -1,0 +1,122 @@
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Tests.Support;
+
+namespace Aerowyn.Engine.Tests.Scenes;
+
+public class SceneManagerTests
+{
+    [Fact]
+    public void A_load_requested_in_frame_N_starts_in_N_plus_1_and_is_announced_before_its_first_frame()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        world.Runtime.Scenes.Register("Menu", scene => scene.CreateObject("Menu").AddComponent(new HookRecorder { Journal = journal, Label = "M" }));
+        world.Runtime.Scenes.SceneLoaded += (scene, _) => journal.Add($"loaded {scene.Name}@{world.Runtime.Time.FrameCount}");
+
+        world.Step();
+        var op = world.Runtime.Scenes.LoadAsync("Menu");
+        Assert.False(op.IsDone);
+        Assert.Empty(journal);
+
+        world.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(["M.Awake@2", "M.OnEnable@2", "loaded Menu@2", "M.Start@2", "M.Update@2", "M.LateUpdate@2"], journal);
+    }
+
+    [Fact]
+    public void An_unload_finishes_before_the_next_scenes_objects_exist()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        world.Runtime.Scenes.Register("Old", scene => scene.CreateObject("Old").AddComponent(new HookRecorder { Journal = journal, Label = "Old" }));
+        world.Runtime.Scenes.Register("New", scene => scene.CreateObject("New").AddComponent(new HookRecorder { Journal = journal, Label = "New" }));
+        world.Runtime.Scenes.LoadNow("Old");
+        world.Step();
+        journal.Clear();
+
+        world.Runtime.Scenes.UnloadAsync("Old");
+        world.Runtime.Scenes.LoadAsync("New");
+        world.Step();
+
+        int destroyed = journal.IndexOf("Old.OnDestroy@2");
+        int awoken = journal.IndexOf("New.Awake@2");
+        Assert.True(destroyed >= 0 && awoken > destroyed, string.Join(", ", journal));
+        Assert.False(world.Runtime.Scenes.IsLoaded("Old"));
+        Assert.True(world.Runtime.Scenes.IsLoaded("New"));
+    }
+
+    [Fact]
+    public void The_activation_gate_holds_a_prepared_scene_at_ninety_percent_and_later_requests_wait_behind_it()
+    {
+        var world = new TestWorld();
+        world.Runtime.Scenes.PreparationSlice = TimeSpan.Zero;
+        world.Runtime.Scenes.Register("Heavy", new SceneBuilder(scene => scene.CreateObject("Heavy"), Prepare));
+        world.Runtime.Scenes.Register("After", scene => scene.CreateObject("After"));
+        var heavy = world.Runtime.Scenes.LoadAsync("Heavy");
+        heavy.AllowSceneActivation = false;
+        var after = world.Runtime.Scenes.LoadAsync("After");
+
+        var progress = new List<float>();
+        for (int i = 0; i < 6; i++)
+        {
+            world.Step();
+            progress.Add(heavy.Progress);
+        }
+
+        Assert.Equal([0.225f, 0.45f, 0.675f, 0.9f, 0.9f, 0.9f], progress, (a, b) => Math.Abs(a - b) < 1e-5f);
+        Assert.False(after.IsDone);
+        Assert.False(world.Runtime.Scenes.IsLoaded("Heavy"));
+
+        heavy.AllowSceneActivation = true;
+        world.Step();
+        Assert.True(heavy.IsDone && after.IsDone);
+        Assert.Equal(1f, heavy.Progress);
+
+        static IEnumerable<float> Prepare()
+        {
+            yield return 0.25f;
+            yield return 0.5f;
+            yield return 0.75f;
+            yield return 1f;
+        }
+    }
+
+    [Fact]
+    public void A_single_load_replaces_every_scene_and_becomes_active()
+    {
+        var world = new TestWorld();
+        world.Runtime.Scenes.Register("Solo", scene => scene.CreateObject("Solo"));
+        world.Runtime.Scenes.LoadAsync("Solo", LoadSceneMode.Single);
+        world.Step();
+
+        Assert.Equal(["Solo"], world.Runtime.Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Equal("Solo", world.Runtime.Scenes.ActiveScene.Name);
+        Assert.False(world.Scene.IsLoaded);
+    }
+
+    [Fact]
+    public void Loading_an_unknown_scene_completes_at_once_with_no_scene()
+    {
+        var world = new TestWorld();
+        var op = world.Runtime.Scenes.LoadAsync("Nowhere");
+        Assert.True(op.IsDone);
+        Assert.Null(op.Scene);
+    }
+
+    [Fact]
+    public void Find_first_searches_loaded_scenes_in_load_order()
+    {
+        var world = new TestWorld();
+        world.Runtime.Scenes.Register("Second", scene => scene.CreateObject("Marker").AddComponent<Marker>().Tag = "second");
+        world.Scene.CreateObject("Marker").AddComponent<Marker>().Tag = "first";
+        world.Runtime.Scenes.LoadNow("Second");
+
+        Assert.Equal("first", world.Runtime.FindFirst<Marker>()!.Tag);
+    }
+
+    sealed class Marker : Component
+    {
+        public string Tag { get; set; } = string.Empty;
+    }
+}
