@@ -21,11 +21,15 @@ public sealed class PersistenceFlowPlaceholder : IPersistenceFlow
 
     public int titleCount { get; private set; }
 
+    /// <summary>Raised when boot asks for the title, before its save.</summary>
+    public event Action? TitleRequested;
+
     public void SetCurrentDragon(AW_Dragon dragon) => currentDragon = dragon;
 
     public void Title()
     {
         titleCount++;
+        TitleRequested?.Invoke();
         persistence?.SaveGame();
         gameState = GameState.Title;
     }
