@@ -18,26 +18,31 @@ static class RecordPopulator
     {
         var members = Members.GetOrAdd(target.GetType(), Describe);
         var reader = new Utf8JsonReader(json);
-        using var document = JsonDocument.ParseValue(ref reader);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
             throw new JsonException("the stored record is not an object");
         }
 
-        foreach (var p in document.RootElement.EnumerateObject())
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (!members.TryGetValue(p.Name, out var member))
+            string name = reader.GetString()!;
+            reader.Read();
+            if (!members.TryGetValue(name, out var member))
             {
+                reader.Skip();
                 continue;
             }
 
+            var valueStart = reader;
             try
             {
-                member.Set(target, p.Value.Deserialize(member.Type, SaveJson.Options));
+                member.Set(target, JsonSerializer.Deserialize(ref reader, member.Type, SaveJson.Options));
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
             {
-                Log.Warning($"{PlatformLog.Persistence}The stored '{p.Name}' does not fit the record and was skipped ({e.GetType().Name}).");
+                reader = valueStart;
+                reader.Skip();
+                Log.Warning($"{PlatformLog.Persistence}The stored '{name}' does not fit the record and was skipped ({e.GetType().Name}).");
             }
         }
     }

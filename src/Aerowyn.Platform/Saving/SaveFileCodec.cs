@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 
 namespace Aerowyn.Platform.Saving;
@@ -23,9 +22,11 @@ sealed class SaveFileCodec
     const int KeySize = 32;
 
     readonly string password;
-    readonly Dictionary<string, byte[]> keys = new(StringComparer.Ordinal);
+    readonly Dictionary<string, AesGcm> ciphers = new(StringComparer.Ordinal);
+    AesGcm? ownCipher;
     readonly ArrayBufferWriter<byte> json = new(16 * 1024);
     readonly MemoryStream compressed = new(8 * 1024);
+    readonly MemoryStream decompressed = new(32 * 1024);
     byte[] ownSalt;
     int ownIterations;
 
@@ -43,6 +44,7 @@ sealed class SaveFileCodec
         {
             ownIterations = iterations;
             ownSalt = salt.ToArray();
+            ownCipher = null;
         }
     }
 
@@ -76,8 +78,8 @@ sealed class SaveFileCodec
         ownSalt.CopyTo(span[9..]);
         var nonce = span.Slice(HeaderSize, NonceSize);
         RandomNumberGenerator.Fill(nonce);
-        using var aes = new AesGcm(KeyFor(ownSalt, ownIterations), TagSize);
-        aes.Encrypt(nonce, plain, span[(HeaderSize + NonceSize + TagSize)..], span.Slice(HeaderSize + NonceSize, TagSize), span[..HeaderSize]);
+        ownCipher ??= CipherFor(ownSalt, ownIterations);
+        ownCipher.Encrypt(nonce, plain, span[(HeaderSize + NonceSize + TagSize)..], span.Slice(HeaderSize + NonceSize, TagSize), span[..HeaderSize]);
         return file;
     }
 
@@ -95,7 +97,7 @@ sealed class SaveFileCodec
         byte[] plain = new byte[cipher.Length];
         try
         {
-            using var aes = new AesGcm(KeyFor(salt.ToArray(), iterations), TagSize);
+            var aes = iterations == ownIterations && salt.SequenceEqual(ownSalt) ? ownCipher ??= CipherFor(ownSalt, ownIterations) : CipherFor(salt.ToArray(), iterations);
             aes.Decrypt(file.Slice(HeaderSize, NonceSize), cipher, file.Slice(HeaderSize + NonceSize, TagSize), plain, file[..HeaderSize]);
         }
         catch (AuthenticationTagMismatchException)
@@ -106,27 +108,49 @@ sealed class SaveFileCodec
 
         try
         {
-            using var input = new GZipStream(new MemoryStream(plain), CompressionMode.Decompress);
-            using var document = JsonDocument.Parse(input);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            decompressed.SetLength(0);
+            using (var input = new GZipStream(new MemoryStream(plain), CompressionMode.Decompress))
             {
-                error = "the content is not a set of records";
-                return null;
+                input.CopyTo(decompressed);
             }
 
-            var records = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-            foreach (var p in document.RootElement.EnumerateObject())
-            {
-                records[p.Name] = Encoding.UTF8.GetBytes(p.Value.GetRawText());
-            }
-
-            return records;
+            return SplitRecords(new ReadOnlySpan<byte>(decompressed.GetBuffer(), 0, (int)decompressed.Length), out error);
         }
         catch (Exception e) when (e is InvalidDataException or JsonException or IOException)
         {
             error = "the content does not decompress or parse";
             return null;
         }
+    }
+
+    /// <summary>The raw JSON of each top-level member, read without building a document.</summary>
+    static Dictionary<string, byte[]>? SplitRecords(ReadOnlySpan<byte> json, out string? error)
+    {
+        error = null;
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            error = "the content is not a set of records";
+            return null;
+        }
+
+        var records = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string name = reader.GetString()!;
+            reader.Read();
+            int start = (int)reader.TokenStartIndex;
+            reader.Skip();
+            records[name] = json[start..(int)reader.BytesConsumed].ToArray();
+        }
+
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+        {
+            error = "the content does not parse";
+            return null;
+        }
+
+        return records;
     }
 
     static bool TryReadHeader(ReadOnlySpan<byte> file, out int iterations, out ReadOnlySpan<byte> salt)
@@ -142,18 +166,18 @@ sealed class SaveFileCodec
         salt = file.Slice(9, SaltSize);
 
         // A forged round count must not stall the game for minutes.
-        return iterations is > 0 and <= 10_000_000;
+        return iterations is > 0 and <= 1_000_000;
     }
 
-    byte[] KeyFor(byte[] salt, int iterations)
+    AesGcm CipherFor(byte[] salt, int iterations)
     {
         string id = $"{iterations}:{Convert.ToHexString(salt)}";
-        if (!keys.TryGetValue(id, out byte[]? key))
+        if (!ciphers.TryGetValue(id, out var cipher))
         {
-            key = Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, KeySize);
-            keys[id] = key;
+            cipher = new AesGcm(Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, KeySize), TagSize);
+            ciphers[id] = cipher;
         }
 
-        return key;
+        return cipher;
     }
 }

@@ -2,8 +2,8 @@ namespace Aerowyn.Platform.Storage;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old or the new content on disk:
-/// write a temporary file beside it, flush it to the device, keep the old file as the previous
-/// copy, then rename the temporary file over the main one.
+/// write a temporary file beside it, flush it to the device, then rename it over the main one,
+/// keeping the old file as the previous copy.
 /// </summary>
 public static class AtomicFile
 {
@@ -32,14 +32,16 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
+            beforeStep?.Invoke(WriteStep.ReplaceMain);
             if (previousPath is not null && File.Exists(path))
             {
-                beforeStep?.Invoke(WriteStep.KeepPrevious);
-                File.Copy(path, previousPath, overwrite: true);
+                // One call keeps the old file as the previous copy (a link where the system can) and renames the new one in.
+                File.Replace(temporary, path, previousPath, ignoreMetadataErrors: true);
             }
-
-            beforeStep?.Invoke(WriteStep.ReplaceMain);
-            File.Move(temporary, path, overwrite: true);
+            else
+            {
+                File.Move(temporary, path, overwrite: true);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

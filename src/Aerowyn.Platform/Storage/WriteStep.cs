@@ -6,6 +6,6 @@ public enum WriteStep
     CreateTemporary,
     WriteTemporary,
     FlushTemporary,
-    KeepPrevious,
+    /// <summary>Renames the new file over the main one (keeping the old one as the previous copy).</summary>
     ReplaceMain,
 }

@@ -1,0 +1,8 @@
+namespace Aerowyn.Engine.Rendering;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,9 @@
+namespace Aerowyn.Platform.Billing;
+
+public enum TransactionState
+{
+    Purchasing,
+    Purchased,
+    Failed,
+    Restored,
+}

@@ -1,0 +1,3 @@
+namespace Aerowyn.Platform.GameServices;
+
+public sealed record ScoreEntry(long Score, DateTime MadeAtUtc);

@@ -1,0 +1,8 @@
+namespace Aerowyn.Platform.GameServices;
+
+public enum SignInStatus
+{
+    SignedOut,
+    SignedIn,
+    Failed,
+}

@@ -1,0 +1,150 @@
+using Aerowyn.Platform.Saving;
+using Aerowyn.Platform.Storage;
+
+namespace Aerowyn.Platform.Tests.Saving;
+
+public sealed class SaveStoreFailureTests
+{
+    public static TheoryData<string, Action<FileSaveStore>, SaveStatus, int, int> DamagedFiles => new()
+    {
+        // name, damage to the files after two saves, status of the next load, crowns loaded, files moved aside
+        { "truncated", s => Cut(s.MainPath, 0.5), SaveStatus.RestoredFromBackup, 1, 1 },
+        { "one byte flipped", s => Flip(s.MainPath, 40), SaveStatus.RestoredFromBackup, 1, 1 },
+        { "header flipped", s => Flip(s.MainPath, 6), SaveStatus.RestoredFromBackup, 1, 1 },
+        { "empty", s => File.WriteAllBytes(s.MainPath, []), SaveStatus.RestoredFromBackup, 1, 1 },
+        { "not a save", s => File.WriteAllText(s.MainPath, "{\"crowns\": 999999}"), SaveStatus.RestoredFromBackup, 1, 1 },
+        { "main deleted", s => File.Delete(s.MainPath), SaveStatus.RestoredFromBackup, 1, 0 },
+        { "leftover temporary file", s => File.WriteAllText(s.MainPath + AtomicFile.TemporarySuffix, "half"), SaveStatus.Ok, 2, 0 },
+        { "both copies damaged", s => { Cut(s.MainPath, 0.3); Flip(s.PreviousPath, 30); }, SaveStatus.Corrupt, -1, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_reported_kept_aside_and_the_last_good_record_is_used(string name, Action<FileSaveStore> damage, SaveStatus expected, int crowns, int asideCount)
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.SaveTwoGenerations();
+        damage(fixture.NewStore());
+
+        var (result, record) = fixture.LoadFresh();
+
+        Assert.True(result.Status == expected, $"{name}: {result.Status} {result.Message}");
+        Assert.Equal(crowns, record.crowns);
+        Assert.Equal(asideCount, fixture.UnreadableFiles().Length);
+        Assert.False(File.Exists(Path.Combine(fixture.Dir, "savegame.aws" + AtomicFile.TemporarySuffix)));
+
+        // The game saves on: the damaged bytes stay aside untouched and the next load is clean.
+        var store = fixture.NewStore();
+        Assert.True(store.Save(SaveStoreFixture.Key, new SampleRecord { crowns = 3 }).Ok);
+        Assert.Equal(asideCount, fixture.UnreadableFiles().Length);
+        var (again, reloaded) = fixture.LoadFresh();
+        Assert.Equal(SaveStatus.Ok, again.Status);
+        Assert.Equal(3, reloaded.crowns);
+    }
+
+    [Fact]
+    public void A_wrong_password_reads_nothing_and_destroys_nothing()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.SaveTwoGenerations();
+
+        var (result, record) = fixture.LoadFresh("Other1234Other56");
+
+        Assert.Equal(SaveStatus.Corrupt, result.Status);
+        Assert.Equal(-1, record.crowns);
+
+        // Both copies were moved aside intact: the right password still reads them.
+        var aside = fixture.UnreadableFiles();
+        Assert.Equal(2, aside.Length);
+        var readable = aside.Select(f => { var r = new SampleRecord(); return (fixture.NewStore().DecodeInto(File.ReadAllBytes(f), SaveStoreFixture.Key, r), r.crowns); }).ToList();
+        Assert.All(readable, x => Assert.True(x.Item1.Ok));
+        Assert.Equal([1, 2], readable.Select(x => x.crowns).Order());
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_the_write_reports_it_and_keeps_the_old_file()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.SaveTwoGenerations();
+        var store = fixture.NewStore();
+        store.BeforeWriteStep = step =>
+        {
+            if (step == WriteStep.WriteTemporary)
+            {
+                throw new IOException("No space left on device");
+            }
+        };
+
+        var result = store.Save(SaveStoreFixture.Key, new SampleRecord { crowns = 50 });
+
+        Assert.Equal(SaveStatus.IoError, result.Status);
+        Assert.False(result.Ok);
+        Assert.Equal(2, fixture.LoadFresh().Record.crowns);
+        Assert.Empty(Directory.GetFiles(fixture.Dir, "*" + AtomicFile.TemporarySuffix));
+    }
+
+    [Fact]
+    public void Raw_bytes_that_do_not_decode_are_refused_and_the_file_is_unchanged()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.SaveTwoGenerations();
+        var store = fixture.NewStore();
+        byte[] before = store.ReadRawBytes()!;
+
+        byte[] garbage = Convert.FromBase64String("bnVsbA==");
+        Assert.Equal(SaveStatus.Corrupt, store.WriteRawBytes(garbage).Status);
+        Assert.Equal(SaveStatus.Corrupt, store.DecodeInto(garbage, SaveStoreFixture.Key, new SampleRecord()).Status);
+
+        Assert.Equal(before, File.ReadAllBytes(store.MainPath));
+    }
+
+    [Fact]
+    public void No_damaged_copy_of_a_save_decodes_or_throws()
+    {
+        using var fixture = new SaveStoreFixture();
+        var store = fixture.NewStore();
+        store.Save(SaveStoreFixture.Key, SampleRecord.Full());
+        byte[] good = store.ReadRawBytes()!;
+        var random = new Random(20260314);
+
+        for (int i = 0; i < 300; i++)
+        {
+            byte[] bad = (i % 3) switch
+            {
+                0 => good[..random.Next(good.Length)],
+                1 => [.. good, .. new byte[random.Next(1, 40)]],
+                _ => Mutated(good, random),
+            };
+
+            var target = new SampleRecord { crowns = -1 };
+            var result = store.DecodeInto(bad, SaveStoreFixture.Key, target);
+
+            Assert.Equal(SaveStatus.Corrupt, result.Status);
+            Assert.Equal(-1, target.crowns);
+        }
+    }
+
+    static byte[] Mutated(byte[] good, Random random)
+    {
+        byte[] bad = (byte[])good.Clone();
+        for (int n = random.Next(1, 4); n > 0; n--)
+        {
+            bad[random.Next(bad.Length)] ^= (byte)random.Next(1, 256);
+        }
+
+        return bad;
+    }
+
+    static void Cut(string path, double keep)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(int)(bytes.Length * keep)]);
+    }
+
+    static void Flip(string path, int at)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[at] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
+    }
+}

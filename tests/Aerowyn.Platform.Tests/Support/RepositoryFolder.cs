@@ -1,0 +1,18 @@
+namespace Aerowyn.Platform.Tests.Support;
+
+static class RepositoryFolder
+{
+    /// <summary>The folder holding Aerowyn.sln, found upwards from the test binaries.</summary>
+    public static string Root()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Aerowyn.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("Aerowyn.sln was not found above the test folder.");
+    }
+}
