@@ -13,7 +13,7 @@ public sealed class KillDuringSaveTests
             var check = new SaveLoopKillCheck(Path.Combine(AppContext.BaseDirectory, "Aerowyn.dll"), profile, seed: 11);
             var outcome = check.Run(kills: 12);
             Assert.Empty(outcome.Failures);
-            Assert.True(outcome.Restarts >= 10, $"only {outcome.Restarts} runs got as far as loading");
+            Assert.Equal(13, outcome.Restarts);
             Assert.True(outcome.FinalCrowns > 100, "the loop never saved");
         }
         finally

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Aerowyn.Engine.Randomness;
 
 namespace Aerowyn.Game.Save.Dev;
@@ -23,19 +22,23 @@ public sealed class SaveLoopKillCheck
 
     public string ProfileDir { get; }
 
-    /// <summary>Kill moments after start, in seconds (the loop is usually saving from about a quarter second on).</summary>
-    public double EarliestKill { get; init; } = 0.15;
+    /// <summary>How long after its first save the loop is killed, at random between these (seconds).</summary>
+    public double EarliestKill { get; init; } = 0;
 
-    public double LatestKill { get; init; } = 0.9;
+    public double LatestKill { get; init; } = 0.08;
 
-    /// <summary>How many runs were killed, how many restarts loaded a record, the crowns at the end, and every broken promise.</summary>
-    public sealed record Outcome(int Kills, int Restarts, long FinalCrowns, IReadOnlyList<string> Failures);
+    /// <summary>
+    /// How many runs were killed, how many restarts loaded a record, how many kills fell between a save
+    /// landing and its announcement (proof the kills hit the save path), the crowns at the end, and every broken promise.
+    /// </summary>
+    public sealed record Outcome(int Kills, int Restarts, int LandedUnannounced, long FinalCrowns, IReadOnlyList<string> Failures);
 
     public Outcome Run(int kills)
     {
         var failures = new List<string>();
         long? known = null;
         int restarts = 0;
+        int landedUnannounced = 0;
         for (int i = 0; i <= kills; i++)
         {
             bool last = i == kills;
@@ -48,6 +51,11 @@ public sealed class SaveLoopKillCheck
                 {
                     failures.Add($"run {i}: loaded {l} crowns after {k} were saved");
                 }
+
+                if (known is { } k1 && l == k1 + 1)
+                {
+                    landedUnannounced++;
+                }
             }
             else if (last)
             {
@@ -57,7 +65,7 @@ public sealed class SaveLoopKillCheck
             known = saved ?? loaded ?? known;
         }
 
-        return new Outcome(kills, restarts, known ?? -1, failures);
+        return new Outcome(kills, restarts, landedUnannounced, known ?? -1, failures);
     }
 
     Process Start(IEnumerable<string> extra)
@@ -72,10 +80,12 @@ public sealed class SaveLoopKillCheck
         return Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
     }
 
+    /// <summary>Starts the loop, waits until it is saving, lets it save a little longer, then kills it.</summary>
     string RunAndKill(double afterSeconds)
     {
         using var process = Start([]);
-        var output = Collect(process);
+        var output = new OutputCollector(process);
+        output.WaitFor(SaveLoopProtocol.Saved, TimeSpan.FromSeconds(30));
         Thread.Sleep(TimeSpan.FromSeconds(afterSeconds));
         try
         {
@@ -87,31 +97,20 @@ public sealed class SaveLoopKillCheck
         }
 
         process.WaitForExit();
-        return output.Result;
+        return output.Finish();
     }
 
     string RunToEnd()
     {
         using var process = Start(["--frames", "30"]);
-        var output = Collect(process);
+        var output = new OutputCollector(process);
         if (!process.WaitForExit(60_000))
         {
             process.Kill();
         }
 
         process.WaitForExit();
-        return output.Result;
-    }
-
-    static Task<string> Collect(Process process)
-    {
-        _ = process.StandardError.ReadToEndAsync();
-        return Task.Run(() =>
-        {
-            using var buffer = new MemoryStream();
-            process.StandardOutput.BaseStream.CopyTo(buffer);
-            return Encoding.UTF8.GetString(buffer.ToArray());
-        });
+        return output.Finish();
     }
 
     static string Tail(string text) => text.Length > 400 ? text[^400..] : text;
