@@ -110,4 +110,23 @@ public sealed class QuestProgressTests
         collected.CopyTo(record.dragonPersistence[1].collectedRewards, 0);
         Assert.Equal(expected, QuestProgress.RewardsToCollect(record, Catalogue, 2));
     }
+
+    [Theory]
+    [InlineData(3, 4, 0)]
+    [InlineData(10, 11, 1280)]
+    [InlineData(9999, 9999, 1280)]
+    public void An_opened_egg_adds_its_shard_and_a_dragon_at_level_ten_pays_at_the_break(int shardsBefore, int shardsAfter, int paid)
+    {
+        using var f = new PersistenceFixture();
+        f.Boot();
+        f.Enter(GameState.EggOpening);
+        f.Save.dragonPersistence[1].dragonShards = shardsBefore;
+        f.Save.eggItems.Add(new AW_EggItem { eggID = 6, remainingTime = 0, nestedSlot = 2 });
+        int crowns = f.Save.crowns;
+        Assert.Equal(paid, f.Save.OpenEggItem(f.Save.eggItems[0], 2, 1280));
+        f.Manager.SaveGame();
+        f.Restart();
+        f.Manager.LoadLocalSaveData();
+        Assert.Equal((shardsAfter, crowns + paid, 0, 1), (f.Save.dragonPersistence[1].dragonShards, f.Save.crowns, f.Save.GetTotalEggs(), f.Save.eggsOpened));
+    }
 }
