@@ -21,6 +21,13 @@ public sealed partial class AW_PersistenceManager
     /// <summary>Loads the stored record at boot, or keeps the starting record when there is none (or it cannot be read).</summary>
     public void LoadLocalSaveData()
     {
+        if (localLoadDone)
+        {
+            // A second load would throw away everything played since the first.
+            Log.Warning($"{PersistenceLog.Prefix}The local save was already loaded; it is not loaded again.");
+            return;
+        }
+
         localLoadDone = true;
         var store = saveStore!;
         if (store.KeyExists(SaveKey))
@@ -66,6 +73,14 @@ public sealed partial class AW_PersistenceManager
     /// <summary>Stamps the record, writes it, repairs it, and brings the current dragon and the clocks up to date.</summary>
     public void SaveLocalData()
     {
+        if (!localLoadDone)
+        {
+            // Writing the starting record now would replace a stored one nobody has read yet.
+            lastLocalSaveSucceeded = false;
+            Log.Warning($"{PersistenceLog.Prefix} LOCAL data was NOT saved: the stored record has not been loaded yet");
+            return;
+        }
+
         saveData.UpdateLastDate();
         var result = saveStore!.Save(SaveKey, saveData);
         lastLocalSaveSucceeded = result.Ok;

@@ -182,4 +182,19 @@ public sealed class PersistenceClockTests
         f.Manager.SaveGame();
         Assert.Equal(4, f.Flow.currentDragon!.id);
     }
+
+    [Fact]
+    public void Nothing_is_written_before_the_stored_record_is_loaded_and_it_is_loaded_once()
+    {
+        using var f = Played(1, 100);
+        f.Restart();
+        byte[] before = f.FileBytes();
+        f.Save.AddCrowns(50);
+        Assert.Equal(before, f.FileBytes());
+        f.Manager.LoadLocalSaveData();
+        Assert.Single(f.Save.eggItems);
+        f.Save.eggItems.Clear();
+        f.Manager.LoadLocalSaveData();
+        Assert.Empty(f.Save.eggItems);
+    }
 }
