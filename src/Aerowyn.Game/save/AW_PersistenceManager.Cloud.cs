@@ -166,7 +166,12 @@ public sealed partial class AW_PersistenceManager
             return;
         }
 
-        cloudStore.SetString(CloudKey, Convert.ToBase64String(bytes));
+        string value = Convert.ToBase64String(bytes);
+        cloudStore.SetString(CloudKey, value);
+
+        // Our own copy is never one to protect from the next write.
+        guardedCloudValue = value;
+        guardedCloudKept = false;
         var mirror = AW_SaveData.CreateBlank(this);
         if (saveStore.DecodeInto(bytes, SaveKey, mirror).Ok)
         {

@@ -118,6 +118,17 @@ public sealed class CloudDecisionTests
         Assert.Equal(!replaced, f.Cloud.values[Key] == cloudValue);
     }
 
+    [Fact]
+    public void Once_written_unchecked_the_copy_keeps_following_a_record_that_spends()
+    {
+        using var f = LocalPlayer(FromOtherDevice(1, 0));
+        f.Boot(syncSucceeds: false);
+        f.Enter(GameState.Home);
+        f.Save.crowns = 0;
+        f.Enter(GameState.Store);
+        Assert.Equal(Convert.ToBase64String(f.FileBytes()), f.Cloud.values[Key]);
+    }
+
     [Theory]
     [InlineData(GameState.Boot, false)]
     [InlineData(GameState.Gameplay, false)]
