@@ -75,6 +75,12 @@ public sealed partial class AW_PersistenceManager
     /// </summary>
     public void LoadNEWCloudSaveData()
     {
+        if (!localLoadDone)
+        {
+            // The comparison needs the stored record, and the file must be read before anything may replace it.
+            LoadLocalSaveData();
+        }
+
         var cloud = DecodeCloudValue(cloudStore?.GetString(CloudKey), log: true);
         cloudCompared = true;
         if (cloud is null)

@@ -16,6 +16,7 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
     public const string SaveKey = "SaveData";
 
     ICloudStore? subscribedCloud;
+    ICloudStore? cloud;
     bool quitHooked;
 
     /// <summary>The live record every screen reads and writes.</summary>
@@ -26,7 +27,19 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 
     public ISaveStore? saveStore { get; set; }
 
-    public ICloudStore? cloudStore { get; set; }
+    /// <summary>The cloud store whose synchronisations this manager listens to (swapping it moves the subscription).</summary>
+    public ICloudStore? cloudStore
+    {
+        get => cloud;
+        set
+        {
+            cloud = value;
+            if (GameObject is not null && IsActiveAndEnabled)
+            {
+                Subscribe(value);
+            }
+        }
+    }
 
     public IPersistenceFlow? flow { get; set; }
 
