@@ -4,6 +4,14 @@ namespace Aerowyn.Game.Tests.Save;
 
 public sealed class KillDuringSaveTests
 {
+    [Theory]
+    [InlineData("SAVELOOP loaded 100\nSAVELOOP saved 101\nSAVELOOP saved 102\n", 100L, 102L)]
+    [InlineData("SAVELOOP loaded 100\nSAVELOOP saved 101\nSAVELOOP saved 10", 100L, 101L)]
+    [InlineData("noise\nSAVELOOP loaded 7\nPERSISTENCE ► LOCAL data saved!\n", 7L, null)]
+    [InlineData("SAVELOOP load", null, null)]
+    public void The_loop_output_is_read_from_whole_lines_only(string output, long? loaded, long? saved) =>
+        Assert.Equal((loaded, saved), SaveLoopProtocol.Read(output));
+
     [Fact]
     public void A_game_killed_while_saving_always_restarts_with_a_loadable_record_and_at_most_the_last_change_lost()
     {
