@@ -5,6 +5,7 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Tests.Save.Fakes;
 using Aerowyn.Platform.Cloud;
+using Aerowyn.Platform.Dispatch;
 
 namespace Aerowyn.Game.Tests.Save;
 
@@ -16,9 +17,16 @@ public sealed class BootToHomeTests : IDisposable
     public void Dispose() => Directory.Delete(profile, recursive: true);
 
     /// <summary>Boots a game on the profile with the desktop save file and stand-in cloud, up to the title.</summary>
-    (HeadlessHost Host, AW_PersistenceManager Manager, PersistenceFlowPlaceholder Flow) Boot()
+    (HeadlessHost Host, AW_PersistenceManager Manager, PersistenceFlowPlaceholder Flow) Boot(string device = "", string? sharedAccount = null)
     {
-        var runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 3, Paths = AppPaths.UnderProfile(profile) });
+        var runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 3, Paths = AppPaths.UnderProfile(Path.Combine(profile, device)) });
+        if (sharedAccount is not null)
+        {
+            runtime.Services.Set<ICloudStore>(new LocalCloudStore(
+                new CloudStoreOptions { AccountDir = sharedAccount, DeviceDir = runtime.Paths.DataDir, LatencySeconds = 0.2 },
+                PlatformCallbacks.For(runtime)));
+        }
+
         var flow = new PersistenceFlowPlaceholder();
         var manager = runtime.RootScene.CreateObject("Persistence").AddComponent(new AW_PersistenceManager { flow = flow, saveCatalogue = TestCatalogue.Create() });
         var host = new HeadlessHost(runtime);
@@ -48,5 +56,21 @@ public sealed class BootToHomeTests : IDisposable
         Assert.Contains(AW_PersistenceManager.CloudKey, File.ReadAllText(account), StringComparison.Ordinal);
         Assert.Equal(123, second.cloudSaveData.crowns);
         second.GameObject.DestroyImmediate();
+    }
+
+    [Fact]
+    public void A_second_device_on_the_same_account_boots_into_the_first_devices_progress()
+    {
+        string account = Path.Combine(profile, "account");
+        var (hostA, managerA, flowA) = Boot("deviceA", account);
+        flowA.gameState = GameState.Home;
+        managerA.saveData.dragonPersistence[2].dragonShards = 3;
+        managerA.saveData.AddCrowns(400);
+        hostA.Advance(1);
+        managerA.GameObject.DestroyImmediate();
+
+        var (_, managerB, _) = Boot("deviceB", account);
+        Assert.Equal((4, 500), (managerB.saveData.GetTotalHatchedDragons(), managerB.saveData.crowns));
+        managerB.GameObject.DestroyImmediate();
     }
 }
