@@ -9,14 +9,14 @@ namespace Aerowyn.Game.Save.Dev;
 /// </summary>
 public sealed class SaveLoopKillCheck
 {
+    readonly RandomService random;
+
     public SaveLoopKillCheck(string gameDll, string profileDir, ulong seed)
     {
         GameDll = gameDll;
         ProfileDir = profileDir;
         random = new RandomService(seed);
     }
-
-    readonly RandomService random;
 
     public string GameDll { get; }
 
@@ -57,9 +57,9 @@ public sealed class SaveLoopKillCheck
                     landedUnannounced++;
                 }
             }
-            else if (last)
+            else
             {
-                failures.Add($"the last run loaded nothing: {Tail(output)}");
+                failures.Add($"run {i} loaded nothing: {Tail(output)}");
             }
 
             known = saved ?? loaded ?? known;
