@@ -1,0 +1,37 @@
+using Aerowyn.Game.Data;
+
+namespace Aerowyn.Game.Save;
+
+public sealed partial class AW_SaveData
+{
+    public void AddActiveQuest(AW_Quest quest, AW_Quest.QuestDifficulty difficulty) =>
+        activeQuests.Add(new AW_ActiveQuest { questID = quest.id, difficulty = difficulty, progress = 0, completed = false, aux = AW_ActiveQuest.AnyAux });
+
+    /// <summary>A quest with every field given (developer aid).</summary>
+    public void AddTestActiveQuest(int questID, int difficulty, int progress, bool completed, int aux) =>
+        activeQuests.Add(new AW_ActiveQuest { questID = questID, difficulty = (AW_Quest.QuestDifficulty)difficulty, progress = progress, completed = completed, aux = aux });
+
+    public void RemoveActiveQuest(AW_ActiveQuest activeQuest) => activeQuests.Remove(activeQuest);
+
+    public void IncreaseGamesPlayed() => gamesPlayed = SaveLimits.Clamp(gamesPlayed + 1L, SaveLimits.MaxCounter);
+
+    public void IncreaseEggsOpened() => eggsOpened = SaveLimits.Clamp(eggsOpened + 1L, SaveLimits.MaxCounter);
+
+    public void IncreaseQuestsCompleted() => questsCompleted = SaveLimits.Clamp(questsCompleted + 1L, SaveLimits.MaxCounter);
+
+    /// <summary>The store's advert counter: 0, 1, 2, then back to 0.</summary>
+    public void IncreaseWatchedAds() => adsWatched = adsWatched is >= 0 and < 2 ? adsWatched + 1 : 0;
+
+    public void UpdateLastDate() => lastDate = SaveDate.Format(Host.StampFor(this));
+
+    public void ResetX2Purchases()
+    {
+        hasPurchasedMythicEgg = false;
+        hasPurchasedCrownsPack1 = false;
+        hasPurchasedCrownsPack2 = false;
+        hasPurchasedCrownsPack3 = false;
+        hasPurchasedCrownsPack4 = false;
+        hasPurchasedCrownsPack5 = false;
+        hasPurchasedCrownsPack6 = false;
+    }
+}

@@ -1,0 +1,16 @@
+using Aerowyn.Engine.Diagnostics;
+
+namespace Aerowyn.Game.Save;
+
+/// <summary>Stands in for the game services until they exist: logs what would have been reported.</summary>
+public sealed class LoggedAchievements : IAchievementReporter
+{
+    public static readonly LoggedAchievements Instance = new();
+
+    public void UnlockAchievement(string achievementID) => Log.Info($"Achievement unlocked: {achievementID}");
+
+    public void ReportAchievementProgress(string achievementID, double percent) =>
+        Log.Info(FormattableString.Invariant($"Achievement progress: {achievementID} {percent:0.##}%"));
+
+    public void SignIn() => Log.Info("Game services sign-in requested.");
+}

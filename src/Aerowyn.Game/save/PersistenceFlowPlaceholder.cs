@@ -1,0 +1,36 @@
+using Aerowyn.Game.Data;
+using Aerowyn.Game.Flow;
+
+namespace Aerowyn.Game.Save;
+
+/// <summary>
+/// Stands in for the game manager until it exists (and in developer scenes and tests): holds a state
+/// that callers set, and on <see cref="Title"/> saves first and then enters the title state, as the
+/// real title entry does.
+/// </summary>
+public sealed class PersistenceFlowPlaceholder : IPersistenceFlow
+{
+    public GameState gameState { get; set; } = GameState.Boot;
+
+    public int versionID { get; set; } = 1;
+
+    public AW_Dragon? currentDragon { get; private set; }
+
+    /// <summary>The manager <see cref="Title"/> saves through.</summary>
+    public AW_PersistenceManager? persistence { get; set; }
+
+    public int titleCount { get; private set; }
+
+    /// <summary>Raised when boot asks for the title, before its save.</summary>
+    public event Action? TitleRequested;
+
+    public void SetCurrentDragon(AW_Dragon dragon) => currentDragon = dragon;
+
+    public void Title()
+    {
+        titleCount++;
+        TitleRequested?.Invoke();
+        persistence?.SaveGame();
+        gameState = GameState.Title;
+    }
+}
