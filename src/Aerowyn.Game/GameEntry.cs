@@ -1,21 +1,31 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Scenes;
+using Aerowyn.Game.Art;
+using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Scenes;
+using Aerowyn.Platform;
 
 namespace Aerowyn.Game;
 
-/// <summary>Registers the game's scenes with a runtime and loads the first one.</summary>
+/// <summary>Installs the platform services, registers every scene and opens the loading screen.</summary>
 public static class GameEntry
 {
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene => EngineDemo.SceneName;
+    public static string FirstScene => SceneNames.LoadingScreen;
 
     public static void Start(Runtime runtime, GameLaunch launch)
     {
-        // Until the game's own screens exist the window shows the engine demo scene.
+        DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly });
+        GameScenes.Register(runtime);
         EngineDemo.Register(runtime);
+
+        // The catalogue and its pictures load on a worker from now on; the loading bar waits for them.
+        ContentBoot.Start();
+
         if (runtime.DeveloperMode)
         {
-            var names = DeveloperSceneCatalog.RegisterAll(runtime, typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(Platform.Preferences.IPreferenceStore).Assembly);
+            var names = DeveloperSceneCatalog.RegisterAll(runtime, typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly);
             if (launch.DeveloperScene is { } wanted)
             {
                 if (runtime.Scenes.IsRegistered(wanted))
@@ -26,13 +36,13 @@ public static class GameEntry
 
                 Log.Warning($"There is no developer scene '{wanted}'; there are: {string.Join(", ", names)}.");
             }
+
+            if (launch.GotoState is { } state)
+            {
+                runtime.RootScene.CreateObject("Developer Goto").AddComponent(new DeveloperGoto { state = state });
+            }
         }
 
-        if (launch.GotoState is not null)
-        {
-            Log.Warning($"There is no game state '{launch.GotoState}' to go to yet.");
-        }
-
-        runtime.Scenes.LoadAsync(FirstScene);
+        runtime.Scenes.LoadAsync(FirstScene, LoadSceneMode.Single);
     }
 }

@@ -1,0 +1,107 @@
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Scenes;
+using Aerowyn.Game.Data;
+using Aerowyn.Game.Flow.Screens;
+using Aerowyn.Game.Nests;
+using Aerowyn.Game.Quests;
+using Aerowyn.Game.Save;
+using Aerowyn.Platform.GameServices;
+
+namespace Aerowyn.Game.Flow.Scenes;
+
+/// <summary>Every scene name of the game with its builder; screens without their own work yet are placeholders.</summary>
+public static class GameScenes
+{
+    public static void Register(Runtime runtime)
+    {
+        var scenes = runtime.Scenes;
+        scenes.Register(SceneNames.LoadingScreen, LoadingScreenScene.Build);
+        scenes.Register(SceneNames.Boot, BootScene.Builder(runtime));
+        scenes.Register(SceneNames.Home, HomeScene.Build);
+        scenes.Register(SceneNames.Loading, _ => { });
+
+        scenes.Register(SceneNames.Postgame, PlaceholderScreen.Builder("Run summary"));
+        scenes.Register(SceneNames.DragonSelection, PlaceholderScreen.Builder("Dragons"));
+        scenes.Register(SceneNames.Nest, PlaceholderScreen.Builder("Nests"));
+        scenes.Register(SceneNames.EggOpening, PlaceholderScreen.Builder("Egg opening"));
+        scenes.Register(SceneNames.Store, PlaceholderScreen.Builder("Store"));
+        scenes.Register(SceneNames.Quests, PlaceholderScreen.Builder("Quests"));
+        scenes.Register(SceneNames.Settings, PlaceholderScreen.Builder("Settings"));
+        scenes.Register(SceneNames.MisteryEggOpening, PlaceholderScreen.Builder("Mystery eggs", RevealMysteryEggs));
+        scenes.Register(SceneNames.EggObtained, PlaceholderScreen.Builder("Egg obtained"));
+        scenes.Register(SceneNames.Progression, PlaceholderScreen.Builder("Mastery"));
+        scenes.Register(SceneNames.RateUs, PlaceholderScreen.Builder("Rate us"));
+        scenes.Register(SceneNames.DailyBonus, PlaceholderScreen.Builder("Daily bonus", CollectDailyBonus, LeaveDailyBonus));
+        scenes.Register(SceneNames.EggSummary, PlaceholderScreen.Builder("Egg summary"));
+        scenes.Register(SceneNames.HowToPlay, PlaceholderScreen.Builder("How to play"));
+        scenes.Register(SceneNames.HowToPlayPowerups, PlaceholderScreen.Builder("Power-ups"));
+        scenes.Register(SceneNames.DonutObtained, PlaceholderScreen.Builder("Stellar donut"));
+        scenes.Register(SceneNames.CloudSave, PlaceholderScreen.Builder("Cloud save"));
+    }
+
+    /// <summary>Reveals every held mystery egg with the rarity draw and adds the eggs, so home can be reached.</summary>
+    static void RevealMysteryEggs(PlaceholderScreen screen)
+    {
+        var save = AW_PersistenceManager.instance?.saveData;
+        var database = AW_Database.Current;
+        if (save is null || database is null)
+        {
+            return;
+        }
+
+        var names = new List<string>();
+        while (save.misteryEggs > 0)
+        {
+            var egg = AW_EggManager.GetEggFromMisteryEgg(database, screen.Random);
+            save.RemoveMisteryEgg();
+            if (egg is null)
+            {
+                break;
+            }
+
+            save.AddEgg(egg);
+            AW_GameMode.instance?.eggObtainedIDs.Add(egg.id);
+            names.Add(egg.name);
+        }
+
+        if (screen.detailLabel is not null)
+        {
+            screen.detailLabel.Text = names.Count == 0 ? "No mystery eggs are waiting." : "Revealed: " + string.Join(", ", names);
+        }
+    }
+
+    static void CollectDailyBonus(PlaceholderScreen screen)
+    {
+        var save = AW_PersistenceManager.instance?.saveData;
+        if (save is null)
+        {
+            return;
+        }
+
+        int day = save.dailyBonusDay;
+        bool paid = DailyBonusReward.Grant(save, AW_Database.Current, screen.Runtime.Services.TryGet<IGameServices>());
+        if (screen.detailLabel is not null)
+        {
+            screen.detailLabel.Text = !paid ? "Today's bonus is already collected." : DailyBonusReward.KindOf(day) switch
+            {
+                DailyBonusReward.Kind.MysteryEgg => $"Day {day + 1}: a mystery egg!",
+                DailyBonusReward.Kind.MythicEgg => $"Day {day + 1}: a mythic egg!",
+                _ => $"Day {day + 1}: {DailyBonusReward.CrownsOf(day)} crowns!",
+            };
+        }
+    }
+
+    static void LeaveDailyBonus()
+    {
+        var manager = AW_GameManager.instance;
+        var save = AW_PersistenceManager.instance?.saveData;
+        if (save is not null && save.dailyBonusDay == 6)
+        {
+            manager?.EggObtained(6);
+        }
+        else
+        {
+            manager?.Home(true);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Tweening;
+using Aerowyn.Engine.UI;
+using Aerowyn.Engine.UI.Canvases;
+using Aerowyn.Game.Course;
+using Aerowyn.Game.Flow.Screens;
+using Aerowyn.Game.Powerups;
+
+namespace Aerowyn.Game.Flow.Scenes;
+
+/// <summary>
+/// The home scene: the current world's sky behind the gliding dragon, the title and the home menu. The
+/// run's course, flight and HUD join it with their own work.
+/// </summary>
+public static class HomeScene
+{
+    public static void Build(Scene scene)
+    {
+        var mode = AW_GameMode.instance;
+        var theme = mode?.currentTheme;
+
+        var backdrop = Canvas.Create(scene, "Backdrop Canvas", RenderLayers.World);
+        var (top, bottom) = ScreenStyle.Sky(theme);
+        var sky = UIFactory.Panel(backdrop.RectTransform, "Sky", top);
+        sky.BottomColor = bottom;
+        sky.RectTransform.Stretch();
+        if (theme?.skySprite is { } skySprite)
+        {
+            sky.Sprite = skySprite;
+            sky.Color = ColorF.White;
+            sky.BottomColor = null;
+        }
+
+        var stage = Canvas.Create(scene, "Dragon Canvas", RenderLayers.CourseAndDragon);
+        if (mode?.currentDragon?.dragonUp is { } up)
+        {
+            var dragon = UIFactory.Panel(stage.RectTransform, "Dragon", ColorF.White);
+            dragon.Sprite = up;
+            dragon.PreserveAspect = true;
+            dragon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(340, 340), new Vector2(-160, 60));
+            dragon.Transform.TweenLocalPositionY(dragon.Transform.LocalPosition.Y + 40f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+
+        var front = Canvas.Create(scene, "Home Canvas", RenderLayers.Hud);
+        var safe = Engine.UI.Layout.RectTransform.Create("Safe Area", front.RectTransform);
+        safe.Stretch();
+        front.GameObject.AddComponent(new AW_UICanvas_SafeArea { SafePanelRect = safe });
+        var title = PlaceholderTitleOverlay.Build(safe);
+        var home = PlaceholderHomeMenu.Build(safe);
+
+        var managers = scene.CreateObject("Home Managers");
+        managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home });
+        managers.AddComponent<AW_WorldManager>();
+        managers.AddComponent<AW_TileManager>();
+        managers.AddComponent<AW_PowerUpManager>();
+    }
+}
