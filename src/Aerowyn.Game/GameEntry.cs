@@ -4,6 +4,8 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Scenes;
+using Aerowyn.Game.Save;
+using Aerowyn.Game.Services;
 using Aerowyn.Platform;
 
 namespace Aerowyn.Game;
@@ -16,12 +18,14 @@ public static class GameEntry
 
     public static void Start(Runtime runtime, GameLaunch launch)
     {
-        DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly });
+        var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly });
+        runtime.Services.Set<IAchievementReporter>(new GameServicesAchievements(platform.GameServices));
         GameScenes.Register(runtime);
         EngineDemo.Register(runtime);
 
         // The catalogue and its pictures load on a worker from now on; the loading bar waits for them.
         ContentBoot.Start();
+        LoadingScreenScene.Dragon = LoadingDragon.Paint();
 
         if (runtime.DeveloperMode)
         {

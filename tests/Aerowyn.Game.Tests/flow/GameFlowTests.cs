@@ -1,0 +1,173 @@
+using Aerowyn.Engine.Tweening;
+using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Screens;
+using Aerowyn.Game.Settings;
+using Aerowyn.Game.Tests.Save;
+using Aerowyn.Platform.Preferences;
+
+namespace Aerowyn.Game.Tests.Flow;
+
+[Collection(PersistenceCollection.Name)]
+public sealed class GameFlowTests
+{
+    [Fact]
+    public void The_boot_reaches_the_title_and_its_fade_unloads_the_loading_screen()
+    {
+        using var game = new GameBoot();
+        Assert.Equal(["S_Boot", "S_Home"], game.LoadedScenes.Order());
+        Assert.Equal(LoadingState.Success, game.Manager!.loadingState);
+        Assert.NotNull(game.Mode.currentWorld);
+        Assert.NotNull(game.Mode.currentDragon);
+    }
+
+    [Theory]
+    [InlineData(false, 0, GameState.DailyBonus, "S_DailyBonus")]
+    [InlineData(true, 2, GameState.MisteryEggOpening, "S_MisteryEggOpening")]
+    [InlineData(true, 0, GameState.Home, "S_Home")]
+    public void Home_goes_to_the_daily_bonus_first_then_to_held_mystery_eggs(bool bonusCollected, int mysteryEggs, GameState expected, string scene)
+    {
+        using var game = new GameBoot();
+        game.Save.dailyBonusCollected = bonusCollected;
+        game.Save.misteryEggs = mysteryEggs;
+
+        game.Manager!.Home(false);
+        game.Settle();
+
+        Assert.Equal(expected, game.Manager.gameState);
+        Assert.Contains(scene, game.LoadedScenes);
+    }
+
+    [Fact]
+    public void The_mystery_egg_stand_in_reveals_every_held_egg_so_home_can_be_reached()
+    {
+        using var game = new GameBoot();
+        game.Save.dailyBonusCollected = true;
+        game.Save.misteryEggs = 3;
+        int eggsBefore = game.Save.eggItems.Count;
+
+        game.Manager!.Home(false);
+        game.Settle();
+        game.Host.Step(2);
+
+        Assert.Equal(0, game.Save.misteryEggs);
+        Assert.Equal(eggsBefore + 3, game.Save.eggItems.Count);
+        Assert.All(game.Mode.eggObtainedIDs, id => Assert.InRange(id, 1, 6));
+
+        game.Runtime.FindFirst<PlaceholderScreen>()!.BackButtonPressed();
+        game.Settle();
+        Assert.Equal(GameState.Home, game.Manager.gameState);
+    }
+
+    [Fact]
+    public void An_empty_run_goes_home_instead_of_the_postgame_and_a_held_none_mystery_opening_does_nothing()
+    {
+        using var game = new GameBoot();
+        game.Save.dailyBonusCollected = true;
+        game.Mode.currentScore = 0;
+        game.Mode.currentCrowns = 0;
+
+        game.Manager!.MisteryEggOpening();
+        Assert.False(game.Manager.isChangingState);
+
+        game.Manager.Postgame();
+        game.Settle();
+        Assert.Equal(GameState.Home, game.Manager.gameState);
+        Assert.DoesNotContain("S_Postgame", game.LoadedScenes);
+    }
+
+    [Fact]
+    public void Stored_settings_the_game_does_not_offer_are_rewritten()
+    {
+        using var game = new GameBoot();
+        var preferences = game.Runtime.Services.Get<IPreferenceStore>();
+        preferences.SetInt("Framerate", 50);
+        preferences.SetInt("RenderScale", 5);
+
+        game.Manager!.InitializeSettings();
+
+        Assert.Equal(60, preferences.Get(PreferenceKeys.Framerate));
+        Assert.Equal(1, preferences.Get(PreferenceKeys.RenderScale));
+        Assert.Equal(60, game.Runtime.Display.TargetFrameRate);
+        Assert.Equal(0.75f, game.Runtime.Display.RenderScale);
+    }
+
+    [Fact]
+    public void Leaving_a_screen_paused_in_slowed_time_brings_time_back_whole_and_a_second_pause_changes_nothing()
+    {
+        using var game = new GameBoot();
+        game.Runtime.Time.TimeScale = 0.5f;
+        game.Mode.Pause();
+        game.Mode.Pause();
+        Assert.Equal((0f, 0.5f), (game.Runtime.Time.TimeScale, game.Mode.currentTimeScale));
+
+        game.Manager!.Settings(false);
+        game.Settle();
+
+        Assert.Equal(GameState.Settings, game.Manager.gameState);
+        Assert.Equal((1f, 1f, false), (game.Runtime.Time.TimeScale, game.Mode.currentTimeScale, game.Mode.isPaused));
+    }
+
+    [Fact]
+    public void Screen_buttons_ignore_presses_while_the_state_is_changing()
+    {
+        using var game = new GameBoot();
+        game.Save.dailyBonusCollected = true;
+        game.Manager!.Quests(false);
+        game.Settle();
+        var quests = game.Runtime.FindFirst<PlaceholderScreen>()!;
+
+        game.Manager.Store(false);
+        Assert.True(game.Manager.isChangingState);
+        quests.BackButtonPressed();
+        game.Settle();
+        Assert.Equal(GameState.Store, game.Manager.gameState);
+
+        game.Runtime.FindFirst<PlaceholderScreen>()!.BackButtonPressed();
+        game.Settle();
+        Assert.Equal(GameState.Home, game.Manager.gameState);
+    }
+
+    [Fact]
+    public void Revived_lands_home_then_revived_in_the_same_frame()
+    {
+        using var game = new GameBoot();
+        var changes = new List<(GameState State, long Frame)>();
+        game.Manager!.OnGameStateChange += s => changes.Add((s, game.Runtime.Time.FrameCount));
+
+        game.Manager.Revived();
+        game.Settle();
+
+        Assert.Equal([GameState.Home, GameState.Revived], changes.Select(c => c.State));
+        Assert.Equal(changes[0].Frame, changes[1].Frame);
+        Assert.False(game.Mode.adReviveAvailable);
+    }
+
+    [Fact]
+    public void Developer_goto_enters_a_state_through_its_entry_operation()
+    {
+        using var game = new GameBoot(gotoState: "Store");
+        game.Host.StepUntil(() => game.Manager!.gameState == GameState.Store, maxFrames: 600);
+        game.Settle();
+        Assert.Equal(GameState.Store, game.Manager!.gameState);
+        Assert.Contains("S_Store", game.LoadedScenes);
+    }
+
+    [Theory]
+    [InlineData(123, "1.2.3")]
+    [InlineData(1234, "1.2.34")]
+    [InlineData(100, "1.0.0")]
+    [InlineData(7, "7")]
+    public void The_version_reads_with_a_dot_after_its_first_and_second_digit(int version, string shown) => Assert.Equal(shown, AW_GameManager.FormatVersion(version));
+
+    [Fact]
+    public void Pause_completes_a_running_time_change_first_so_unpause_restores_its_end()
+    {
+        using var game = new GameBoot();
+        Tweens.TimeScale(0.4f, 2f).SetId(Powerups.AW_PowerUpManager.TimeScaleTweenId);
+        game.Host.Step(5);
+
+        game.Mode.Pause();
+        game.Mode.Unpause();
+        Assert.Equal(0.4f, game.Runtime.Time.TimeScale, 3);
+    }
+}
