@@ -33,7 +33,7 @@ public sealed class ContentGalleryView : Component, IRenderPass
             int count = (all.Count + perPage - 1) / perPage;
             for (int i = 0; i < count; i++)
             {
-                pages.Add(new Page(count > 1 ? $"{group.Key} {i + 1}/{count}" : group.Key, all.Skip(i * perPage).Take(perPage).ToList(), Columns(group.Key)));
+                pages.Add(new Page(group.Key, count > 1 ? $"{group.Key} {i + 1}/{count}" : group.Key, all.Skip(i * perPage).Take(perPage).ToList(), Columns(group.Key)));
             }
         }
     }
@@ -52,6 +52,16 @@ public sealed class ContentGalleryView : Component, IRenderPass
         else if (input.KeyPressed(Key.Left))
         {
             page = (page + pages.Count - 1) % pages.Count;
+        }
+        else if (input.KeyPressed(Key.Down))
+        {
+            // the first page of the next group
+            string group = pages[page].Group;
+            do
+            {
+                page = (page + 1) % pages.Count;
+            }
+            while (pages[page].Group == group && page != 0);
         }
 
         if (input.BackPressed)
@@ -102,7 +112,7 @@ public sealed class ContentGalleryView : Component, IRenderPass
         _ => 6,
     };
 
-    sealed record Page(string Title, List<ArtPiece> Pieces, int Columns)
+    sealed record Page(string Group, string Title, List<ArtPiece> Pieces, int Columns)
     {
         public bool Tall => Title.StartsWith("Towers", StringComparison.Ordinal) || Title.StartsWith("Skies", StringComparison.Ordinal) || Title.StartsWith("Portraits", StringComparison.Ordinal);
     }
