@@ -3,7 +3,7 @@ using Aerowyn.Engine.Scenes;
 
 namespace Aerowyn.Game.Art;
 
-/// <summary>Every painted picture on pages of a grid: <c>--dev --scene Dev_Content</c>; arrows, clicks or space turn pages.</summary>
+/// <summary>Every painted picture on pages of a grid: <c>--dev --scene Dev_Content</c>; right, left, clicks or space turn pages; down jumps to the next group.</summary>
 public sealed class ContentGallery : IDeveloperScene
 {
     public string SceneName => "Dev_Content";

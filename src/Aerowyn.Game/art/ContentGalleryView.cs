@@ -33,8 +33,16 @@ public sealed class ContentGalleryView : Component, IRenderPass
             int count = (all.Count + perPage - 1) / perPage;
             for (int i = 0; i < count; i++)
             {
-                pages.Add(new Page(count > 1 ? $"{group.Key} {i + 1}/{count}" : group.Key, all.Skip(i * perPage).Take(perPage).ToList(), Columns(group.Key)));
+                pages.Add(new Page(pages.Count, group.Key, count > 1 ? $"{group.Key} {i + 1}/{count}" : group.Key, all.Skip(i * perPage).Take(perPage).ToList(), Columns(group.Key)));
             }
+        }
+    }
+
+    protected override void Start()
+    {
+        foreach (var p in pages)
+        {
+            p.Label = string.Create(CultureInfo.InvariantCulture, $"page {p.Index + 1} of {pages.Count}   right: next   down: next group");
         }
     }
 
@@ -53,6 +61,16 @@ public sealed class ContentGalleryView : Component, IRenderPass
         {
             page = (page + pages.Count - 1) % pages.Count;
         }
+        else if (input.KeyPressed(Key.Down))
+        {
+            // the first page of the next group
+            string group = pages[page].Group;
+            do
+            {
+                page = (page + 1) % pages.Count;
+            }
+            while (pages[page].Group == group && page != 0);
+        }
 
         if (input.BackPressed)
         {
@@ -70,7 +88,7 @@ public sealed class ContentGalleryView : Component, IRenderPass
 
         var p = pages[page];
         DeveloperDraw.Text(context, p.Title, 40, 34, 56, Title);
-        DeveloperDraw.Text(context, string.Create(CultureInfo.InvariantCulture, $"page {page + 1} of {pages.Count}   > next"), 40, 100, 30, ColorF.White.WithAlpha(0.7f));
+        DeveloperDraw.Text(context, p.Label, 40, 100, 30, ColorF.White.WithAlpha(0.7f));
         int rows = (p.Pieces.Count + p.Columns - 1) / p.Columns;
         float top = 160, cellW = 1000f / p.Columns, cellH = MathF.Min(cellW * (p.Tall ? 2.2f : 1.1f), (1880 - top) / Math.Max(1, rows));
         for (int i = 0; i < p.Pieces.Count; i++)
@@ -102,8 +120,10 @@ public sealed class ContentGalleryView : Component, IRenderPass
         _ => 6,
     };
 
-    sealed record Page(string Title, List<ArtPiece> Pieces, int Columns)
+    sealed record Page(int Index, string Group, string Title, List<ArtPiece> Pieces, int Columns)
     {
+        public string Label { get; set; } = "";
+
         public bool Tall => Title.StartsWith("Towers", StringComparison.Ordinal) || Title.StartsWith("Skies", StringComparison.Ordinal) || Title.StartsWith("Portraits", StringComparison.Ordinal);
     }
 }

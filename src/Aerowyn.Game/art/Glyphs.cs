@@ -15,6 +15,16 @@ public static class Glyphs
 
     static readonly ColorF White = ColorF.White;
 
+    static readonly Dictionary<string, ColorF> Natural = new(StringComparer.Ordinal)
+    {
+        ["heart"] = ColorF.FromHex("#FF4D6D"), ["mushroom"] = ColorF.FromHex("#E63946"), ["chilli"] = ColorF.FromHex("#FF7B00"),
+        ["clover"] = ColorF.FromHex("#52B788"), ["star"] = ColorF.FromHex("#FFD23F"), ["eye"] = ColorF.FromHex("#48BFE3"),
+        ["hourglass"] = ColorF.FromHex("#E9C46A"), ["donut"] = ColorF.FromHex("#FF7EB6"), ["crown"] = ColorF.FromHex("#FF4D5E"),
+    };
+
+    /// <summary>The colour a glyph is known by (a heart is red whatever badge it sits on), or the given one.</summary>
+    public static ColorF NaturalColor(string name, ColorF otherwise) => Natural.GetValueOrDefault(name, otherwise);
+
     public static void Draw(SKCanvas c, string name, float x, float y, float r, ColorF color)
     {
         float o = MathF.Max(1.6f, r * 0.07f);

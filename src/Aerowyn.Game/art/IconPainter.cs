@@ -36,7 +36,7 @@ public static class IconPainter
             Ink.Fill(c, inner, Ink.Darker(color, 0.25f).WithAlpha(0.55f), 0);
         }
 
-        Glyphs.Draw(c, glyph, 64, 66, 38, Ink.Lighter(color, 0.35f));
+        Glyphs.Draw(c, glyph, 64, 66, 38, Glyphs.NaturalColor(glyph, Ink.Lighter(color, 0.35f)));
         Ink.Shine(c, 38, 26, 16, 6, 0.4f);
         return art.ToPixels();
     }

@@ -23,6 +23,7 @@ public class BrokenContentTests
         { "skills.json", n => Skill(n, 15)["activateCondition"] = "WhenFlapping", ".activateCondition", "skill 15 is checked" },
         { "skills.json", n => Skill(n, 31)["minValueCooldown"] = 0, ".minValueCooldown", "cooldown above 0" },
         { "skills.json", n => Skill(n, 4)["minValuePrimary"] = 0, ".minValuePrimary", "divides" },
+        { "skills.json", n => Skill(n, 134)["minValueSecondary"] = 0.5, ".minValueSecondary", "caps a counter" },
         { "eggs.json", n => n[13]!["customDragonPool"] = new JsonArray(999), "$[13].customDragonPool[0]", "dragon 999 does not exist" },
         { "eggs.json", n => n[0]!["incubationTime"] = 0, "$[0].incubationTime", "at least one hour" },
         { "eggs.json", n => n[8]!["typePool"] = "Cosmic", "$[8].typePool", "Feathered egg" },

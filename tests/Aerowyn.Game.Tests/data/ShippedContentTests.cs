@@ -39,4 +39,11 @@ public class ShippedContentTests
         var counts = Enum.GetValues<AW_Dragon.DragonRarity>().Select(r => Db.dragons.Count(d => d.rarity == r)).ToArray();
         Assert.True(counts[2] > counts[3] && counts[3] > counts[4] && counts[4] > counts[5], string.Join(",", counts));
     }
+
+    [Fact]
+    public void Every_shipped_data_file_is_one_the_loader_reads()
+    {
+        var shipped = new EmbeddedContentSource().Names.Order().ToList();
+        Assert.Equal(ContentFiles.All.Order(), shipped.Where(n => !n.StartsWith("i18n/", StringComparison.Ordinal) || n.EndsWith("/content.json", StringComparison.Ordinal)));
+    }
 }

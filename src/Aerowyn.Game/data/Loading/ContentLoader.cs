@@ -31,18 +31,19 @@ public sealed class ContentLoader
         return result!;
     }
 
-    /// <summary>The load as steps for a loading screen: yields progress 0..1 after each file.</summary>
+    /// <summary>The load as steps for a loading screen: yields progress 0..1 after reading, after checking and at the end.</summary>
     public IEnumerable<float> LoadInSteps(Action<AW_Database> done, bool makeCurrent = true)
     {
         var clock = Stopwatch.StartNew();
         errors.Clear();
         var db = new AW_Database();
 
-        // The files are independent, so they are read side by side; most of a first load is the JIT warming up
-        // each record type's reader, which then happens on all cores at once. Faults are reported in file order.
-        var found = new ContentError?[ContentFiles.Records.Length + ContentFiles.Languages.Length];
+        // The files are independent, so they are read side by side. Faults are reported in file order.
+        int records = ContentFiles.Records.Length;
+        var found = new ContentError?[records + ContentFiles.Languages.Length];
         var terms = new Dictionary<string, string>[ContentFiles.Languages.Length];
-        Parallel.Invoke(
+        var reads = new List<Action>
+        {
             () => db.skills = ReadList<AW_Skill>(ContentFiles.Skills, out found[0]),
             () => db.dragons = ReadList<AW_Dragon>(ContentFiles.Dragons, out found[1]),
             () => db.eggs = ReadList<AW_Egg>(ContentFiles.Eggs, out found[2]),
@@ -55,8 +56,14 @@ public sealed class ContentLoader
             () => db.progressTrees = ReadList<AW_ProgressTree>(ContentFiles.Progress, out found[9]),
             () => db.crownsPacks = ReadList<AW_CrownsPack>(ContentFiles.CrownsPacks, out found[10]),
             () => db.nests = ReadList<AW_Nest>(ContentFiles.Nests, out found[11]),
-            () => terms[0] = ReadList<Dictionary<string, string>>(ContentFiles.Terms(ContentFiles.Languages[0]), out found[12], single: true).FirstOrDefault() ?? [],
-            () => terms[1] = ReadList<Dictionary<string, string>>(ContentFiles.Terms(ContentFiles.Languages[1]), out found[13], single: true).FirstOrDefault() ?? []);
+        };
+        for (int i = 0; i < terms.Length; i++)
+        {
+            int language = i;
+            reads.Add(() => terms[language] = ReadList<Dictionary<string, string>>(ContentFiles.Terms(ContentFiles.Languages[language]), out found[records + language], single: true).FirstOrDefault() ?? []);
+        }
+
+        Parallel.Invoke([.. reads]);
         errors.AddRange(found.OfType<ContentError>());
         yield return 0.6f;
 

@@ -188,6 +188,13 @@ sealed class ContentValidator
             {
                 Fail(f, at + ".minValuePrimary", "skill 4 divides the speed by its value, which must be above 0");
             }
+
+            // these values are counter caps once truncated; below 1 the counter could never count
+            bool capsPrimary = s.id is 115 or 124, capsSecondary = s.id == 134;
+            if ((capsPrimary && MathF.Min(s.minValuePrimary, s.maxValuePrimary) < 1) || (capsSecondary && MathF.Min(s.minValueSecondary, s.maxValueSecondary) < 1))
+            {
+                Fail(f, at + (capsPrimary ? ".minValuePrimary" : ".minValueSecondary"), $"skill {s.id} caps a counter with this value, which must be at least 1");
+            }
         }
     }
 
