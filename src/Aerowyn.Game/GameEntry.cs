@@ -20,6 +20,7 @@ public static class GameEntry
     {
         var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly });
         runtime.Services.Set<IAchievementReporter>(new GameServicesAchievements(platform.GameServices));
+        runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
         GameScenes.Register(runtime);
         EngineDemo.Register(runtime);
 
