@@ -161,6 +161,13 @@ public sealed class ContentArt
         {
             yield return new("Home", $"Home{name}", () => IconPainter.Home(glyph, ColorF.FromHex(color)), null);
         }
+
+        foreach (var (name, glyph) in MenuIconPainter.Icons)
+        {
+            yield return new("Menu", name, () => MenuIconPainter.Glyph(glyph), null);
+        }
+
+        yield return new("Menu", MenuIconPainter.EggsBrokenName, MenuIconPainter.CrackedEgg, null);
     }
 
     static void SetBackground(AW_RarityColors colors, AW_Dragon.DragonRarity rarity, Sprite sprite)

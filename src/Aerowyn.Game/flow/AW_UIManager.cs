@@ -1,14 +1,15 @@
 using Aerowyn.Engine.Core;
-using Aerowyn.Game.Flow.Screens;
+using Aerowyn.Game.Flow.Home;
+using Aerowyn.Game.Flow.Title;
 
 namespace Aerowyn.Game.Flow;
 
 /// <summary>Switches the home scene's overlays by game state (title, home menu; the run's HUD, pause and revive come with the run).</summary>
 public sealed class AW_UIManager : Component
 {
-    public PlaceholderTitleOverlay? UITitle { get; set; }
+    public AW_UITitle? UITitle { get; set; }
 
-    public PlaceholderHomeMenu? UIHome { get; set; }
+    public AW_UIHome? UIHome { get; set; }
 
     public void GameStateChangeHandler(GameState gameState)
     {

@@ -9,7 +9,6 @@ namespace Aerowyn.Game.Quests;
 public static class DailyBonusReward
 {
     public const string RelentlessAchievement = "Relentless";
-    public const string EggcelentAchievement = "Eggcelent";
     const string Tag = "<b><color=orange>DAILY REWARD ► </color></b>";
 
     public enum Kind
@@ -24,7 +23,7 @@ public static class DailyBonusReward
     /// <summary>Crown days pay day × 10 + 10.</summary>
     public static int CrownsOf(int day) => (day * 10) + 10;
 
-    /// <summary>Pays today's bonus unless it was already collected; returns whether it paid.</summary>
+    /// <summary>Pays today's bonus unless it was already collected (a second visit the same day pays nothing); returns whether it paid.</summary>
     public static bool Grant(AW_SaveData save, AW_Database? database, IGameServices? services)
     {
         if (save.dailyBonusCollected)
@@ -38,7 +37,6 @@ public static class DailyBonusReward
         {
             case Kind.MysteryEgg:
                 save.AddMisteryEgg(1);
-                services?.ReportAchievementProgress(EggcelentAchievement, 100);
                 Log.Info(Tag + "Obtained a mistery egg");
                 break;
             case Kind.MythicEgg:

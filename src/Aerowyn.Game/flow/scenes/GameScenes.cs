@@ -5,7 +5,6 @@ using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Nests;
 using Aerowyn.Game.Quests;
 using Aerowyn.Game.Save;
-using Aerowyn.Platform.GameServices;
 
 namespace Aerowyn.Game.Flow.Scenes;
 
@@ -31,7 +30,7 @@ public static class GameScenes
         scenes.Register(SceneNames.EggObtained, PlaceholderScreen.Builder("Egg obtained"));
         scenes.Register(SceneNames.Progression, PlaceholderScreen.Builder("Mastery"));
         scenes.Register(SceneNames.RateUs, PlaceholderScreen.Builder("Rate us"));
-        scenes.Register(SceneNames.DailyBonus, PlaceholderScreen.Builder("Daily bonus", CollectDailyBonus, LeaveDailyBonus));
+        scenes.Register(SceneNames.DailyBonus, DailyBonusScene.Build);
         scenes.Register(SceneNames.EggSummary, PlaceholderScreen.Builder("Egg summary"));
         scenes.Register(SceneNames.HowToPlay, PlaceholderScreen.Builder("How to play"));
         scenes.Register(SceneNames.HowToPlayPowerups, PlaceholderScreen.Builder("Power-ups"));
@@ -67,41 +66,6 @@ public static class GameScenes
         if (screen.detailLabel is not null)
         {
             screen.detailLabel.Text = names.Count == 0 ? "No mystery eggs are waiting." : "Revealed: " + string.Join(", ", names);
-        }
-    }
-
-    static void CollectDailyBonus(PlaceholderScreen screen)
-    {
-        var save = AW_PersistenceManager.instance?.saveData;
-        if (save is null)
-        {
-            return;
-        }
-
-        int day = save.dailyBonusDay;
-        bool paid = DailyBonusReward.Grant(save, AW_Database.Current, screen.Runtime.Services.TryGet<IGameServices>());
-        if (screen.detailLabel is not null)
-        {
-            screen.detailLabel.Text = !paid ? "Today's bonus is already collected." : DailyBonusReward.KindOf(day) switch
-            {
-                DailyBonusReward.Kind.MysteryEgg => $"Day {day + 1}: a mystery egg!",
-                DailyBonusReward.Kind.MythicEgg => $"Day {day + 1}: a mythic egg!",
-                _ => $"Day {day + 1}: {DailyBonusReward.CrownsOf(day)} crowns!",
-            };
-        }
-    }
-
-    static void LeaveDailyBonus()
-    {
-        var manager = AW_GameManager.instance;
-        var save = AW_PersistenceManager.instance?.saveData;
-        if (save is not null && save.dailyBonusDay == 6)
-        {
-            manager?.EggObtained(6);
-        }
-        else
-        {
-            manager?.Home(true);
         }
     }
 }

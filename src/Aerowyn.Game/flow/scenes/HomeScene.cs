@@ -3,11 +3,12 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
-using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Flow.Home;
 using Aerowyn.Game.Flow.Screens;
+using Aerowyn.Game.Flow.Title;
 using Aerowyn.Game.Powerups;
 
 namespace Aerowyn.Game.Flow.Scenes;
@@ -36,21 +37,22 @@ public static class HomeScene
         }
 
         var stage = Canvas.Create(scene, "Dragon Canvas", RenderLayers.CourseAndDragon);
-        if (mode?.currentDragon?.dragonUp is { } up)
+        if (mode?.currentDragon is { dragonUp: { } up } current)
         {
             var dragon = UIFactory.Panel(stage.RectTransform, "Dragon", ColorF.White);
             dragon.Sprite = up;
             dragon.PreserveAspect = true;
-            dragon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(340, 340), new Vector2(-160, 60));
-            dragon.Transform.TweenLocalPositionY(dragon.Transform.LocalPosition.Y + 40f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            dragon.RaycastTarget = false;
+            dragon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(380, 380), new Vector2(-60, 80), new Vector2(0.5f, 0.5f));
+            dragon.GameObject.AddComponent(new HomeDragonGlide { dragon = dragon, wingsUpSprite = up, wingsDownSprite = current.dragonDown });
         }
 
         var front = Canvas.Create(scene, "Home Canvas", RenderLayers.Hud);
         var safe = Engine.UI.Layout.RectTransform.Create("Safe Area", front.RectTransform);
         safe.Stretch();
         front.GameObject.AddComponent(new AW_UICanvas_SafeArea { SafePanelRect = safe });
-        var title = PlaceholderTitleOverlay.Build(safe);
-        var home = PlaceholderHomeMenu.Build(safe);
+        var title = TitleBuilder.Build(safe);
+        var home = HomeMenuBuilder.Build(safe);
 
         var managers = scene.CreateObject("Home Managers");
         managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home });

@@ -1,0 +1,275 @@
+using Aerowyn.Engine.Art;
+using System.Globalization;
+using System.Numerics;
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Tweening;
+using Aerowyn.Engine.UI;
+using Aerowyn.Engine.UI.Canvases;
+using Aerowyn.Engine.UI.Graphics;
+using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Flow.Feedback;
+using Aerowyn.Game.Flow.Screens;
+using Aerowyn.Game.Services;
+using Aerowyn.Platform.Localization;
+
+namespace Aerowyn.Game.Flow.Popup;
+
+/// <summary>
+/// The shared confirmation dialog. Screens fill its texts and price, attach their own actions to the two
+/// buttons and call <see cref="Show"/>; the popup gives the feedback, accepts one choice and hides. While
+/// shown it blocks every touch beneath it.
+/// </summary>
+public sealed class AW_Popup : Component
+{
+    public const int MinCount = 1;
+    public const int MaxCount = 99;
+    public const float DimAlpha = 50f / 255f;
+    public const float SecondaryTextAlpha = 150f / 255f;
+    public const string BuyTerm = "S_STORE.BUY_MYSTERY_EGG_POPUP_BUY";
+    public const string RealMoneySuffix = " €";
+
+#pragma warning disable SA1401 // plain settings the screens fill before showing
+    public bool hasSubtitle;
+    public bool isNest;
+    public bool hasPrice;
+    public string price = "0";
+    public bool isRealMoney;
+    public ColorF primaryColor = ColorF.FromHex("#FFD23F");
+    public ColorF secondaryColor = ColorF.FromHex("#FFF3C4");
+    public bool hasSlider;
+    public int eggCounterValue = 1;
+    public bool isTransactional;
+    public bool isError;
+    public bool leftButtonPressed;
+    public bool rightButtonPressed;
+    public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
+    public bool getUIColor;
+    public int initialPrice = 100;
+    public bool hasExtraEggDetail;
+    public Sprite? detailsSprite;
+    public Sprite? crownSprite;
+    public Sprite? extraEggDetailSprite;
+#pragma warning restore SA1401
+
+    public CanvasGroup myCanvasGroup { get; set; } = null!;
+
+    public Image fullscreenDark { get; set; } = null!;
+
+    public Image detailsImage { get; set; } = null!;
+
+    public Transform popupTransform { get; set; } = null!;
+
+    public Label titleTMP { get; set; } = null!;
+
+    public Label subtitleTMP { get; set; } = null!;
+
+    public Label leftOptionTMP { get; set; } = null!;
+
+    public Label rightOptionTMP { get; set; } = null!;
+
+    public Button leftOptionButton { get; set; } = null!;
+
+    public Button rightOptionButton { get; set; } = null!;
+
+    public Image priceCounterPanel { get; set; } = null!;
+
+    public Label priceTMP { get; set; } = null!;
+
+    public Image iconImage { get; set; } = null!;
+
+    public GameObject? sliderPanel { get; set; }
+
+    public Label? shinyCounter { get; set; }
+
+    public Image? extraEggImage { get; set; }
+
+    /// <summary>Whether the popup is up (between <see cref="Show"/> and the end of <see cref="Hide"/>).</summary>
+    public bool IsShown => myCanvasGroup.BlocksRaycasts;
+
+    public static AW_Popup Create(Engine.UI.Layout.RectTransform parent) => PopupBuilder.Build(parent);
+
+    public void Show()
+    {
+        Prepare();
+        AW_AudioManager.instance?.PlayAudioClip(isError ? "Error" : "Popup");
+        if (isNest)
+        {
+            NestDragGate.canDrag = false;
+        }
+
+        if (hasPrice)
+        {
+            UpdatePriceCounter();
+        }
+
+        if (getUIColor)
+        {
+            var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+            titleTMP.Color = accent;
+            rightOptionTMP.Color = accent;
+            subtitleTMP.Color = accent.WithAlpha(SecondaryTextAlpha);
+            leftOptionTMP.Color = accent.WithAlpha(SecondaryTextAlpha);
+        }
+
+        if (hasExtraEggDetail && extraEggImage is not null)
+        {
+            extraEggImage.Sprite = extraEggDetailSprite;
+        }
+
+        extraEggImage?.GameObject.SetActive(hasExtraEggDetail);
+        Tweens.KillTarget(myCanvasGroup);
+        Tweens.KillTarget(fullscreenDark);
+        popupTransform.KillTweens();
+        myCanvasGroup.Interactable = true;
+        myCanvasGroup.BlocksRaycasts = true;
+        myCanvasGroup.Alpha = 1;
+        fullscreenDark.Color = fullscreenDark.Color.WithAlpha(0);
+        Tweens.To(fullscreenDark, static d => d.Color.A, static (d, a) => d.Color = d.Color.WithAlpha(a), DimAlpha, 0.35f).SetUnscaledTime();
+        popupTransform.LocalScale = Vector3.Zero;
+        popupTransform.TweenScale(1f, 1.5f).SetEase(Ease.OutElastic).SetUnscaledTime();
+        leftOptionButton.Interactable = true;
+        rightOptionButton.Interactable = true;
+    }
+
+    public void Hide()
+    {
+        Tweens.KillTarget(fullscreenDark);
+        Tweens.To(fullscreenDark, static d => d.Color.A, static (d, a) => d.Color = d.Color.WithAlpha(a), 0f, 0.5f).SetUnscaledTime();
+        popupTransform.KillTweens();
+        popupTransform.TweenScale(0f, 0.35f).SetEase(Ease.InBack).SetUnscaledTime();
+        Tweens.KillTarget(myCanvasGroup);
+        Tweens.To(myCanvasGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 0.15f).SetDelay(0.35f).SetUnscaledTime().OnComplete(Hidden);
+    }
+
+    public void LeftButtonPressed()
+    {
+        AW_AudioManager.instance?.PlayAudioClip("Cancel");
+        leftOptionButton.Interactable = false;
+        rightOptionButton.Interactable = false;
+        ButtonFeedback.Play(leftOptionButton.Transform, null, scalePunch);
+        if (!leftButtonPressed && !rightButtonPressed)
+        {
+            leftButtonPressed = true;
+            Hide();
+        }
+    }
+
+    public void RightButtonPressed()
+    {
+        if (!isTransactional)
+        {
+            AW_AudioManager.instance?.PlayAudioClip("Success_2");
+        }
+
+        leftOptionButton.Interactable = false;
+        rightOptionButton.Interactable = false;
+        ButtonFeedback.Play(rightOptionButton.Transform, null, scalePunch);
+
+        // One choice per showing: a cancel already taken is not overturned.
+        if (!rightButtonPressed && !leftButtonPressed)
+        {
+            rightButtonPressed = true;
+            Hide();
+        }
+    }
+
+    public void PlusButton()
+    {
+        eggCounterValue = Math.Min(MaxCount, eggCounterValue + 1);
+        OnEggCounterValueChanged();
+    }
+
+    public void MinusButton()
+    {
+        eggCounterValue = Math.Max(MinCount, eggCounterValue - 1);
+        OnEggCounterValueChanged();
+    }
+
+    public void OnEggCounterValueChanged()
+    {
+        eggCounterValue = Math.Clamp(eggCounterValue, MinCount, MaxCount);
+        price = (eggCounterValue * initialPrice).ToString(CultureInfo.InvariantCulture);
+        UpdatePriceCounter();
+        string buy = Runtime.Services.TryGet<ILocalization>()?.Translate(BuyTerm) ?? "Buy";
+        rightOptionTMP.Text = buy + " " + eggCounterValue.ToString(CultureInfo.InvariantCulture);
+        if (shinyCounter is not null)
+        {
+            shinyCounter.Text = eggCounterValue.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void UpdatePriceCounter()
+    {
+        string text = isRealMoney ? price + RealMoneySuffix : price;
+        priceTMP.RectTransform.SizeDelta = PriceBoxLayout.TextSize(text.Length);
+        priceCounterPanel.RectTransform.SizeDelta = PriceBoxLayout.PanelSize(text.Length);
+        if (crownSprite is not null)
+        {
+            iconImage.Sprite = crownSprite;
+        }
+
+        Tweens.KillTarget(priceTMP);
+        Tweens.KillTarget(iconImage);
+        priceTMP.Color = secondaryColor;
+        iconImage.Color = secondaryColor;
+        Tweens.To(priceTMP, static l => l.Color, static (l, c) => l.Color = c, primaryColor, 2f).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
+        Tweens.To(iconImage, static i => i.Color, static (i, c) => i.Color = c, primaryColor, 2f).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
+
+        bool countUp = !isRealMoney && (!hasSlider || price == "0") && int.TryParse(price, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        if (!countUp)
+        {
+            priceTMP.Text = text;
+            return;
+        }
+
+        int value = int.Parse(price, CultureInfo.InvariantCulture);
+        priceTMP.Text = "0";
+        Tweens.Value(0, value, 1f, v => priceTMP.Text = v.ToString(CultureInfo.InvariantCulture)).SetTarget(priceTMP).SetUnscaledTime();
+    }
+
+    protected override void Awake() => Prepare();
+
+    protected override void OnEnable()
+    {
+        leftOptionButton.OnClick.AddListener(LeftButtonPressed);
+        rightOptionButton.OnClick.AddListener(RightButtonPressed);
+    }
+
+    protected override void OnDisable()
+    {
+        leftOptionButton.OnClick.RemoveListener(LeftButtonPressed);
+        rightOptionButton.OnClick.RemoveListener(RightButtonPressed);
+    }
+
+    void Prepare()
+    {
+        myCanvasGroup.Interactable = false;
+        myCanvasGroup.BlocksRaycasts = false;
+        detailsImage.Sprite = detailsSprite;
+        detailsImage.GameObject.SetActive(detailsSprite is not null);
+        if (hasSlider)
+        {
+            eggCounterValue = 1;
+            OnEggCounterValueChanged();
+        }
+
+        sliderPanel?.SetActive(hasSlider);
+        subtitleTMP.GameObject.SetActive(hasSubtitle);
+        priceCounterPanel.GameObject.SetActive(hasPrice);
+    }
+
+    void Hidden()
+    {
+        if (isNest)
+        {
+            NestDragGate.canDrag = true;
+        }
+
+        myCanvasGroup.Interactable = false;
+        myCanvasGroup.BlocksRaycasts = false;
+        leftButtonPressed = false;
+        rightButtonPressed = false;
+    }
+}

@@ -1,0 +1,122 @@
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Tweening;
+using Aerowyn.Engine.UI.Canvases;
+using Aerowyn.Engine.UI.Graphics;
+using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Flow.Feedback;
+using Aerowyn.Game.Flow.Screens;
+using Aerowyn.Game.Save;
+using Aerowyn.Game.Services;
+using Aerowyn.Platform.Haptics;
+using Aerowyn.Platform.Localization;
+
+namespace Aerowyn.Game.Flow.Title;
+
+/// <summary>
+/// The title over the home scene, shown once after boot: it fades in, takes taps after 3 s, and the tap
+/// leads home, or first to today's daily bonus or to the held mystery eggs.
+/// </summary>
+public sealed class AW_UITitle : Component
+{
+    public const float InteractableAfter = 3f;
+    public const string TapToPlayTerm = "S_HOME.TITLE.TAP_TO_PLAY";
+    public const string CreditsTerm = "S_HOME.TITLE.CREDITS";
+    const string EnableInteraction = "EnableInteraction";
+    const string ToHome = "ToHome";
+
+    public CanvasGroup UITitle { get; set; } = null!;
+
+    public Label tapToPlayTMP { get; set; } = null!;
+
+    public Button button { get; set; } = null!;
+
+    public Label versionTMP { get; set; } = null!;
+
+    public Label creditsTMP { get; set; } = null!;
+
+    public Image logo { get; set; } = null!;
+
+    public void Show()
+    {
+        var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+        logo.Color = accent;
+        versionTMP.Color = accent;
+        creditsTMP.Color = accent;
+        WaitAndEnableInteraction();
+        versionTMP.Text = AW_GameManager.FormatVersion(AW_GameManager.instance?.versionID ?? 0);
+        var localization = Runtime.Services.TryGet<ILocalization>();
+        creditsTMP.Text = localization?.Translate(CreditsTerm) ?? "";
+
+        Tweens.KillTarget(UITitle);
+        UITitle.Alpha = 0;
+        Tweens.To(UITitle, static g => g.Alpha, static (g, a) => g.Alpha = Math.Min(1f, a), 3f, 3f).From(0f).SetDelay(1f).SetEase(Ease.InQuad).SetUnscaledTime();
+
+        Tweens.KillTarget(tapToPlayTMP);
+        tapToPlayTMP.Color = tapToPlayTMP.Color.WithAlpha(0);
+        Tweens.To(tapToPlayTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(Math.Min(1f, a)), 1.5f, 1.5f)
+            .From(0f).SetDelay(2f).SetEase(Ease.InQuad).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
+    }
+
+    /// <summary>Taps count only once the title has had its 3 s, so a tap meant for the loading screen is not taken.</summary>
+    public void WaitAndEnableInteraction() => Schedule(EnableInteraction, InteractableAfter, () => UITitle.Interactable = true, realTime: true);
+
+    public void HideTitleButton()
+    {
+        UITitle.Interactable = false;
+        button.Interactable = false;
+        var manager = AW_GameManager.instance;
+        var save = AW_PersistenceManager.instance?.saveData;
+        if (manager is not null && save is not null && !save.dailyBonusCollected)
+        {
+            manager.DailyBonus();
+            return;
+        }
+
+        if (manager is not null && save is not null && save.misteryEggs > 0)
+        {
+            manager.MisteryEggOpening();
+            return;
+        }
+
+        AW_AudioManager.instance?.PlayAudioClip("Click");
+        AW_AudioManager.instance?.PlayAudioClip("EggOpened");
+        ButtonFeedback.Haptic(HapticPattern.Selection);
+        Tweens.KillTarget(tapToPlayTMP);
+        tapToPlayTMP.Color = tapToPlayTMP.Color.WithAlpha(1);
+        ButtonFeedback.Punch(tapToPlayTMP.Transform, ButtonFeedback.DefaultPunch);
+        Hide();
+    }
+
+    public void Hide()
+    {
+        Tweens.KillTarget(UITitle);
+        Tweens.To(UITitle, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 1f).SetEase(Ease.InQuad).SetUnscaledTime();
+        Tweens.To(tapToPlayTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 0f, 1f).SetEase(Ease.InQuad).SetUnscaledTime();
+        Schedule(ToHome, 1f, () =>
+        {
+            AW_GameManager.instance?.ChangeState(GameState.Home);
+            GameObject.SetActive(false);
+        }, realTime: true);
+    }
+
+    protected override void Awake()
+    {
+        if (Runtime.Services.TryGet<ILocalization>() is { } localization)
+        {
+            tapToPlayTMP.Text = localization.Translate(TapToPlayTerm);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        UITitle.Interactable = false;
+        button.Interactable = true;
+        button.OnClick.AddListener(HideTitleButton);
+    }
+
+    protected override void OnDisable()
+    {
+        button.OnClick.RemoveAllListeners();
+        CancelAllScheduled();
+    }
+}
