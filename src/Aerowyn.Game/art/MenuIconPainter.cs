@@ -17,7 +17,7 @@ public static class MenuIconPainter
     /// <summary>The home menu's six buttons and the crowns counter: picture name and glyph.</summary>
     public static readonly (string Name, string Glyph)[] Icons =
     [
-        ("MenuSettings", "gear"), ("MenuEggs", "egg"), ("MenuDragons", "dragon"), ("MenuQuests", "scroll"),
+        ("MenuSettings", "gear"), ("MenuEggs", "egg"), ("MenuDragons", "wing"), ("MenuQuests", "scroll"),
         ("MenuStore", "bag"), ("MenuMastery", "star"), (CrownName, "crown"),
     ];
 

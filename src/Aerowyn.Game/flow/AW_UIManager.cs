@@ -14,7 +14,15 @@ public sealed class AW_UIManager : Component
     public void GameStateChangeHandler(GameState gameState)
     {
         var manager = AW_GameManager.instance;
-        switch (manager?.gameState ?? gameState)
+        var state = manager?.gameState ?? gameState;
+
+        // The title belongs to the Title state alone; a scene that stayed loaded under another screen must not show it again.
+        if (state != GameState.Title && UITitle is { } title && title.GameObject.ActiveSelf)
+        {
+            title.GameObject.SetActive(false);
+        }
+
+        switch (state)
         {
             case GameState.Title:
                 UITitle?.GameObject.SetActive(true);

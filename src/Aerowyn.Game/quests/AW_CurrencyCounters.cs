@@ -21,8 +21,8 @@ namespace Aerowyn.Game.Quests;
 public sealed class AW_CurrencyCounters : Component
 {
 #pragma warning disable SA1401 // plain settings of the widget
-    public ColorF primaryColor = ScreenStyle.Fallback;
-    public ColorF secondaryColor = ScreenStyle.Fallback;
+    public ColorF primaryColor = ColorF.FromHex("#FFD23F");
+    public ColorF secondaryColor = ColorF.FromHex("#FFF1C2");
     public bool isInteractable = true;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
 #pragma warning restore SA1401
@@ -35,6 +35,8 @@ public sealed class AW_CurrencyCounters : Component
 
     public Button crownsCounterButton { get; set; } = null!;
 
+    public Image? donutsPanel { get; set; }
+
     public Label? donutsTMP { get; set; }
 
     public Image? donutsIcon { get; set; }
@@ -44,13 +46,12 @@ public sealed class AW_CurrencyCounters : Component
     public void Show()
     {
         var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
-        primaryColor = accent;
-        secondaryColor = ColorF.Lerp(accent, ColorF.White, 0.45f);
         crownsIcon.Color = accent;
         crownsTMP.Color = accent;
-        if (donutsTMP is not null)
+        crownsCounterPanel.Style = CurrencyCountersBuilder.PillStyle(accent);
+        if (donutsPanel is not null)
         {
-            donutsTMP.Color = accent;
+            donutsPanel.Style = CurrencyCountersBuilder.PillStyle(accent);
         }
 
         crownsCounterButton.Interactable = isInteractable;

@@ -14,7 +14,10 @@ namespace Aerowyn.Game.Quests;
 /// <summary>Lays out the two balance pills from the top left of their parent: crowns, then donuts.</summary>
 static class CurrencyCountersBuilder
 {
-    static readonly ColorF Pill = new(1, 1, 1, 0.94f);
+    static readonly ColorF Pill = new(0.06f, 0.05f, 0.2f, 0.62f);
+
+    /// <summary>A dark glassy pill with a rim of the theme's accent.</summary>
+    public static PanelStyle PillStyle(ColorF rim) => PanelStyle.Rounded(64).WithOutline(5, rim).WithShadow(18, new ColorF(0, 0, 0, 0.22f), new Vector2(0, -6));
 
     public static AW_CurrencyCounters Build(RectTransform parent)
     {
@@ -37,6 +40,7 @@ static class CurrencyCountersBuilder
             crownsTMP = crowns,
             crownsIcon = crownsIcon,
             crownsCounterButton = button,
+            donutsPanel = donutsPanel,
             donutsTMP = donuts,
             donutsIcon = donutsIcon,
         });
@@ -44,7 +48,7 @@ static class CurrencyCountersBuilder
 
     static Image PillPanel(RectTransform parent, string name, float width, float x)
     {
-        var panel = UIFactory.Panel(parent, name, Pill, PanelStyle.Rounded(64).WithShadow(18, new ColorF(0, 0, 0, 0.22f), new Vector2(0, -6)));
+        var panel = UIFactory.Panel(parent, name, Pill, PillStyle(ColorF.White));
         panel.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(width, PriceBoxLayout.Height), new Vector2(x, 0), new Vector2(0, 0.5f));
         return panel;
     }
@@ -61,6 +65,8 @@ static class CurrencyCountersBuilder
     static Label Amount(RectTransform pill, Vector2 size)
     {
         var label = UIFactory.Label(pill, "Amount", "0", 72, ColorF.White, FontRole.Title);
+        label.ShadowColor = new ColorF(0, 0, 0, 0.35f);
+        label.ShadowOffset = new Vector2(0, -5);
         label.RectTransform.Place(new Vector2(1, 0.5f), size, new Vector2(-16, 0), new Vector2(1, 0.5f));
         label.AutoSize = true;
         return label;

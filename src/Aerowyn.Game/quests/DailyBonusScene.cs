@@ -22,7 +22,7 @@ namespace Aerowyn.Game.Quests;
 public static class DailyBonusScene
 {
     const float TrackWidth = 760;
-    static readonly ColorF Socket = ColorF.FromHex("#E3E6EF");
+    static readonly ColorF Socket = ColorF.FromHex("#D9DDE8");
     static readonly ColorF Gold = ColorF.FromHex("#FFC93C");
 
     public static void Build(Scene scene)
@@ -45,7 +45,7 @@ public static class DailyBonusScene
         }
 
         sky.RectTransform.Stretch();
-        UIFactory.Panel(root, "Shade", new ColorF(0.04f, 0.03f, 0.16f, 0.35f)).RectTransform.Stretch();
+        UIFactory.Panel(root, "Shade", new ColorF(0.04f, 0.03f, 0.16f, 0.2f)).RectTransform.Stretch();
 
         var safe = RectTransform.Create("Safe Area", root);
         safe.Stretch();
@@ -62,11 +62,11 @@ public static class DailyBonusScene
         title.ShadowOffset = new Vector2(0, -10);
         title.AutoSize = true;
 
-        var card = UIFactory.Panel(content, "Card", ScreenStyle.Card, ScreenStyle.CardStyle);
+        var card = UIFactory.Panel(content, "Card", ColorF.White, ScreenStyle.CardStyle);
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(940, 1100), new Vector2(0, -20));
         var (bar, circles) = Track(card.RectTransform, accent, art, localization);
 
-        var glow = UIFactory.Panel(card.RectTransform, "Glow", Gold.WithAlpha(0.25f), PanelStyle.Rounded(250));
+        var glow = UIFactory.Panel(card.RectTransform, "Glow", Gold.WithAlpha(0.16f), PanelStyle.Rounded(250).WithOutline(18, Gold.WithAlpha(0.12f)));
         glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(500, 500), new Vector2(0, -90));
         glow.RaycastTarget = false;
 

@@ -20,12 +20,14 @@ public sealed class HomeBadge(Image panel, Label text)
     {
         panel.Transform.KillTweens();
         panel.Transform.LocalScale = new Vector3(1, 0, 1);
+        panel.GameObject.SetActive(false);
         IsOpen = false;
     }
 
     public void Pop()
     {
         IsOpen = true;
+        panel.GameObject.SetActive(true);
         panel.Transform.TweenScaleY(1f, PopSeconds).SetDelay(PopDelay).SetEase(Ease.OutBack).SetUnscaledTime();
     }
 }

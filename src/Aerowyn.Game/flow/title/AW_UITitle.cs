@@ -28,6 +28,9 @@ public sealed class AW_UITitle : Component
 
     public Label tapToPlayTMP { get; set; } = null!;
 
+    /// <summary>Fades the tap prompt whole, outline and all.</summary>
+    public CanvasGroup tapToPlayGroup { get; set; } = null!;
+
     public Button button { get; set; } = null!;
 
     public Label versionTMP { get; set; } = null!;
@@ -51,9 +54,9 @@ public sealed class AW_UITitle : Component
         UITitle.Alpha = 0;
         Tweens.To(UITitle, static g => g.Alpha, static (g, a) => g.Alpha = Math.Min(1f, a), 3f, 3f).From(0f).SetDelay(1f).SetEase(Ease.InQuad).SetUnscaledTime();
 
-        Tweens.KillTarget(tapToPlayTMP);
-        tapToPlayTMP.Color = tapToPlayTMP.Color.WithAlpha(0);
-        Tweens.To(tapToPlayTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(Math.Min(1f, a)), 1.5f, 1.5f)
+        Tweens.KillTarget(tapToPlayGroup);
+        tapToPlayGroup.Alpha = 0;
+        Tweens.To(tapToPlayGroup, static g => g.Alpha, static (g, a) => g.Alpha = Math.Min(1f, a), 1.5f, 1.5f)
             .From(0f).SetDelay(2f).SetEase(Ease.InQuad).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
     }
 
@@ -81,8 +84,8 @@ public sealed class AW_UITitle : Component
         AW_AudioManager.instance?.PlayAudioClip("Click");
         AW_AudioManager.instance?.PlayAudioClip("EggOpened");
         ButtonFeedback.Haptic(HapticPattern.Selection);
-        Tweens.KillTarget(tapToPlayTMP);
-        tapToPlayTMP.Color = tapToPlayTMP.Color.WithAlpha(1);
+        Tweens.KillTarget(tapToPlayGroup);
+        tapToPlayGroup.Alpha = 1;
         ButtonFeedback.Punch(tapToPlayTMP.Transform, ButtonFeedback.DefaultPunch);
         Hide();
     }
@@ -91,7 +94,7 @@ public sealed class AW_UITitle : Component
     {
         Tweens.KillTarget(UITitle);
         Tweens.To(UITitle, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 1f).SetEase(Ease.InQuad).SetUnscaledTime();
-        Tweens.To(tapToPlayTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 0f, 1f).SetEase(Ease.InQuad).SetUnscaledTime();
+        Tweens.To(tapToPlayGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 1f).SetEase(Ease.InQuad).SetUnscaledTime();
         Schedule(ToHome, 1f, () =>
         {
             AW_GameManager.instance?.ChangeState(GameState.Home);

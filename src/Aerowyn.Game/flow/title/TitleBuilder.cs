@@ -31,7 +31,9 @@ public static class TitleBuilder
         logo.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860, 250), new Vector2(0, -400));
         logo.BottomColor = null;
         var word = UIFactory.Label(logo.RectTransform, "Word", "AEROWYN", 168, ColorF.White, FontRole.Title);
-        word.RectTransform.Stretch(20, 10, 20, 0);
+        word.RectTransform.Stretch(30, 30, 30, 10);
+        word.Wrap = false;
+        word.AutoSize = true;
         word.OutlineWidth = 9;
         word.OutlineColor = ScreenStyle.Ink;
         word.ShadowColor = new ColorF(0, 0, 0, 0.3f);
@@ -48,6 +50,8 @@ public static class TitleBuilder
         tap.OutlineColor = ScreenStyle.Ink;
         tap.ShadowColor = new ColorF(0, 0, 0, 0.3f);
         tap.ShadowOffset = new Vector2(0, -8);
+        var tapGroup = tap.GameObject.AddComponent<CanvasGroup>();
+        tapGroup.Alpha = 0;
 
         var credits = FootLabel(root, "Credits", 34, new Vector2(0, 150), new Vector2(960, 100));
         credits.Wrap = true;
@@ -57,6 +61,7 @@ public static class TitleBuilder
         {
             UITitle = group,
             tapToPlayTMP = tap,
+            tapToPlayGroup = tapGroup,
             button = button,
             versionTMP = version,
             creditsTMP = credits,
