@@ -45,7 +45,6 @@ public static class DailyBonusScene
         }
 
         sky.RectTransform.Stretch();
-        UIFactory.Panel(root, "Shade", new ColorF(0.04f, 0.03f, 0.16f, 0.2f)).RectTransform.Stretch();
 
         var safe = RectTransform.Create("Safe Area", root);
         safe.Stretch();
@@ -66,7 +65,7 @@ public static class DailyBonusScene
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(940, 1100), new Vector2(0, -20));
         var (bar, circles) = Track(card.RectTransform, accent, art, localization);
 
-        var glow = UIFactory.Panel(card.RectTransform, "Glow", Gold.WithAlpha(0.16f), PanelStyle.Rounded(250).WithOutline(18, Gold.WithAlpha(0.12f)));
+        var glow = UIFactory.Panel(card.RectTransform, "Glow", ColorF.FromHex("#FFF6D6"), PanelStyle.Rounded(250).WithOutline(14, ColorF.FromHex("#FFE9A3")));
         glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(500, 500), new Vector2(0, -90));
         glow.RaycastTarget = false;
 

@@ -28,26 +28,26 @@ static class PopupBuilder
         dark.RectTransform.Stretch();
 
         var card = UIFactory.Panel(root, "Panel", ColorF.White, ScreenStyle.CardStyle);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880, 900));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880, 1000), new Vector2(0, -60));
 
         var details = UIFactory.Panel(card.RectTransform, "Details", ColorF.White);
         details.PreserveAspect = true;
-        details.RectTransform.Place(Top, new Vector2(280, 280), new Vector2(0, 10));
+        details.RectTransform.Place(Top, new Vector2(260, 260), new Vector2(0, -10), new Vector2(0.5f, 0.5f));
 
         var extra = UIFactory.Panel(card.RectTransform, "Extra Egg", ColorF.White);
         extra.PreserveAspect = true;
         extra.RectTransform.Place(new Vector2(1f, 1f), new Vector2(170, 170), new Vector2(-70, -40));
 
         var title = UIFactory.Label(card.RectTransform, "Title", "", 66, accent, FontRole.Title);
-        title.RectTransform.Place(Top, new Vector2(800, 120), new Vector2(0, -200));
+        title.RectTransform.Place(Top, new Vector2(800, 110), new Vector2(0, -160));
         title.AutoSize = true;
 
         var subtitle = UIFactory.Label(card.RectTransform, "Subtitle", "", 42, accent.WithAlpha(AW_Popup.SecondaryTextAlpha));
-        subtitle.RectTransform.Place(Top, new Vector2(760, 170), new Vector2(0, -330));
+        subtitle.RectTransform.Place(Top, new Vector2(760, 130), new Vector2(0, -285));
         subtitle.Wrap = true;
 
         var pricePanel = UIFactory.Panel(card.RectTransform, "Price Counter", ScreenStyle.Ink.WithAlpha(0.9f), PanelStyle.Rounded(64));
-        pricePanel.RectTransform.Place(Top, PriceBoxLayout.PanelSize(3), new Vector2(0, -500));
+        pricePanel.RectTransform.Place(Top, PriceBoxLayout.PanelSize(3), new Vector2(0, -450));
         var icon = UIFactory.Panel(pricePanel.RectTransform, "Icon", ColorF.White);
         icon.Sprite = ContentArt.Current?.Find(MenuIconPainter.CrownName);
         icon.PreserveAspect = true;
@@ -57,14 +57,14 @@ static class PopupBuilder
         price.AutoSize = true;
 
         var slider = RectTransform.Create("Amount", card.RectTransform);
-        slider.Place(Top, new Vector2(560, 130), new Vector2(0, -660));
+        slider.Place(Top, new Vector2(560, 130), new Vector2(0, -608));
         var minus = RoundButton(slider, "Minus", "−", accent, new Vector2(-200, 0));
         var plus = RoundButton(slider, "Plus", "+", accent, new Vector2(200, 0));
         var counter = UIFactory.Label(slider, "Counter", "1", 84, accent, FontRole.Title);
         counter.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(240, 130));
 
-        var left = Choice(card.RectTransform, "Left Option", ColorF.FromHex("#EEF0F6"), ScreenStyle.Ink.WithAlpha(0.7f), new Vector2(-205, 120), 0);
-        var right = Choice(card.RectTransform, "Right Option", ColorF.White, accent, new Vector2(205, 120), 6);
+        var left = Choice(card.RectTransform, "Left Option", ColorF.FromHex("#EEF0F6"), ScreenStyle.Ink.WithAlpha(0.7f), new Vector2(-205, 130), 0);
+        var right = Choice(card.RectTransform, "Right Option", ColorF.White, accent, new Vector2(205, 130), 6);
 
         var popup = new AW_Popup
         {
@@ -102,7 +102,7 @@ static class PopupBuilder
         }
 
         var button = UIFactory.Button(parent, name, "", fill, style, 50);
-        button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(370, 140), position);
+        button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(370, 140), position, new Vector2(0.5f, 0.5f));
         var label = button.GameObject.GetComponentInChildren<Label>()!;
         label.Color = caption;
         label.ShadowColor = ColorF.Clear;

@@ -1,0 +1,30 @@
+using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.UI;
+using Aerowyn.Engine.UI.Canvases;
+using Aerowyn.Game.Art;
+
+namespace Aerowyn.Game.Flow.Popup;
+
+/// <summary>The popup's variants one after another, for looking at: <c>--dev --scene Dev_Popup</c>; any choice shows the next.</summary>
+public sealed class PopupGalleryScene : IDeveloperScene
+{
+    public string SceneName => "Dev_Popup";
+
+    public void Build(Scene scene)
+    {
+        if (!ContentBoot.IsLoaded)
+        {
+            ContentBoot.LoadNow();
+        }
+
+        var canvas = Canvas.Create(scene, "Popup Gallery", RenderLayers.Hud);
+        var sky = UIFactory.Panel(canvas.RectTransform, "Sky", ColorF.FromHex("#5B8DEF"));
+        sky.BottomColor = ColorF.FromHex("#F6C28B");
+        sky.RectTransform.Stretch();
+        var popup = AW_Popup.Create(canvas.RectTransform);
+        canvas.GameObject.AddComponent(new PopupGalleryCycle { popup = popup });
+    }
+}
