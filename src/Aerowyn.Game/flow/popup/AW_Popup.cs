@@ -258,6 +258,28 @@ public sealed class AW_Popup : Component
         sliderPanel?.SetActive(hasSlider);
         subtitleTMP.GameObject.SetActive(hasSubtitle);
         priceCounterPanel.GameObject.SetActive(hasPrice);
+        FitPanel();
+    }
+
+    /// <summary>The card closes up over the rows it does not show (the selector, then the price, sit lowest).</summary>
+    void FitPanel()
+    {
+        if (popupTransform.GameObject.GetComponent<Engine.UI.Layout.RectTransform>() is not { } panel)
+        {
+            return;
+        }
+
+        float height = PopupBuilder.FullHeight;
+        if (!hasSlider)
+        {
+            height -= PopupBuilder.SliderRow;
+            if (!hasPrice)
+            {
+                height -= PopupBuilder.PriceRow;
+            }
+        }
+
+        panel.SizeDelta = panel.SizeDelta with { Y = height };
     }
 
     void Hidden()

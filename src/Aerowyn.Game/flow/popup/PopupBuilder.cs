@@ -15,6 +15,9 @@ namespace Aerowyn.Game.Flow.Popup;
 /// <summary>Lays out the popup's card: picture, texts, price pill, amount selector and the two choices.</summary>
 static class PopupBuilder
 {
+    public const float FullHeight = 1000;
+    public const float SliderRow = 150;
+    public const float PriceRow = 160;
     static readonly Vector2 Top = new(0.5f, 1f);
 
     public static AW_Popup Build(RectTransform parent)
@@ -28,7 +31,7 @@ static class PopupBuilder
         dark.RectTransform.Stretch();
 
         var card = UIFactory.Panel(root, "Panel", ColorF.White, ScreenStyle.CardStyle);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880, 1000), new Vector2(0, -60));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880, FullHeight), new Vector2(0, -60));
 
         var details = UIFactory.Panel(card.RectTransform, "Details", ColorF.White);
         details.PreserveAspect = true;
