@@ -85,14 +85,8 @@ public sealed class AW_CurrencyCounters : Component
     {
         string text = Balance(out int crowns);
         Fit(text.Length);
-        Tweens.KillTarget(crownsTMP);
-        Tweens.KillTarget(crownsIcon);
-        crownsTMP.Text = from.ToString(CultureInfo.InvariantCulture);
-        Tweens.Value(from, crowns, 1f, v => crownsTMP.Text = v.ToString(CultureInfo.InvariantCulture)).SetTarget(crownsTMP).SetUnscaledTime();
-        crownsTMP.Color = secondaryColor;
-        crownsIcon.Color = secondaryColor;
-        Tweens.To(crownsTMP, static l => l.Color, static (l, c) => l.Color = c, primaryColor, 2f).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
-        Tweens.To(crownsIcon, static i => i.Color, static (i, c) => i.Color = c, primaryColor, 2f).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
+        UITweens.Pulse(crownsTMP, crownsIcon, secondaryColor, primaryColor);
+        UITweens.CountUp(crownsTMP, from, crowns, 1f);
         if (donutsTMP is not null)
         {
             donutsTMP.Text = (AW_PersistenceManager.instance?.saveData.stellarDonuts ?? 0).ToString(CultureInfo.InvariantCulture);

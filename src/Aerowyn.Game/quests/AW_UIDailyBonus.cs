@@ -73,7 +73,7 @@ public sealed class AW_UIDailyBonus : Component
 
         canvasGroup.Interactable = false;
         canvasGroup.Alpha = 0;
-        Tweens.To(canvasGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, 1f).SetDelay(0.5f).OnStart(GetRewards).SetUnscaledTime();
+        UITweens.Fade(canvasGroup, 1f, 1f).SetDelay(0.5f).OnStart(GetRewards);
         int day = Day;
         fillBar.FillAmount = 0;
         Tweens.To(fillBar, static f => f.FillAmount, static (f, v) => f.FillAmount = v, day / 6f, 1f).SetEase(Ease.Linear).SetUnscaledTime();
@@ -100,8 +100,7 @@ public sealed class AW_UIDailyBonus : Component
                 break;
             default:
                 int crowns = DailyBonusReward.CrownsOf(day);
-                crownsTMP.Text = "0";
-                Tweens.Value(0, crowns, 2f, v => crownsTMP.Text = v.ToString(CultureInfo.InvariantCulture)).SetTarget(crownsTMP).SetUnscaledTime();
+                UITweens.CountUp(crownsTMP, 0, crowns, 2f);
                 crownsReward.GameObject.SetActive(true);
                 crownsReward.Transform.LocalScale = Vector3.Zero;
                 crownsReward.Transform.TweenScale(1.25f, 1f).SetEase(Ease.OutElastic).SetUnscaledTime().OnComplete(RewardShown);

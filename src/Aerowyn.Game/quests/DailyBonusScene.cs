@@ -71,7 +71,7 @@ public static class DailyBonusScene
 
         var crowns = Picture(card.RectTransform, "Crowns Reward", art?.Find(MenuIconPainter.CrownName), Gold, 320);
         var crownsText = UIFactory.Label(crowns.RectTransform, "Amount", "0", 110, Gold, FontRole.Title);
-        crownsText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(500, 140), new Vector2(0, -130));
+        crownsText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(500, 140), new Vector2(0, -150));
         crownsText.OutlineWidth = 8;
         crownsText.OutlineColor = ScreenStyle.Ink;
         var egg = Picture(card.RectTransform, "Egg Reward", art?.MysteryEgg, ColorF.White, 380);

@@ -80,6 +80,8 @@ public sealed class AW_UIHome : Component
 
     public Button currencyButton { get; set; } = null!;
 
+    (Button Button, Action Handler)[] handlers = [];
+
     Button[] Buttons => [settings, eggs, dragons, quests, store, mastery];
 
     public void Show()
@@ -98,7 +100,7 @@ public sealed class AW_UIHome : Component
         currencyCounters.Show();
         UIHome.Interactable = true;
         Tweens.KillTarget(UIHome);
-        Tweens.To(UIHome, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, 1f).From(0f).SetEase(Ease.InQuad).SetUnscaledTime();
+        UITweens.Fade(UIHome, 1f, 1f).From(0f).SetEase(Ease.InQuad);
         foreach (var button in Buttons)
         {
             button.Transform.KillTweens();
@@ -113,7 +115,7 @@ public sealed class AW_UIHome : Component
     {
         UIHome.Interactable = false;
         Tweens.KillTarget(UIHome);
-        Tweens.To(UIHome, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 1f).SetEase(Ease.InQuad).SetUnscaledTime();
+        UITweens.Fade(UIHome, 0f, 1f).SetEase(Ease.InQuad);
         foreach (var button in Buttons)
         {
             button.Transform.KillTweens();
@@ -191,15 +193,19 @@ public sealed class AW_UIHome : Component
     /// <summary>A trip to the far world; kept for the developer, nothing in play calls it.</summary>
     public void GoToSpace() => Runtime.FindFirst<Course.AW_WorldManager>()?.SetWorld(13);
 
+    protected override void Awake() => handlers =
+    [
+        (settings, SettingsButtonPressed), (eggs, EggsButtonPressed), (dragons, DragonsButtonPressed), (quests, QuestsButtonPressed),
+        (store, StoreButtonPressed), (currencyButton, CurrencyButtonPressed), (mastery, MasteryButtonPressed),
+    ];
+
     protected override void OnEnable()
     {
-        settings.OnClick.AddListener(SettingsButtonPressed);
-        eggs.OnClick.AddListener(EggsButtonPressed);
-        dragons.OnClick.AddListener(DragonsButtonPressed);
-        quests.OnClick.AddListener(QuestsButtonPressed);
-        store.OnClick.AddListener(StoreButtonPressed);
-        currencyButton.OnClick.AddListener(CurrencyButtonPressed);
-        mastery.OnClick.AddListener(MasteryButtonPressed);
+        foreach (var (button, handler) in handlers)
+        {
+            button.OnClick.AddListener(handler);
+        }
+
         settingsPressed = eggsPressed = dragonsPressed = questsPressed = storePressed = masteryPressed = currencyButtonPressed = false;
         UIHome.Interactable = true;
         currencyCounters.UpdateCurrenciesCounters();
@@ -207,13 +213,10 @@ public sealed class AW_UIHome : Component
 
     protected override void OnDisable()
     {
-        settings.OnClick.RemoveListener(SettingsButtonPressed);
-        eggs.OnClick.RemoveListener(EggsButtonPressed);
-        dragons.OnClick.RemoveListener(DragonsButtonPressed);
-        quests.OnClick.RemoveListener(QuestsButtonPressed);
-        store.OnClick.RemoveListener(StoreButtonPressed);
-        currencyButton.OnClick.RemoveListener(CurrencyButtonPressed);
-        mastery.OnClick.RemoveListener(MasteryButtonPressed);
+        foreach (var (button, handler) in handlers)
+        {
+            button.OnClick.RemoveListener(handler);
+        }
     }
 
     static void OpenStore()

@@ -140,7 +140,7 @@ public sealed class AW_Popup : Component
         popupTransform.KillTweens();
         popupTransform.TweenScale(0f, 0.35f).SetEase(Ease.InBack).SetUnscaledTime();
         Tweens.KillTarget(myCanvasGroup);
-        Tweens.To(myCanvasGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 0.15f).SetDelay(0.35f).SetUnscaledTime().OnComplete(Hidden);
+        UITweens.Fade(myCanvasGroup, 0f, 0.15f).SetDelay(0.35f).OnComplete(Hidden);
     }
 
     public void LeftButtonPressed()
@@ -210,12 +210,7 @@ public sealed class AW_Popup : Component
             iconImage.Sprite = crownSprite;
         }
 
-        Tweens.KillTarget(priceTMP);
-        Tweens.KillTarget(iconImage);
-        priceTMP.Color = secondaryColor;
-        iconImage.Color = secondaryColor;
-        Tweens.To(priceTMP, static l => l.Color, static (l, c) => l.Color = c, primaryColor, 2f).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
-        Tweens.To(iconImage, static i => i.Color, static (i, c) => i.Color = c, primaryColor, 2f).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
+        UITweens.Pulse(priceTMP, iconImage, secondaryColor, primaryColor);
 
         bool countUp = !isRealMoney && (!hasSlider || price == "0") && int.TryParse(price, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
         if (!countUp)
@@ -224,9 +219,7 @@ public sealed class AW_Popup : Component
             return;
         }
 
-        int value = int.Parse(price, CultureInfo.InvariantCulture);
-        priceTMP.Text = "0";
-        Tweens.Value(0, value, 1f, v => priceTMP.Text = v.ToString(CultureInfo.InvariantCulture)).SetTarget(priceTMP).SetUnscaledTime();
+        UITweens.CountUp(priceTMP, 0, int.Parse(price, CultureInfo.InvariantCulture), 1f);
     }
 
     protected override void Awake() => Prepare();

@@ -43,7 +43,7 @@ public static class HomeScene
             dragon.Sprite = up;
             dragon.PreserveAspect = true;
             dragon.RaycastTarget = false;
-            dragon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(380, 380), new Vector2(-60, 80), new Vector2(0.5f, 0.5f));
+            dragon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(380, 380), new Vector2(-60, -20), new Vector2(0.5f, 0.5f));
             dragon.GameObject.AddComponent(new HomeDragonGlide { dragon = dragon, wingsUpSprite = up, wingsDownSprite = current.dragonDown });
         }
 

@@ -93,8 +93,8 @@ public sealed class AW_UITitle : Component
     public void Hide()
     {
         Tweens.KillTarget(UITitle);
-        Tweens.To(UITitle, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 1f).SetEase(Ease.InQuad).SetUnscaledTime();
-        Tweens.To(tapToPlayGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 1f).SetEase(Ease.InQuad).SetUnscaledTime();
+        UITweens.Fade(UITitle, 0f, 1f).SetEase(Ease.InQuad);
+        UITweens.Fade(tapToPlayGroup, 0f, 1f).SetEase(Ease.InQuad);
         Schedule(ToHome, 1f, () =>
         {
             AW_GameManager.instance?.ChangeState(GameState.Home);
