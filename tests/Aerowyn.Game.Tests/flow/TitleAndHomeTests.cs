@@ -3,6 +3,8 @@ using Aerowyn.Game.Flow.Home;
 using Aerowyn.Game.Flow.Title;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Tests.Save;
+using Aerowyn.Platform.Haptics;
+using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Flow;
 
@@ -90,6 +92,21 @@ public sealed class TitleAndHomeTests
         game.Settle();
         Assert.Equal(GameState.Home, game.Manager.gameState);
         Assert.Equal(["S_Boot", "S_Home"], game.LoadedScenes.Order());
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void A_press_plays_the_selection_haptic_only_with_vibration_on(int vibration, int played)
+    {
+        using var game = HomeMenu(out var home);
+        game.Runtime.Services.Get<IPreferenceStore>().SetInt("VibrationEnabled", vibration);
+        var haptics = Assert.IsType<DesktopHaptics>(game.Runtime.Services.Get<IHaptics>());
+        int before = haptics.PlayedCount;
+
+        home.SettingsButtonPressed();
+
+        Assert.Equal(played, haptics.PlayedCount - before);
     }
 
     [Fact]

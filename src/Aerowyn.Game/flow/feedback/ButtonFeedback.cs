@@ -2,7 +2,9 @@ using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Services;
+using Aerowyn.Game.Settings;
 using Aerowyn.Platform.Haptics;
+using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Flow.Feedback;
 
@@ -33,5 +35,13 @@ public static class ButtonFeedback
         target.PunchScale(punch, PunchSeconds, Vibrato, Elasticity).SetUnscaledTime();
     }
 
-    public static void Haptic(HapticPattern pattern) => Runtime.CurrentOrNull?.Services.TryGet<IHaptics>()?.Play(pattern);
+    /// <summary>A haptic pattern, unless the player has turned vibration off.</summary>
+    public static void Haptic(HapticPattern pattern)
+    {
+        var services = Runtime.CurrentOrNull?.Services;
+        if (services?.TryGet<IHaptics>() is { } haptics && (services.TryGet<IPreferenceStore>()?.IsOn(PreferenceKeys.VibrationEnabled) ?? true))
+        {
+            haptics.Play(pattern);
+        }
+    }
 }
