@@ -1,4 +1,6 @@
 using Aerowyn.Engine.Audio;
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.IO;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
 
@@ -67,6 +69,22 @@ public sealed class SoundCacheTests : IClassFixture<RenderedBank>, IDisposable
         Assert.Equal(1f, progress[^1]);
         Assert.True(File.Exists(SoundCache.PathIn(folder)));
         Assert.NotNull(SoundCache.TryRead(SoundCache.PathIn(folder)));
+    }
+
+    [Fact]
+    public void TheBootsPreparationStepRegistersTheBankForTheManager()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Headless = true, Paths = AppPaths.UnderProfile(folder) });
+        SoundCache.Write(SoundCache.PathIn(runtime.Paths.CacheDir), bank);
+
+        var progress = SoundBankLoader.Prepare(runtime).ToList();
+
+        Assert.Equal(1f, progress[^1]);
+        var registered = runtime.Services.TryGet<SoundBank>();
+        Assert.NotNull(registered);
+        Assert.Equal(bank.Entries.Count, registered.Entries.Count);
+        Assert.Same(registered, runtime.Services.TryGet<SoundBank>());
+        Assert.Equal([1f], SoundBankLoader.Prepare(runtime).ToList());
     }
 
     [Fact]
