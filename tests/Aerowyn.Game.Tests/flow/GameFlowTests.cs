@@ -197,4 +197,19 @@ public sealed class GameFlowTests
         Assert.True(game.Manager.FPSCounter.GameObject.ActiveSelf);
         Assert.Equal("60 FPS", game.Manager.FPSCounter.fpsCounterTMP!.Text);
     }
+
+    [Fact]
+    public void Leaving_the_title_for_the_daily_bonus_and_coming_home_leaves_one_home_scene()
+    {
+        using var game = new GameBoot();
+        game.Save.dailyBonusCollected = false;
+        game.Manager!.DailyBonus();
+        game.Settle();
+        Assert.Equal(["S_Boot", "S_DailyBonus"], game.LoadedScenes.Order());
+
+        game.Manager.Home(true);
+        game.Settle();
+        game.Host.Step();
+        Assert.Equal(["S_Boot", "S_Home"], game.LoadedScenes.Order());
+    }
 }
