@@ -116,7 +116,8 @@ sealed class SaveFileCodec
 
             return SplitRecords(new ReadOnlySpan<byte>(decompressed.GetBuffer(), 0, (int)decompressed.Length), out error);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or IOException)
+        // Names that are not UTF-8 throw InvalidOperationException when read.
+        catch (Exception e) when (e is InvalidDataException or JsonException or IOException or InvalidOperationException)
         {
             error = "the content does not decompress or parse";
             return null;
