@@ -120,6 +120,21 @@ public sealed class SaveStoreFailureTests
         Assert.Equal(-1, record.crowns);
     }
 
+    [Theory]
+    [InlineData(4096, true)]
+    [InlineData(4097, false)]
+    public void Sealed_content_that_unpacks_past_the_limit_is_refused(int contentLength, bool read)
+    {
+        // A string of spaces packs tiny and unpacks to contentLength bytes: {"SaveData":"  …  "}.
+        byte[] raw = [(byte)'"', .. Enumerable.Repeat((byte)' ', contentLength - 15), (byte)'"'];
+        var sealer = new SaveFileCodec(SaveStoreFixture.Password, 1000);
+        byte[] sealedBytes = sealer.Encode(new Dictionary<string, byte[]> { [SaveStoreFixture.Key] = raw });
+        var reader = new SaveFileCodec(SaveStoreFixture.Password, 1000) { LongestContent = 4096 };
+
+        Assert.Equal(read, reader.Decode(sealedBytes, out string? error) is not null);
+        Assert.Equal(read, error is null);
+    }
+
     [Fact]
     public void No_damaged_copy_of_a_save_decodes_or_throws()
     {
