@@ -40,7 +40,7 @@ public sealed class PlatformSettings
 
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonText.Parse(File.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Warning($"{PlatformLog.Settings}{path} is not a JSON object; the defaults are used.");

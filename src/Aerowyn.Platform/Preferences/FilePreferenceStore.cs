@@ -85,7 +85,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonText.Parse(File.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("not an object");

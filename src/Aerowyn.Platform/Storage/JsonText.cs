@@ -8,6 +8,13 @@ namespace Aerowyn.Platform.Storage;
 /// </summary>
 public static class JsonText
 {
+    /// <summary>Parses a file's bytes; a leading UTF-8 byte-order mark (as some editors save) is skipped.</summary>
+    public static JsonDocument Parse(byte[] bytes)
+    {
+        int start = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
+        return JsonDocument.Parse(bytes.AsMemory(start));
+    }
+
     public static bool TryName(JsonProperty property, out string name)
     {
         try

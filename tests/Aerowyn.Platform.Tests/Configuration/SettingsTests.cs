@@ -37,6 +37,15 @@ public sealed class SettingsTests
         }
     }
 
+    [Fact]
+    public void A_settings_file_saved_with_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, PlatformSettings.FileName), """{ "savePassword": "FromFile12345678" }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("FromFile12345678", SavePassword.Resolve(PlatformSettings.Load(folder.Path, NoEnvironment), NoEnvironment));
+    }
+
     [Theory]
     [InlineData("""{ "cloudLatencySeconds": 2.5, "cloudOffline": "yes" }""", 2.5, true)]
     [InlineData("""{ "cloudLatencySeconds": "NaN", "cloudOffline": "maybe" }""", 0.6, false)]

@@ -52,4 +52,14 @@ public sealed class FilePreferenceStoreTests
         store.SetInt("MusicEnabled", 0);
         Assert.Equal(0, new FilePreferenceStore(folder.Path).GetInt("MusicEnabled", 1));
     }
+
+    [Fact]
+    public void A_file_saved_with_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, FilePreferenceStore.FileName), """{ "Framerate": 30 }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(30, new FilePreferenceStore(folder.Path).GetInt("Framerate", 60));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable-*"));
+    }
 }
