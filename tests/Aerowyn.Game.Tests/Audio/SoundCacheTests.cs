@@ -34,6 +34,8 @@ public sealed class SoundCacheTests : IClassFixture<RenderedBank>, IDisposable
     [InlineData("truncated")]
     [InlineData("garbage")]
     [InlineData("other version")]
+    [InlineData("bad name length")]
+    [InlineData("bad clip type")]
     public void ADamagedOrStaleCacheIsIgnored(string damage)
     {
         string path = SoundCache.PathIn(folder);
@@ -46,6 +48,15 @@ public sealed class SoundCacheTests : IClassFixture<RenderedBank>, IDisposable
                 break;
             case "garbage":
                 Array.Fill(bytes, (byte)0x5A, 0, 64);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "bad name length":
+                // The first name's length prefix follows magic, version, key and count.
+                Array.Fill(bytes, (byte)0xFF, 16, 5);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "bad clip type":
+                bytes[17 + bank.Entries[0].name.Length] ^= 0x7F;
                 File.WriteAllBytes(path, bytes);
                 break;
             default:
