@@ -30,11 +30,21 @@ public class ExecutableTests
     {
         string profile = GameProcess.NewProfile();
         string shot = Path.Combine(profile, "shot.png");
-        var (code, output) = GameProcess.Run(["--frames", "120", "--screenshot", shot, "--data-dir", profile], needsDisplay: true);
+        string early = Path.Combine(profile, "early.png");
+        string script = Path.Combine(profile, "script.txt");
+
+        // The loading screen is always up a third of a second in; the last frame may fall in a screen change.
+        File.WriteAllLines(script, ["t=0.3 screenshot " + early]);
+        var (code, output) = GameProcess.Run(["--frames", "120", "--screenshot", shot, "--script", script, "--data-dir", profile], needsDisplay: true);
         Assert.True(code == 0, output);
         Assert.True(File.Exists(shot), "No screenshot was written. " + output);
+        Assert.True(Colours(shot) > 1, "The last frame is one colour.");
+        Assert.True(Colours(early) > 20, "The loading screen looks empty.");
+    }
 
-        using var bitmap = SKBitmap.Decode(shot);
+    static int Colours(string path)
+    {
+        using var bitmap = SKBitmap.Decode(path);
         Assert.True(bitmap.Width > 100 && bitmap.Height > bitmap.Width, $"A portrait picture was expected, got {bitmap.Width}×{bitmap.Height}.");
         var colours = new HashSet<SKColor>();
         for (int y = 0; y < bitmap.Height; y += 16)
@@ -45,6 +55,6 @@ public class ExecutableTests
             }
         }
 
-        Assert.True(colours.Count > 20, $"The picture has only {colours.Count} colours.");
+        return colours.Count;
     }
 }

@@ -22,7 +22,7 @@ public sealed class SoundBankBenchmark : IBenchmark
 
             report.Add("first boot: render everything", watch.Elapsed.TotalSeconds, "s", "goal: < 1.5");
             double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
-            report.Add("  processor time spent on it", cpuSeconds, "s", $"{Environment.ProcessorCount} cores: {cpuSeconds / Environment.ProcessorCount:0.00} s if idle");
+            report.Add("  processor time spent on it", cpuSeconds, "s", $"over {Environment.ProcessorCount} cores");
             first.CacheWrite?.Wait();
             report.Add("then the cache written (in the background)", watch.Elapsed.TotalSeconds, "s");
             var bank = first.Bank!;

@@ -1,20 +1,13 @@
 namespace Aerowyn.Game.Data;
 
 /// <summary>
-/// The sound and effect names records may use. Each must exist in the audio manager's clip list and the effect
-/// pools; keeping them here in one place lets the validator catch a misspelt name before the game is played.
+/// The sound and effect names records may use: the sound catalogue's entries, and the effect pools' names (kept
+/// here until the effect manager exists), so the validator catches a misspelt name before the game is played.
 /// </summary>
 public static class ContentNames
 {
-    /// <summary>Clip names that records play (music included).</summary>
-    public static readonly IReadOnlySet<string> Clips = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "PowerUpPickup", "TowerDemolition", "ChestWoodBreak", "ChestMetalBreak", "CrownPop", "RoyalEaten",
-        "AC_Theme_VidedaMountains", "AC_Theme_Pipeland", "AC_Theme_ScalesRoad", "AC_Theme_ArehmaDesert",
-        "AC_Theme_DragoniteMines", "AC_Theme_CoralReef", "AC_Theme_WindValley", "AC_Theme_CanaryIslands",
-        "AC_Theme_EmberCaldera", "AC_Theme_MushroomHollow", "AC_Theme_CrystalSpires", "AC_Theme_StarlitVoid",
-        "AC_Theme_Moonwood", "AC_Theme_FrostfangPeaks",
-    };
+    /// <summary>Clip names that records may play (music included): every entry of the sound catalogue.</summary>
+    public static readonly IReadOnlySet<string> Clips = new HashSet<string>(Sound.ClipNames.All, StringComparer.Ordinal);
 
     /// <summary>Effect names that records play.</summary>
     public static readonly IReadOnlySet<string> Effects = new HashSet<string>(StringComparer.Ordinal)

@@ -42,10 +42,10 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
 
     public void CrossFadeScene(string scene, bool isLight, bool logOff = false)
     {
-        // What the swap unloads is decided now, while the state is the one the fade started in.
-        // The boot's fade to the title leaves the loading screen; a tap on the title that leads to another screen leaves home.
-        bool fromBoot = AW_GameManager.instance?.gameState == GameState.Title && Runtime.Scenes.IsLoaded(SceneNames.LoadingScreen);
-        string toUnload = fromBoot ? SceneNames.LoadingScreen : currentScene;
+        // What the swap unloads is decided now, while the state is the one the fade started in. The loading screen
+        // goes with the fade into the title; once it is gone, leaving the title unloads the home scene like any other.
+        bool leavingBoot = AW_GameManager.instance?.gameState == GameState.Title && Runtime.Scenes.IsLoaded(SceneNames.LoadingScreen);
+        string toUnload = leavingBoot ? SceneNames.LoadingScreen : currentScene;
         StartSequence(CrossFade(scene, isLight, logOff, toUnload));
     }
 

@@ -1,4 +1,6 @@
+using System.Collections;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Time;
 using Aerowyn.Game.Flow.Home;
 using Aerowyn.Game.Flow.Title;
 
@@ -10,6 +12,38 @@ public sealed class AW_UIManager : Component
     public AW_UITitle? UITitle { get; set; }
 
     public AW_UIHome? UIHome { get; set; }
+
+    /// <summary>The run's HUD, once it is part of the home scene.</summary>
+    public IRunHud? UIGameplay { get; set; }
+
+    public void CurrentScoreChangeHandler(int currentScore) => UIGameplay?.UpdateScore(currentScore);
+
+    /// <summary>Small gains tick up one crown at a time, 0.15 s apart; large ones count; a gain below 2 shows at once.</summary>
+    public void CurrentCrownsChangeHandler(int currentCrowns)
+    {
+        if (UIGameplay is not { } hud)
+        {
+            return;
+        }
+
+        StopAllSequences();
+        int d = currentCrowns - hud.shownCrowns;
+        if (d < 2)
+        {
+            hud.shownCrowns = currentCrowns;
+        }
+        else if (d > 9)
+        {
+            hud.UpdateCrownsCounterWithCounter(currentCrowns);
+        }
+        else
+        {
+            for (int i = 0; i < d; i++)
+            {
+                StartSequence(RaiseShownCrowns(hud, i * 0.15f));
+            }
+        }
+    }
 
     public void GameStateChangeHandler(GameState gameState)
     {
@@ -59,6 +93,12 @@ public sealed class AW_UIManager : Component
         {
             manager.OnGameStateChange += GameStateChangeHandler;
         }
+
+        if (AW_GameMode.instance is { } mode)
+        {
+            mode.OnCurrentScoreChange += CurrentScoreChangeHandler;
+            mode.OnCurrentCrownsChange += CurrentCrownsChangeHandler;
+        }
     }
 
     protected override void OnDisable()
@@ -67,6 +107,18 @@ public sealed class AW_UIManager : Component
         {
             manager.OnGameStateChange -= GameStateChangeHandler;
         }
+
+        if (AW_GameMode.instance is { } mode)
+        {
+            mode.OnCurrentScoreChange -= CurrentScoreChangeHandler;
+            mode.OnCurrentCrownsChange -= CurrentCrownsChangeHandler;
+        }
+    }
+
+    static IEnumerator RaiseShownCrowns(IRunHud hud, float delay)
+    {
+        yield return Wait.ForSeconds(delay);
+        hud.shownCrowns++;
     }
 
     protected override void Start()
@@ -75,5 +127,7 @@ public sealed class AW_UIManager : Component
         {
             GameStateChangeHandler(manager.gameState);
         }
+
+        CurrentScoreChangeHandler(AW_GameMode.instance?.currentScore ?? 0);
     }
 }

@@ -10,9 +10,6 @@ namespace Aerowyn.Game.Nests;
 /// </summary>
 public sealed class AW_EggManager : SingletonBehaviour<AW_EggManager>
 {
-    /// <summary>Out of 101 draws: Common 38, Uncommon 28, Rare 18, Epic 9, Legendary 5, Mythic 3.</summary>
-    static readonly int[] MysteryOdds = [38, 28, 18, 9, 5, 3];
-
     public List<AW_Egg> eggs { get; set; } = [];
 
     /// <summary>One of the six rarity eggs (ids 1..6) from one uniform draw in 0..100.</summary>
@@ -22,21 +19,19 @@ public sealed class AW_EggManager : SingletonBehaviour<AW_EggManager>
         return database.GetEgg(id);
     }
 
-    /// <summary>The rarity egg id a draw in 0..100 gives.</summary>
-    public static int MysteryEggIdFor(int draw)
+    /// <summary>
+    /// The rarity egg id a draw in 0..100 gives, the rarest at the low end: out of 101, Mythic 3, Legendary 5,
+    /// Epic 9, Rare 18, Uncommon 28, Common 38. The free offers draw their rarity eggs by the same table.
+    /// </summary>
+    public static int MysteryEggIdFor(int draw) => draw switch
     {
-        int bound = 0;
-        for (int i = 0; i < MysteryOdds.Length; i++)
-        {
-            bound += MysteryOdds[i];
-            if (draw < bound)
-            {
-                return i + 1;
-            }
-        }
-
-        return MysteryOdds.Length;
-    }
+        <= 2 => 6,
+        <= 7 => 5,
+        <= 16 => 4,
+        <= 34 => 3,
+        <= 62 => 2,
+        _ => 1,
+    };
 
     public AW_Egg? GetEggFromMisteryEgg() => AW_Database.Current is { } database ? GetEggFromMisteryEgg(database, Random) : null;
 

@@ -26,15 +26,7 @@ public static class DailyContent
         int b = random.RangeInclusive(0, 100);
         if (a <= 70 || catalogue.dailyEggs.Count == 0)
         {
-            return b switch
-            {
-                <= 2 => 6,
-                <= 7 => 5,
-                <= 16 => 4,
-                <= 34 => 3,
-                <= 62 => 2,
-                _ => 1,
-            };
+            return Nests.AW_EggManager.MysteryEggIdFor(b);
         }
 
         return random.Pick(catalogue.dailyEggs).id;

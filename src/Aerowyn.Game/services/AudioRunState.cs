@@ -13,13 +13,15 @@ public static class AudioRunState
     /// <summary>The id of the world shown, or −1.</summary>
     public static Func<int> CurrentWorldId { get; set; } = () => -1;
 
-    /// <summary>The name of the current world's music entry, or null.</summary>
-    public static Func<string?> CurrentWorldMusic { get; set; } = () => null;
+    /// <summary>The name of the current world's music entry, or null; by default the music named for the world's id.</summary>
+    public static Func<string?> CurrentWorldMusic { get; set; } = DefaultWorldMusic;
 
     public static void Reset()
     {
         IsPaused = () => false;
         CurrentWorldId = () => -1;
-        CurrentWorldMusic = () => null;
+        CurrentWorldMusic = DefaultWorldMusic;
     }
+
+    static string? DefaultWorldMusic() => CurrentWorldId() is >= 0 and var id ? Sound.ClipNames.WorldTheme(id) : null;
 }

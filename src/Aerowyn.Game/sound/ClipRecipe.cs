@@ -1,5 +1,4 @@
 using Aerowyn.Game.Data;
-using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Sound;
 

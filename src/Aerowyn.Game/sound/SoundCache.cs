@@ -68,7 +68,7 @@ public static class SoundCache
                 string name = reader.ReadString();
                 var type = (AudioClipType)reader.ReadByte();
                 int variations = reader.ReadInt32();
-                if (name != recipes[i].Name || variations != recipes[i].Variations)
+                if (name != recipes[i].Name || type != recipes[i].Type || variations != recipes[i].Variations)
                 {
                     return null;
                 }
@@ -94,7 +94,8 @@ public static class SoundCache
 
             return new SoundBank(entries);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or ArgumentException)
+        // A damaged length prefix in a name throws FormatException.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or ArgumentException or FormatException)
         {
             Log.Warning($"<b><color=orange>AUDIO ► </color></b>The sound cache {path} could not be read ({e.Message}); the sounds will be made again.");
             return null;

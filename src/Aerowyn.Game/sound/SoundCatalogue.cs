@@ -1,5 +1,3 @@
-using Aerowyn.Game.Data;
-using Aerowyn.Game.Services;
 using Type = Aerowyn.Game.Data.AudioClipType;
 
 namespace Aerowyn.Game.Sound;

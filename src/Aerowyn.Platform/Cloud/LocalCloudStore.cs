@@ -185,7 +185,8 @@ public sealed class LocalCloudStore : ICloudStore
 
             return result;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        // Text that is not UTF-8 passes the parser but throws InvalidOperationException when it is read.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             Log.Warning($"{PlatformLog.Cloud}{Path.GetFileName(path)} could not be read ({e.GetType().Name}); it is left untouched.");
             return null;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Platform.Storage;
 
 namespace Aerowyn.Platform.Configuration;
 
@@ -39,7 +40,7 @@ public sealed class PlatformSettings
 
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonText.Parse(File.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Warning($"{PlatformLog.Settings}{path} is not a JSON object; the defaults are used.");
@@ -48,7 +49,13 @@ public sealed class PlatformSettings
 
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                settings.values[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() ?? "" : p.Value.GetRawText();
+                if (!JsonText.TryName(p, out string name) || !JsonText.TryValue(p.Value, out string value))
+                {
+                    Log.Warning($"{PlatformLog.Settings}{path}: a setting that is not UTF-8 text was skipped.");
+                    continue;
+                }
+
+                settings.values[name] = value;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -38,10 +38,11 @@ public sealed class LocalGameServices : IGameServices
         record.BestScores ??= [];
         record.TopScores ??= [];
         record.Achievements ??= [];
-        foreach (string board in record.TopScores.Where(p => p.Value is null).Select(p => p.Key).ToList())
+        foreach (string board in record.TopScores.Where(p => p.Value is null || p.Value.Contains(null!)).Select(p => p.Key).ToList())
         {
-            record.TopScores[board] = [];
+            record.TopScores[board] = [.. record.TopScores[board]?.Where(e => e is not null) ?? []];
         }
+
         IsSignedIn = record.SignedIn && !this.options.Offline;
     }
 

@@ -85,7 +85,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonText.Parse(File.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("not an object");
@@ -93,13 +93,17 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int v))
+                if (!JsonText.TryName(p, out string name))
                 {
-                    values[p.Name] = v;
+                    Log.Warning($"{PlatformLog.Settings}A preference whose name is not UTF-8 text was skipped.");
+                }
+                else if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int v))
+                {
+                    values[name] = v;
                 }
                 else
                 {
-                    Log.Warning($"{PlatformLog.Settings}The preference '{p.Name}' does not hold an integer; its default applies.");
+                    Log.Warning($"{PlatformLog.Settings}The preference '{name}' does not hold an integer; its default applies.");
                 }
             }
         }

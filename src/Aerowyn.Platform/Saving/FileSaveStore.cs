@@ -270,7 +270,8 @@ public sealed class FileSaveStore : ISaveStore
             RecordPopulator.Populate(target, json);
             return SaveResult.Success;
         }
-        catch (JsonException e)
+        // A member name that is not UTF-8 throws InvalidOperationException when read.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return Fail(SaveStatus.Corrupt, $"The record '{key}' could not be read ({e.Message}).");
         }

@@ -27,8 +27,12 @@ sealed class SaveFileCodec
     readonly ArrayBufferWriter<byte> json = new(16 * 1024);
     readonly MemoryStream compressed = new(8 * 1024);
     readonly MemoryStream decompressed = new(32 * 1024);
+    readonly byte[] inflateBuffer = new byte[16 * 1024];
     byte[] ownSalt;
     int ownIterations;
+
+    /// <summary>The most a file may unpack to; a real record is a few kilobytes, and a crafted one must not fill the memory.</summary>
+    internal int LongestContent { get; init; } = 16 * 1024 * 1024;
 
     public SaveFileCodec(string password, int iterations)
     {
@@ -111,12 +115,23 @@ sealed class SaveFileCodec
             decompressed.SetLength(0);
             using (var input = new GZipStream(new MemoryStream(plain), CompressionMode.Decompress))
             {
-                input.CopyTo(decompressed);
+                int n;
+                while ((n = input.Read(inflateBuffer)) > 0)
+                {
+                    if (decompressed.Length + n > LongestContent)
+                    {
+                        error = "the content unpacks to more than a save can hold";
+                        return null;
+                    }
+
+                    decompressed.Write(inflateBuffer, 0, n);
+                }
             }
 
             return SplitRecords(new ReadOnlySpan<byte>(decompressed.GetBuffer(), 0, (int)decompressed.Length), out error);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or IOException)
+        // Names that are not UTF-8 throw InvalidOperationException when read.
+        catch (Exception e) when (e is InvalidDataException or JsonException or IOException or InvalidOperationException)
         {
             error = "the content does not decompress or parse";
             return null;

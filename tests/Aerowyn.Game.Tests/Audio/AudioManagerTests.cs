@@ -114,7 +114,6 @@ public sealed class AudioManagerTests : IDisposable
     public void OnlyTheFirstWorldsOwnMusicStartsTwentySixSecondsIn(int currentWorld, int musicOfWorld, float expectedStart)
     {
         AudioRunState.CurrentWorldId = () => currentWorld;
-        AudioRunState.CurrentWorldMusic = () => ClipNames.WorldTheme(currentWorld);
         Manager.CrossFadeClip(ClipNames.WorldTheme(musicOfWorld));
         rig.Host.StepUntil(() => Manager.BGMSource.IsPlaying);
         Assert.InRange(Manager.BGMSource.Time, expectedStart, expectedStart + 0.05f);

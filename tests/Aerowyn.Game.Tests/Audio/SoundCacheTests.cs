@@ -1,4 +1,6 @@
 using Aerowyn.Engine.Audio;
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.IO;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
 
@@ -32,6 +34,8 @@ public sealed class SoundCacheTests : IClassFixture<RenderedBank>, IDisposable
     [InlineData("truncated")]
     [InlineData("garbage")]
     [InlineData("other version")]
+    [InlineData("bad name length")]
+    [InlineData("bad clip type")]
     public void ADamagedOrStaleCacheIsIgnored(string damage)
     {
         string path = SoundCache.PathIn(folder);
@@ -44,6 +48,15 @@ public sealed class SoundCacheTests : IClassFixture<RenderedBank>, IDisposable
                 break;
             case "garbage":
                 Array.Fill(bytes, (byte)0x5A, 0, 64);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "bad name length":
+                // The first name's length prefix follows magic, version, key and count.
+                Array.Fill(bytes, (byte)0xFF, 16, 5);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "bad clip type":
+                bytes[17 + bank.Entries[0].name.Length] ^= 0x7F;
                 File.WriteAllBytes(path, bytes);
                 break;
             default:
@@ -67,6 +80,22 @@ public sealed class SoundCacheTests : IClassFixture<RenderedBank>, IDisposable
         Assert.Equal(1f, progress[^1]);
         Assert.True(File.Exists(SoundCache.PathIn(folder)));
         Assert.NotNull(SoundCache.TryRead(SoundCache.PathIn(folder)));
+    }
+
+    [Fact]
+    public void TheBootsPreparationStepRegistersTheBankForTheManager()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Headless = true, Paths = AppPaths.UnderProfile(folder) });
+        SoundCache.Write(SoundCache.PathIn(runtime.Paths.CacheDir), bank);
+
+        var progress = SoundBankLoader.Prepare(runtime).ToList();
+
+        Assert.Equal(1f, progress[^1]);
+        var registered = runtime.Services.TryGet<SoundBank>();
+        Assert.NotNull(registered);
+        Assert.Equal(bank.Entries.Count, registered.Entries.Count);
+        Assert.Same(registered, runtime.Services.TryGet<SoundBank>());
+        Assert.Equal([1f], SoundBankLoader.Prepare(runtime).ToList());
     }
 
     [Fact]

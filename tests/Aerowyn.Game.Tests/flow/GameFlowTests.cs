@@ -170,4 +170,47 @@ public sealed class GameFlowTests
         game.Mode.Unpause();
         Assert.Equal(0.4f, game.Runtime.Time.TimeScale, 3);
     }
+
+    [Fact]
+    public void A_sign_out_restarts_the_boot_chain_with_new_managers()
+    {
+        using var game = new GameBoot();
+        var first = game.Manager;
+        AW_TransitionManager.instance!.CrossFadeScene(SceneNames.LoadingScreen, false, logOff: true);
+
+        Assert.True(game.Host.StepUntil(() => game.Manager is { } m && !ReferenceEquals(m, first) && m.gameState == GameState.Title && game.IsStill, maxFrames: 60 * 60));
+        Assert.True(first!.IsDestroyed);
+        Assert.Equal(["S_Boot", "S_Home"], game.LoadedScenes.Order());
+    }
+
+    [Fact]
+    public void The_frame_rate_display_follows_its_setting()
+    {
+        using var game = new GameBoot();
+        var preferences = game.Runtime.Services.Get<IPreferenceStore>();
+        Assert.False(game.Manager!.FPSCounter!.GameObject.ActiveSelf);
+
+        preferences.Set(PreferenceKeys.FPSCounterEnabled, 1);
+        game.Manager.UpdateFPSCounterStatus();
+        game.Host.Step(300); // the shown rate is smoothed, so it settles over a few seconds
+
+        Assert.True(game.Manager.FPSCounter.GameObject.ActiveSelf);
+        Assert.Equal("60 FPS", game.Manager.FPSCounter.fpsCounterTMP!.Text);
+    }
+
+    [Fact]
+    public void Leaving_the_title_for_the_daily_bonus_and_coming_home_leaves_one_home_scene()
+    {
+        using var game = new GameBoot();
+        game.Save.dailyBonusCollected = false;
+        game.Manager!.DailyBonus();
+        game.Settle();
+        Assert.Equal(["S_Boot", "S_DailyBonus"], game.LoadedScenes.Order());
+        game.Host.Advance(2); // the screen pays the bonus as it fades in; until then home sends the player back to it
+
+        game.Manager.Home(true);
+        game.Settle();
+        game.Host.Step();
+        Assert.Equal(["S_Boot", "S_Home"], game.LoadedScenes.Order());
+    }
 }

@@ -103,21 +103,28 @@ public sealed class LocalCloudStoreTests
         Assert.Equal("v", other.GetString("k"));
     }
 
-    [Fact]
-    public void A_garbage_account_file_fails_the_synchronisation_and_is_left_as_it_was()
+    [Theory]
+    [InlineData("\u0001not json")]
+    [InlineData("""{ "k": "ÿ" }""")]
+    public void A_garbage_account_file_fails_the_synchronisation_and_is_left_as_it_was(string content)
     {
         using var game = new HeadlessGame();
+
+        // Written as Latin-1, so "ÿ" becomes a byte that is not UTF-8; the device's own copy is just as damaged.
+        var latin1 = System.Text.Encoding.Latin1;
+        Directory.CreateDirectory(game.Dir("pc"));
+        File.WriteAllText(Path.Combine(game.Dir("pc"), "cloud-device.json"), content, latin1);
         var store = Device(game, "pc", 0);
         var seen = new Completions(store, game);
         Directory.CreateDirectory(game.Dir("account"));
-        File.WriteAllText(store.AccountPath, "\u0001not json");
+        File.WriteAllText(store.AccountPath, content, latin1);
         store.SetString("k", "v");
 
         store.Synchronize();
         game.Step(2);
 
         Assert.Equal([false], seen.Seen.Select(s => s.Ok));
-        Assert.Equal("\u0001not json", File.ReadAllText(store.AccountPath));
+        Assert.Equal(content, File.ReadAllText(store.AccountPath, latin1));
         Assert.Equal("v", store.GetString("k"));
     }
 }

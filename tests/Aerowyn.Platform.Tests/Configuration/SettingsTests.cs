@@ -37,15 +37,27 @@ public sealed class SettingsTests
         }
     }
 
+    [Fact]
+    public void A_settings_file_saved_with_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, PlatformSettings.FileName), """{ "savePassword": "FromFile12345678" }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("FromFile12345678", SavePassword.Resolve(PlatformSettings.Load(folder.Path, NoEnvironment), NoEnvironment));
+    }
+
     [Theory]
     [InlineData("""{ "cloudLatencySeconds": 2.5, "cloudOffline": "yes" }""", 2.5, true)]
     [InlineData("""{ "cloudLatencySeconds": "NaN", "cloudOffline": "maybe" }""", 0.6, false)]
     [InlineData("garbage", 0.6, false)]
     [InlineData("[]", 0.6, false)]
+    [InlineData("""{ "cloudLatencySeconds": 2.5, "playerName": "ÿ" }""", 2.5, false)]
     public void Developer_settings_are_read_and_junk_falls_back_to_defaults(string file, double latency, bool offline)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(Path.Combine(folder.Path, PlatformSettings.FileName), file);
+
+        // Written as Latin-1, so "ÿ" becomes a byte that is not UTF-8.
+        File.WriteAllText(Path.Combine(folder.Path, PlatformSettings.FileName), file, System.Text.Encoding.Latin1);
 
         var options = CloudStoreOptions.FromSettings(PlatformSettings.Load(folder.Path, NoEnvironment), folder.Path);
 

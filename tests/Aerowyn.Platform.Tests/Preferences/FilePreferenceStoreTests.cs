@@ -33,10 +33,13 @@ public sealed class FilePreferenceStoreTests
     [InlineData("[1, 2, 3]", 1)]
     [InlineData("", 1)]
     [InlineData("""{ "MusicEnabled": "yes", "SoundEnabled": 2.5, "Framerate": 30 }""", 0)]
+    [InlineData("""{ "MusicÿEnabled": 0, "Framerate": 30 }""", 0)]
     public void A_junk_file_gives_defaults_and_is_kept_aside(string content, int keptAside)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(Path.Combine(folder.Path, FilePreferenceStore.FileName), content);
+
+        // Written as Latin-1, so "ÿ" becomes a byte that is not UTF-8.
+        File.WriteAllText(Path.Combine(folder.Path, FilePreferenceStore.FileName), content, System.Text.Encoding.Latin1);
 
         var store = new FilePreferenceStore(folder.Path);
 
@@ -48,5 +51,15 @@ public sealed class FilePreferenceStoreTests
         // The game goes on and its next change is written cleanly.
         store.SetInt("MusicEnabled", 0);
         Assert.Equal(0, new FilePreferenceStore(folder.Path).GetInt("MusicEnabled", 1));
+    }
+
+    [Fact]
+    public void A_file_saved_with_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, FilePreferenceStore.FileName), """{ "Framerate": 30 }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(30, new FilePreferenceStore(folder.Path).GetInt("Framerate", 60));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable-*"));
     }
 }

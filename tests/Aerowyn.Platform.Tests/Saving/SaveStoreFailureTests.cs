@@ -98,6 +98,43 @@ public sealed class SaveStoreFailureTests
         Assert.Equal(before, File.ReadAllBytes(store.MainPath));
     }
 
+    [Theory]
+    [InlineData("record member")]
+    [InlineData("record name")]
+    public void Sealed_text_that_is_not_UTF8_is_refused_and_never_thrown(string where)
+    {
+        using var fixture = new SaveStoreFixture();
+        var store = fixture.NewStore();
+
+        // Sealed with the right password, as a tampered cloud copy could be; 0xFF is never UTF-8.
+        byte[] raw = where == "record member" ? [.. "{\""u8, 0xFF, .. "\":1}"u8] : [.. "{\"crowns\":1}, \""u8, 0xFF, .. "\":2"u8];
+        byte[] sealedBytes = new SaveFileCodec(SaveStoreFixture.Password, 1000).Encode(new Dictionary<string, byte[]> { [SaveStoreFixture.Key] = raw });
+        var target = new SampleRecord { crowns = -1 };
+
+        Assert.Equal(SaveStatus.Corrupt, store.DecodeInto(sealedBytes, SaveStoreFixture.Key, target).Status);
+        Assert.Equal(-1, target.crowns);
+
+        File.WriteAllBytes(store.MainPath, sealedBytes);
+        var (loaded, record) = fixture.LoadFresh();
+        Assert.Equal(SaveStatus.Corrupt, loaded.Status);
+        Assert.Equal(-1, record.crowns);
+    }
+
+    [Theory]
+    [InlineData(4096, true)]
+    [InlineData(4097, false)]
+    public void Sealed_content_that_unpacks_past_the_limit_is_refused(int contentLength, bool read)
+    {
+        // A string of spaces packs tiny and unpacks to contentLength bytes: {"SaveData":"  …  "}.
+        byte[] raw = [(byte)'"', .. Enumerable.Repeat((byte)' ', contentLength - 15), (byte)'"'];
+        var sealer = new SaveFileCodec(SaveStoreFixture.Password, 1000);
+        byte[] sealedBytes = sealer.Encode(new Dictionary<string, byte[]> { [SaveStoreFixture.Key] = raw });
+        var reader = new SaveFileCodec(SaveStoreFixture.Password, 1000) { LongestContent = 4096 };
+
+        Assert.Equal(read, reader.Decode(sealedBytes, out string? error) is not null);
+        Assert.Equal(read, error is null);
+    }
+
     [Fact]
     public void No_damaged_copy_of_a_save_decodes_or_throws()
     {

@@ -102,6 +102,7 @@ public sealed class GameServicesTests
     [Theory]
     [InlineData("[[[", 1)]
     [InlineData("""{ "SignedIn": true, "BestScores": null, "TopScores": { "Highscore": null }, "Achievements": null }""", 0)]
+    [InlineData("""{ "SignedIn": true, "TopScores": { "Highscore": [null, { "Score": 3, "MadeAtUtc": "2026-01-02T00:00:00Z" }] } }""", 0)]
     public void A_junk_account_file_never_breaks_the_service(string content, int keptAside)
     {
         using var game = new HeadlessGame();
@@ -114,8 +115,11 @@ public sealed class GameServicesTests
         services.ReportScore("Highscore", 5);
         services.ReportAchievementProgress("Score 25", 10);
         services.ShowAchievements();
+        services.ShowLeaderboard("Highscore");
+        game.Step(3);
 
         Assert.Equal(5, services.BestScore("Highscore"));
+        Assert.DoesNotContain(null, services.TopScores("Highscore"));
         Assert.Equal(keptAside, Directory.GetFiles(game.DataDir, "*.unreadable-*").Length);
     }
 }

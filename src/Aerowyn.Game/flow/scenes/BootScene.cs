@@ -1,5 +1,11 @@
+using System.Numerics;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.UI;
+using Aerowyn.Engine.UI.Canvases;
+using Aerowyn.Engine.UI.Text;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Nests;
@@ -42,6 +48,22 @@ public static class BootScene
         Add<AW_AdvertisingManager>(scene, "Advertising Manager");
         Add<AW_DragonManager>(scene, "Dragon Manager");
         Add<AW_EggManager>(scene, "Egg Manager");
+        AddFrameRateDisplay(scene);
+    }
+
+    /// <summary>The frame-rate display in the top corner, above everything, shown when the setting is on.</summary>
+    static void AddFrameRateDisplay(Scene scene)
+    {
+        var canvas = Canvas.Create(scene, "Frame Rate Canvas", RenderLayers.Developer);
+        var label = UIFactory.Label(canvas.RectTransform, "Frame Rate", "", 40, ColorF.White, FontRole.Title, HorizontalAlignment.Left);
+        label.RectTransform.Place(new Vector2(0f, 1f), new Vector2(300, 64), new Vector2(170, -50));
+        label.ShadowColor = new ColorF(0, 0, 0, 0.6f);
+        var counter = canvas.GameObject.AddComponent(new AW_FPSCounter { fpsCounterTMP = label });
+        if (AW_GameManager.instance is { } manager)
+        {
+            manager.FPSCounter = counter;
+            manager.UpdateFPSCounterStatus();
+        }
     }
 
     static void Add<T>(Scene scene, string name)

@@ -1,0 +1,16 @@
+namespace Aerowyn.Game.Flow;
+
+/// <summary>
+/// What the home scene's overlay switch asks of the run's HUD: the score, the crowns counter and the run's
+/// overlays. The HUD implements it when it joins the home scene; until then the switch has none to call.
+/// </summary>
+public interface IRunHud
+{
+    /// <summary>The crowns amount the counter shows now.</summary>
+    int shownCrowns { get; set; }
+
+    void UpdateScore(int currentScore);
+
+    /// <summary>Counts the crowns counter up to <paramref name="crowns"/> with its own animation.</summary>
+    void UpdateCrownsCounterWithCounter(int crowns);
+}
