@@ -77,7 +77,11 @@ public static class DailyBonusScene
         var egg = Picture(card.RectTransform, "Egg Reward", art?.MysteryEgg, ColorF.White, 380);
         var mythic = Picture(card.RectTransform, "Mythic Egg Reward", AW_Database.Current?.GetEgg(6)?.shopIcon, ColorF.White, 380);
         var reward = UIFactory.Label(card.RectTransform, "Reward Name", "", 60, accent, FontRole.Title);
-        reward.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800, 100), new Vector2(0, 270));
+        reward.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800, 100), new Vector2(0, 190));
+
+        var hint = UIFactory.Label(card.RectTransform, "Come Back", localization?.Translate("S_DAILY_BONUS.COME_BACK") ?? "", 38, ScreenStyle.Ink.WithAlpha(0.55f), FontRole.Body);
+        hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(820, 80), new Vector2(0, 70));
+        hint.AutoSize = true;
 
         string caption = localization?.Translate("S_DAILY_BONUS.CONTINUE") ?? "Continue";
         var button = UIFactory.Button(content, "Continue", caption, ColorF.FromHex("#3DDC84"), ScreenStyle.ButtonStyle, 64);
