@@ -66,12 +66,12 @@ public static class DailyBonusScene
         var (bar, circles) = Track(card.RectTransform, accent, art, localization);
 
         var glow = UIFactory.Panel(card.RectTransform, "Glow", ColorF.FromHex("#FFF6D6"), PanelStyle.Rounded(250).WithOutline(14, ColorF.FromHex("#FFE9A3")));
-        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(500, 500), new Vector2(0, -90));
+        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(480, 480), new Vector2(0, -20));
         glow.RaycastTarget = false;
 
         var crowns = Picture(card.RectTransform, "Crowns Reward", art?.Find(MenuIconPainter.CrownName), Gold, 320);
         var crownsText = UIFactory.Label(crowns.RectTransform, "Amount", "0", 110, Gold, FontRole.Title);
-        crownsText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(500, 140), new Vector2(0, -150));
+        crownsText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(500, 140), new Vector2(0, -120));
         crownsText.OutlineWidth = 8;
         crownsText.OutlineColor = ScreenStyle.Ink;
         var egg = Picture(card.RectTransform, "Egg Reward", art?.MysteryEgg, ColorF.White, 380);
@@ -152,7 +152,7 @@ public static class DailyBonusScene
         picture.Sprite = sprite;
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size, size), new Vector2(0, -70));
+        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size, size), new Vector2(0, -20));
         return picture;
     }
 }
