@@ -50,7 +50,7 @@ public sealed class AW_UIManager : Component
         var manager = AW_GameManager.instance;
         var state = manager?.gameState ?? gameState;
 
-        // The title belongs to the Title state alone; a scene that stayed loaded under another screen must not show it again.
+        // The title belongs to the Title state alone.
         if (state != GameState.Title && UITitle is { } title && title.GameObject.ActiveSelf)
         {
             title.GameObject.SetActive(false);
