@@ -1,4 +1,6 @@
+using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Game.Flow.Popup;
 using Aerowyn.Game.Tests.Save;
@@ -80,6 +82,29 @@ public sealed class PopupTests
         popup.Show();
         popup.rightOptionButton.OnClick.Invoke();
         Assert.True(popup.rightButtonPressed);
+    }
+
+    [Fact]
+    public void While_shown_the_popup_takes_every_touch_meant_for_the_screen_beneath()
+    {
+        using var game = new GameBoot();
+        var canvas = Canvas.Create(game.Runtime.Scenes.ActiveScene, "Screen Canvas", RenderLayers.Hud, 10);
+        var beneath = UIFactory.Button(canvas.RectTransform, "Beneath", "", ColorF.White, default);
+        beneath.RectTransform().Stretch();
+        int presses = 0;
+        beneath.OnClick.AddListener(() => presses++);
+        var popup = AW_Popup.Create(canvas.RectTransform);
+
+        popup.Show();
+        game.Input.Tap(100, 1800);
+        game.Host.Step(3);
+        Assert.Equal(0, presses);
+
+        popup.LeftButtonPressed();
+        game.Host.Advance(0.6);
+        game.Input.Tap(100, 1800);
+        game.Host.Step(3);
+        Assert.Equal(1, presses);
     }
 
     [Fact]
