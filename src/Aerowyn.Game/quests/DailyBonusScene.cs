@@ -1,19 +1,19 @@
-using Aerowyn.Engine.Art;
 using System.Globalization;
 using System.Numerics;
+using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
-using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
+using Aerowyn.Engine.UI;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Data;
-using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Screens;
+using Aerowyn.Game.Flow;
 using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Quests;

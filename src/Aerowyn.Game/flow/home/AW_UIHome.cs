@@ -1,8 +1,7 @@
-using Aerowyn.Engine.Art;
 using System.Globalization;
 using System.Numerics;
+using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;

@@ -1,14 +1,13 @@
-using Aerowyn.Engine.Art;
 using System.Globalization;
 using System.Numerics;
+using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
-using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Tweening;
-using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Engine.UI;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Services;

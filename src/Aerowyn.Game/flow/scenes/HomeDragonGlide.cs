@@ -1,7 +1,6 @@
-using Aerowyn.Engine.Art;
 using System.Numerics;
+using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.UI.Graphics;
 
 namespace Aerowyn.Game.Flow.Scenes;
