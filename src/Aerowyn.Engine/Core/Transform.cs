@@ -83,10 +83,10 @@ public sealed class Transform
         }
     }
 
-    /// <summary>World rotation in degrees (the sum of the chain; exact for uniform or mirrored scale).</summary>
+    /// <summary>World rotation in degrees (the sum of the chain, a mirror above turning the rest the other way; exact for uniform or mirrored scale).</summary>
     public float Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation * (Parent.MirrorSign) + localRotation;
+        get => Parent is null ? localRotation : Parent.Rotation + (localRotation * Parent.MirrorSign);
         set => LocalRotation = Parent is null ? value : (value - Parent.Rotation) * Parent.MirrorSign;
     }
 
