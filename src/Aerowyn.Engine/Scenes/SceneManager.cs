@@ -231,9 +231,11 @@ public sealed class SceneManager
 
     void UnloadScene(Scene scene)
     {
-        for (int i = scene.RootObjects.Count - 1; i >= 0; i--)
+        // A destroy hook may destroy other roots too, so the index is clamped to what is left.
+        var roots = scene.RootObjects;
+        for (int i = roots.Count - 1; i >= 0; i = Math.Min(i, roots.Count) - 1)
         {
-            scene.RootObjects[i].DestroyImmediate();
+            roots[i].DestroyImmediate();
         }
 
         scene.IsLoaded = false;

@@ -115,6 +115,32 @@ public class SceneManagerTests
         Assert.Equal("first", world.Runtime.FindFirst<Marker>()!.Tag);
     }
 
+    [Fact]
+    public void Unloading_survives_a_root_whose_destroy_hook_destroys_other_roots()
+    {
+        var world = new TestWorld();
+        world.Runtime.Scenes.Register("Level", scene =>
+        {
+            var spawned = scene.CreateObject("Spawned");
+            scene.CreateObject("Spawner").AddComponent(new Spawner { Spawned = spawned });
+        });
+        var level = world.Runtime.Scenes.LoadNow("Level");
+        world.Step();
+
+        world.Runtime.Scenes.UnloadAsync("Level");
+        world.Step();
+
+        Assert.False(world.Runtime.Scenes.IsLoaded("Level"));
+        Assert.Empty(level.RootObjects);
+    }
+
+    sealed class Spawner : Component
+    {
+        public GameObject? Spawned { get; set; }
+
+        protected internal override void OnDestroy() => Spawned?.DestroyImmediate();
+    }
+
     sealed class Marker : Component
     {
         public string Tag { get; set; } = string.Empty;
