@@ -355,7 +355,8 @@ public sealed class AudioMixer
                     break;
                 }
 
-                pos -= length;
+                // A modulo, not a subtraction: at a high pitch one step can span a whole short loop.
+                pos %= length;
             }
 
             int p = (int)pos;

@@ -70,6 +70,21 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void ALoopShorterThanOneStepWrapsInsteadOfReadingPastItsEnd()
+    {
+        source.Clip = new AudioClip("Click", AudioMixer.OutputSampleRate, 1, [1000]);
+        source.Loop = true;
+        source.Pitch = 4f;
+        source.Play();
+
+        var buffer = new float[1024];
+        mixer.Render(buffer);
+
+        Assert.True(source.IsPlaying);
+        Assert.All(buffer, x => Assert.True(float.IsFinite(x)));
+    }
+
+    [Fact]
     public void ARemovedSourceFallsSilentAndIsForgotten()
     {
         var other = mixer.CreateSource("Other", group);
