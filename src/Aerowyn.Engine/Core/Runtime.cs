@@ -129,9 +129,10 @@ public sealed class Runtime
     public T? FindFirst<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (var scene in Scenes.LoadedScenes)
+        var scenes = Scenes.LoadedScenes;
+        for (int i = 0; i < scenes.Count; i++)
         {
-            var found = scene.FindFirst<T>(includeInactive);
+            var found = scenes[i].FindFirst<T>(includeInactive);
             if (found is not null)
             {
                 return found;

@@ -145,6 +145,29 @@ public class LifecycleTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Searching_the_hierarchy_allocates_nothing()
+    {
+        var world = new TestWorld();
+        var parent = world.Scene.CreateObject("Parent");
+        var child = GameObject.Create("Child", parent.Transform);
+        GameObject.Create("Leaf", child.Transform).AddComponent<IdleComponent>();
+        var found = new List<IdleComponent>(capacity: 4);
+        world.Runtime.FindFirst<IdleComponent>();
+        world.Scene.FindObject("Leaf");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            world.Runtime.FindFirst<IdleComponent>();
+            world.Scene.FindObject("Leaf");
+            parent.GetComponentsInChildren(found);
+            found.Clear();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     sealed class IdleComponent : Component
     {
         public int Frames { get; private set; }
