@@ -1,4 +1,5 @@
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Tests.Support;
 
 namespace Aerowyn.Engine.Tests.Core;
@@ -166,6 +167,45 @@ public class LifecycleTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_throwing_hook_is_logged_once_and_neither_the_frame_nor_an_unload_stops_there()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var world = new TestWorld();
+            world.Runtime.Scenes.Register("Faulty", scene =>
+            {
+                scene.CreateObject("After").AddComponent<IdleComponent>();
+                scene.CreateObject("Faulty").AddComponent<Faulty>();
+            });
+            var scene = world.Runtime.Scenes.LoadNow("Faulty");
+            var idle = world.Runtime.FindFirst<IdleComponent>()!;
+
+            world.Step(3);
+            Assert.Equal(3, idle.Frames);
+            Assert.Single(log.Lines, l => l.Line.Contains("Faulty.Update on 'Faulty' failed", StringComparison.Ordinal));
+
+            world.Runtime.Scenes.UnloadAsync("Faulty");
+            world.Step();
+            Assert.False(scene.IsLoaded);
+            Assert.Empty(scene.RootObjects);
+            Assert.True(idle.IsDestroyed);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
+    sealed class Faulty : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("update");
+
+        protected internal override void OnDestroy() => throw new InvalidOperationException("destroy");
     }
 
     sealed class IdleComponent : Component
