@@ -122,6 +122,25 @@ public class SequenceTests
         }
     }
 
+    [Fact]
+    public void A_throwing_delayed_call_or_condition_ends_only_itself()
+    {
+        var world = new TestWorld();
+        var owner = world.Add<Owner>();
+        var done = new List<string>();
+        int checks = 0;
+        owner.Schedule("Faulty", 0.1f, () => throw new InvalidOperationException("delayed"));
+        owner.Schedule("Fine", 0.1f, () => done.Add("fine"));
+        owner.StartSequence(After(Wait.ForCondition(() => ++checks > 1 ? throw new InvalidOperationException("condition") : false), () => done.Add("never")));
+        owner.StartSequence(After(Wait.ForSeconds(0.2f), () => done.Add("after")));
+
+        world.Host.Advance(0.5);
+
+        Assert.Equal(["fine", "after"], done);
+        Assert.False(owner.IsScheduled("Faulty"));
+        Assert.Equal(0, world.Runtime.Sequences.RunningCount);
+    }
+
     static IEnumerator After(Wait wait, Action action)
     {
         yield return wait;
