@@ -57,6 +57,22 @@ public class HitTestingTests
     }
 
     [Fact]
+    public void A_button_hidden_before_this_frames_input_no_longer_takes_the_press()
+    {
+        var ui = new UIFixture();
+        var clicks = new List<string>();
+        UIFixture.ButtonAt(ui.Canvas().RectTransform, "Hud", 0, 0, 1080, 1920, clicks);
+        var ok = UIFixture.ButtonAt(ui.Canvas(RenderLayers.Popups).RectTransform, "Ok", 400, 800, 280, 120, clicks);
+        ui.Step();
+
+        // Hidden at the start of the frame (a posted callback, a scene-loaded handler), before the layout pass has run again.
+        ui.Runtime.Post(() => ok.GameObject.SetActive(false));
+        ui.Tap(500, 850);
+
+        Assert.Equal(["Hud"], clicks);
+    }
+
+    [Fact]
     public void A_modal_popup_blocks_every_lower_canvas_even_beside_its_panel()
     {
         var ui = new UIFixture();
