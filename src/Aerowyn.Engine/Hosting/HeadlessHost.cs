@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Input;
 
 namespace Aerowyn.Engine.Hosting;
 
@@ -28,6 +29,11 @@ public sealed class HeadlessHost
         {
             Runtime.Tick(FrameStep);
             frames++;
+            if (Runtime.Input.Source is ScriptedInputSource { QuitRequested: true })
+            {
+                // The window host stops on a script's quit too; without this a scripted run never ends.
+                break;
+            }
         }
 
         Runtime.RaiseQuitting();
