@@ -147,6 +147,7 @@ public sealed class Transform
             }
         }
 
+        bool wasActive = GameObject.ActiveInHierarchy;
         Vector3 world = Position;
         float worldRotation = Rotation;
         Parent?.children.Remove(this);
@@ -160,6 +161,13 @@ public sealed class Transform
 
         MarkDirty();
         GameObject.OnParentChanged();
+
+        // Under a hidden parent the object is hidden too, and out from under one it shows: the hooks must say so.
+        bool isActive = GameObject.ActiveInHierarchy;
+        if (wasActive != isActive)
+        {
+            GameObject.Runtime.Lifecycle.HierarchyActiveChanged(GameObject, isActive);
+        }
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? GameObject.SceneRootIndex();

@@ -91,6 +91,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Moving_an_object_under_a_hidden_parent_and_out_again_fires_both_hooks()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        var hidden = world.Scene.CreateObject("Hidden");
+        hidden.SetActive(false);
+        var sleeper = GameObject.Create("Sleeper", hidden.Transform);
+        sleeper.AddComponent(new HookRecorder { Journal = journal, Label = "S" });
+        var mover = world.Scene.CreateObject("Mover");
+        mover.AddComponent(new HookRecorder { Journal = journal, Label = "M" });
+        world.Step();
+        journal.Clear();
+
+        mover.Transform.SetParent(hidden.Transform);
+        sleeper.Transform.SetParent(null);
+        world.Step();
+
+        Assert.Equal(["M.OnDisable@1", "S.Awake@1", "S.OnEnable@1", "S.Start@2", "S.Update@2", "S.LateUpdate@2"], journal);
+    }
+
+    [Fact]
     public void An_object_created_inactive_wakes_only_when_first_activated()
     {
         var world = new TestWorld();
