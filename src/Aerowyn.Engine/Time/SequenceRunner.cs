@@ -66,7 +66,7 @@ public sealed class SequenceRunner
             return;
         }
 
-        delayed.Add(new Delayed(owner, name, Math.Max(0, delay), action, realTime));
+        delayed.Add(new Delayed(owner, name, float.IsNaN(delay) ? 0f : Math.Max(0, delay), action, realTime));
     }
 
     public void Cancel(Component owner, string name)

@@ -141,6 +141,22 @@ public class SequenceTests
         Assert.Equal(0, world.Runtime.Sequences.RunningCount);
     }
 
+    [Fact]
+    public void A_wait_or_delay_of_not_a_number_seconds_ends_at_once_instead_of_never()
+    {
+        var world = new TestWorld();
+        var owner = world.Add<Owner>();
+        var done = new List<string>();
+        float nothing = 0f / 0f;
+        owner.StartSequence(After(Wait.ForSeconds(nothing), () => done.Add("scaled")));
+        owner.StartSequence(After(Wait.ForRealSeconds(nothing), () => done.Add("real")));
+        owner.Schedule("Delayed", nothing, () => done.Add("delayed"));
+
+        world.Step(3);
+
+        Assert.Equal(["delayed", "real", "scaled"], done.Order());
+    }
+
     static IEnumerator After(Wait wait, Action action)
     {
         yield return wait;
