@@ -84,6 +84,49 @@ public sealed class AudioMixerTests
         Assert.All(buffer, x => Assert.True(float.IsFinite(x)));
     }
 
+    [Theory]
+    [InlineData("volume")]
+    [InlineData("pitch")]
+    [InlineData("fade")]
+    [InlineData("one-shot")]
+    [InlineData("group")]
+    public void ANotANumberSettingCannotPoisonTheWholeMix(string setting)
+    {
+        float nothing = 0f / 0f;
+        var other = mixer.CreateSource("Other", mixer.AddGroup("Music"));
+        other.Clip = TestClips.Sine(220, 1f);
+        other.Play();
+        source.Clip = TestClips.Sine(440, 0.5f);
+        switch (setting)
+        {
+            case "volume":
+                source.Volume = nothing;
+                break;
+            case "pitch":
+                source.Pitch = nothing;
+                break;
+            case "fade":
+                source.FadeTo(nothing, 0.1f);
+                mixer.Update(0.05f);
+                break;
+            case "one-shot":
+                source.PlayOneShot(TestClips.Sine(880, 0.2f), nothing);
+                break;
+            default:
+                group.Volume = nothing;
+                break;
+        }
+
+        source.Play();
+        var buffer = new float[2048];
+        mixer.Render(buffer);
+
+        Assert.All(buffer, x => Assert.True(float.IsFinite(x)));
+        Assert.True(TestClips.Rms(buffer) > 0.05f);
+        mixer.Advance(AudioMixer.OutputSampleRate * 2);
+        Assert.Equal(0, mixer.VoicesOf(source));
+    }
+
     [Fact]
     public void ARemovedSourceFallsSilentAndIsForgotten()
     {
