@@ -213,7 +213,22 @@ public sealed class SceneManager
         // Objects made by the builder wake and enable as they are created.
         builder.Build(scene);
         Log.Info($"<b><color=cyan>SCENES ► </color></b>Loaded {name}");
-        SceneLoaded?.Invoke(scene, mode);
+        if (SceneLoaded is { } loadedHandlers)
+        {
+            // One listener that throws must not keep the others from hearing, nor leave the load half done.
+            foreach (var handler in loadedHandlers.GetInvocationList())
+            {
+                try
+                {
+                    ((Action<Scene, LoadSceneMode>)handler)(scene, mode);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"<b><color=red>SCENES ► </color></b>A listener of the load of '{name}' failed: {e}");
+                }
+            }
+        }
+
         return scene;
     }
 

@@ -134,6 +134,26 @@ public class SceneManagerTests
         Assert.Empty(level.RootObjects);
     }
 
+    [Fact]
+    public void A_throwing_scene_loaded_handler_is_logged_and_the_others_still_hear_of_the_load()
+    {
+        var world = new TestWorld();
+        int builds = 0;
+        world.Runtime.Scenes.Register("Menu", _ => builds++);
+        var heard = new List<string>();
+        world.Runtime.Scenes.SceneLoaded += (_, _) => throw new InvalidOperationException("handler");
+        world.Runtime.Scenes.SceneLoaded += (scene, _) => heard.Add(scene.Name);
+        var op = world.Runtime.Scenes.LoadAsync("Menu");
+        op.Completed += _ => throw new InvalidOperationException("completed");
+
+        world.Step(3);
+
+        Assert.Equal(1, builds);
+        Assert.Equal(["Menu"], heard);
+        Assert.True(op.IsDone);
+        Assert.False(world.Runtime.Scenes.HasPendingOperations);
+    }
+
     sealed class Spawner : Component
     {
         public GameObject? Spawned { get; set; }
