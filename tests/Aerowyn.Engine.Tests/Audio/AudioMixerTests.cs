@@ -128,6 +128,20 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void ASourceRemovedByItsFadeCompletionDoesNotHoldBackTheOthersFades()
+    {
+        var music = mixer.CreateSource("Music", group);
+        source.FadeTo(0f, 0.1f, () => mixer.RemoveSource(source));
+        music.FadeTo(0.2f, 0.1f);
+
+        mixer.Update(0.1f);
+
+        Assert.DoesNotContain(source, mixer.Sources);
+        Assert.False(music.IsFading);
+        Assert.Equal(0.2f, music.Volume, 4);
+    }
+
+    [Fact]
     public void ARemovedSourceFallsSilentAndIsForgotten()
     {
         var other = mixer.CreateSource("Other", group);
