@@ -246,11 +246,20 @@ public sealed class SceneManager
 
     void UnloadScene(Scene scene)
     {
-        // A destroy hook may destroy other roots too, so the index is clamped to what is left.
+        // A destroy hook may destroy other roots too, so the index is clamped to what is left; one that
+        // makes objects in the dying scene gets them destroyed in the next pass, not left running in it.
         var roots = scene.RootObjects;
-        for (int i = roots.Count - 1; i >= 0; i = Math.Min(i, roots.Count) - 1)
+        for (int pass = 0; pass < 8 && roots.Count > 0; pass++)
         {
-            roots[i].DestroyImmediate();
+            for (int i = roots.Count - 1; i >= 0; i = Math.Min(i, roots.Count) - 1)
+            {
+                roots[i].DestroyImmediate();
+            }
+        }
+
+        if (roots.Count > 0)
+        {
+            Log.Warning($"<b><color=yellow>SCENES ► </color></b>Destroy hooks kept making objects while '{scene.Name}' unloaded; {roots.Count} were left behind.");
         }
 
         scene.IsLoaded = false;

@@ -154,6 +154,37 @@ public class SceneManagerTests
         Assert.False(world.Runtime.Scenes.HasPendingOperations);
     }
 
+    [Fact]
+    public void An_object_made_by_a_destroy_hook_during_an_unload_goes_with_the_scene()
+    {
+        var world = new TestWorld();
+        HookRecorder? late = null;
+        var journal = new List<string>();
+        world.Runtime.Scenes.Register("Level", scene => scene.CreateObject("Leaver").AddComponent(new Leaver
+        {
+            OnGone = () => late = world.Runtime.CreateObject("Puff").AddComponent(new HookRecorder { Journal = journal }),
+        }));
+        var level = world.Runtime.Scenes.LoadNow("Level", LoadSceneMode.Single);
+        world.Step();
+
+        world.Runtime.Scenes.UnloadAsync("Level");
+        world.Step();
+        journal.Clear();
+        world.Step(3);
+
+        Assert.NotNull(late);
+        Assert.True(late.IsDestroyed);
+        Assert.Empty(level.RootObjects);
+        Assert.Empty(journal);
+    }
+
+    sealed class Leaver : Component
+    {
+        public Action? OnGone { get; set; }
+
+        protected internal override void OnDestroy() => OnGone?.Invoke();
+    }
+
     sealed class Spawner : Component
     {
         public GameObject? Spawned { get; set; }
