@@ -17,7 +17,10 @@ public sealed class TextureCache
 
     public int Count => textures.Count;
 
-    public static TextureCache For(Runtime runtime) => runtime.Services.GetOrAdd(() => new TextureCache(runtime.IsHeadless));
+    public static TextureCache For(Runtime runtime) => runtime.Services.TryGet<TextureCache>() ?? Create(runtime);
+
+    // Apart from For, so the lambda's closure is not allocated on every call.
+    static TextureCache Create(Runtime runtime) => runtime.Services.GetOrAdd(() => new TextureCache(runtime.IsHeadless));
 
     /// <summary>Stores a picture under <paramref name="name"/>, replacing (and freeing) one of the same name.</summary>
     public Texture Add(string name, PixelBuffer pixels, bool keepPixels = false)

@@ -36,7 +36,10 @@ public sealed class AudioEngine : IFrameSystem
     public AudioOutputKind Output { get; private set; }
 
     /// <summary>The runtime's audio engine, made on first use (the device opens only under an open window).</summary>
-    public static AudioEngine For(Runtime runtime) =>
+    public static AudioEngine For(Runtime runtime) => runtime.Services.TryGet<AudioEngine>() ?? Create(runtime);
+
+    // Apart from For, so the lambda's closure is not allocated on every call.
+    static AudioEngine Create(Runtime runtime) =>
         runtime.Services.GetOrAdd(() => new AudioEngine(runtime, !runtime.IsHeadless && WindowHost.IsWindowOpen));
 
     public void Tick(Runtime runtime)

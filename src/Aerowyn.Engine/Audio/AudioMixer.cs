@@ -16,6 +16,7 @@ public sealed class AudioMixer
     readonly Voice[] voices = new Voice[MaxVoices];
     readonly List<AudioMixerGroup> groups = [];
     readonly List<AudioSource> sources = [];
+    readonly List<AudioSource> fading = [];
     readonly float[][] groupBuffers = new float[MaxGroups][];
     readonly float[] groupGains = new float[MaxGroups];
     readonly LowPassFilter[] filters = new LowPassFilter[MaxGroups];
@@ -92,6 +93,9 @@ public sealed class AudioMixer
     {
         var source = new AudioSource(this, name, group);
         sources.Add(source);
+
+        // Grown here rather than in the first frame's update.
+        fading.Capacity = Math.Max(fading.Capacity, sources.Capacity);
         return source;
     }
 
@@ -156,10 +160,14 @@ public sealed class AudioMixer
     /// <summary>Main thread, once a frame: fades and snapshot transitions on real time.</summary>
     public void Update(float unscaledSeconds)
     {
-        for (int i = 0; i < sources.Count; i++)
+        // A copy: a fade's completion may remove its source (or another) from the list.
+        fading.AddRange(sources);
+        for (int i = 0; i < fading.Count; i++)
         {
-            sources[i].AdvanceFade(unscaledSeconds);
+            fading[i].AdvanceFade(unscaledSeconds);
         }
+
+        fading.Clear();
 
         if (transitionSeconds > 0f)
         {
@@ -355,7 +363,8 @@ public sealed class AudioMixer
                     break;
                 }
 
-                pos -= length;
+                // A modulo, not a subtraction: at a high pitch one step can span a whole short loop.
+                pos %= length;
             }
 
             int p = (int)pos;

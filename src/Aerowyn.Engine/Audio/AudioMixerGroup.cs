@@ -12,10 +12,18 @@ public sealed class AudioMixerGroup
         Index = index;
     }
 
+    float volume = 1f;
+
     public string Name { get; }
 
     /// <summary>Linear trim, 0..1, applied after the snapshot's level.</summary>
-    public float Volume { get; set; } = 1f;
+    public float Volume
+    {
+        get => volume;
+
+        // One NaN gain would turn the whole master bus to NaN.
+        set => volume = float.IsNaN(value) ? 0f : value;
+    }
 
     /// <summary>The level the snapshots currently give this group, in decibels.</summary>
     public float SnapshotVolumeDb { get; internal set; }

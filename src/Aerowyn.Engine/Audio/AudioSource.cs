@@ -9,6 +9,7 @@ public sealed class AudioSource
     readonly AudioMixer mixer;
     AudioClip? clip;
     float volume = 1f;
+    float pitch = 1f;
     float startTime;
     int mainVoice = -1;
     int mainSerial;
@@ -50,12 +51,16 @@ public sealed class AudioSource
         set
         {
             CancelFade();
-            volume = Math.Clamp(value, 0f, 1f);
+            volume = Level(value);
         }
     }
 
     /// <summary>Playback rate: 1 as recorded, 2 an octave up. Clamped to 0..4.</summary>
-    public float Pitch { get; set; } = 1f;
+    public float Pitch
+    {
+        get => pitch;
+        set => pitch = float.IsNaN(value) ? 1f : value;
+    }
 
     public bool Loop { get; set; }
 
@@ -141,15 +146,15 @@ public sealed class AudioSource
 
         lock (mixer.Gate)
         {
-            mixer.StartVoice(this, oneShot, 0f, Math.Clamp(volumeScale, 0f, 1f), isMain: false);
+            mixer.StartVoice(this, oneShot, 0f, Level(volumeScale), isMain: false);
         }
     }
 
     /// <summary>Moves the volume to <paramref name="target"/> over real time; <paramref name="completed"/> runs at the end.</summary>
     public void FadeTo(float target, float seconds, Action? completed = null)
     {
-        target = Math.Clamp(target, 0f, 1f);
-        if (seconds <= 0f)
+        target = Level(target);
+        if (!(seconds > 0f))
         {
             Volume = target;
             completed?.Invoke();
@@ -169,6 +174,9 @@ public sealed class AudioSource
         fadeSeconds = 0f;
         fadeCompleted = null;
     }
+
+    // 0..1, and NaN (a level computed from nothing) is silence: one NaN voice would turn the whole mix to NaN.
+    static float Level(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
     internal void AdvanceFade(float seconds)
     {

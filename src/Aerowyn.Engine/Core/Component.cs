@@ -39,6 +39,9 @@ public abstract class Component
 
     internal bool DestroyRequested { get; set; }
 
+    /// <summary>A hook of this component has thrown and been logged.</summary>
+    internal bool FaultReported { get; set; }
+
     /// <summary>Slot in the runtime's list of live components, −1 when not live.</summary>
     internal int LiveIndex { get; set; } = -1;
 

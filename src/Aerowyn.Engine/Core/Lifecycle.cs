@@ -1,3 +1,5 @@
+using Aerowyn.Engine.Diagnostics;
+
 namespace Aerowyn.Engine.Core;
 
 /// <summary>
@@ -24,7 +26,15 @@ public sealed class Lifecycle
         if (!c.Awoken)
         {
             c.Awoken = true;
-            c.Awake();
+            try
+            {
+                c.Awake();
+            }
+            catch (Exception e)
+            {
+                Report(c, nameof(Component.Awake), e);
+            }
+
             if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
             {
                 return;
@@ -52,7 +62,14 @@ public sealed class Lifecycle
             pendingStart.Add(c);
         }
 
-        c.OnEnable();
+        try
+        {
+            c.OnEnable();
+        }
+        catch (Exception e)
+        {
+            Report(c, nameof(Component.OnEnable), e);
+        }
     }
 
     internal void Disable(Component c)
@@ -70,7 +87,14 @@ public sealed class Lifecycle
             holes++;
         }
 
-        c.OnDisable();
+        try
+        {
+            c.OnDisable();
+        }
+        catch (Exception e)
+        {
+            Report(c, nameof(Component.OnDisable), e);
+        }
     }
 
     internal void HierarchyActiveChanged(GameObject go, bool active)
@@ -202,7 +226,14 @@ public sealed class Lifecycle
         c.Destroyed = true;
         if (c.Awoken)
         {
-            c.OnDestroy();
+            try
+            {
+                c.OnDestroy();
+            }
+            catch (Exception e)
+            {
+                Report(c, nameof(Component.OnDestroy), e);
+            }
         }
     }
 
@@ -230,7 +261,14 @@ public sealed class Lifecycle
             }
 
             c.Started = true;
-            c.Start();
+            try
+            {
+                c.Start();
+            }
+            catch (Exception e)
+            {
+                Report(c, nameof(Component.Start), e);
+            }
         }
 
         startBatch.Clear();
@@ -253,21 +291,41 @@ public sealed class Lifecycle
                 continue;
             }
 
-            switch (hook)
+            try
             {
-                case Hook.Fixed:
-                    c.FixedUpdate();
-                    break;
-                case Hook.Update:
-                    c.Update();
-                    break;
-                default:
-                    c.LateUpdate();
-                    break;
+                switch (hook)
+                {
+                    case Hook.Fixed:
+                        c.FixedUpdate();
+                        break;
+                    case Hook.Update:
+                        c.Update();
+                        break;
+                    default:
+                        c.LateUpdate();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Report(c, hook switch { Hook.Fixed => nameof(Component.FixedUpdate), Hook.Update => nameof(Component.Update), _ => nameof(Component.LateUpdate) }, e);
             }
         }
 
         Compact();
+    }
+
+    // One faulty component must not stop the frame, the other components or an unload half-way;
+    // its first failure is logged in full, later ones would only flood the log.
+    static void Report(Component c, string hook, Exception e)
+    {
+        if (c.FaultReported)
+        {
+            return;
+        }
+
+        c.FaultReported = true;
+        Log.Error($"{c.GetType().Name}.{hook} on '{c.GameObject.Name}' failed: {e}");
     }
 
     /// <summary>Carries out the destructions requested during the frame.</summary>

@@ -99,9 +99,15 @@ public sealed class Runtime
 
     public void AddSystem(FramePhase phase, IFrameSystem system, int order = 0)
     {
+        // After every entry of the same order: List.Sort is not stable, and equal orders must keep the order they came in.
         var list = systems[(int)phase];
-        list.Add((order, system));
-        list.Sort((a, b) => a.Order.CompareTo(b.Order));
+        int at = list.Count;
+        while (at > 0 && list[at - 1].Order > order)
+        {
+            at--;
+        }
+
+        list.Insert(at, (order, system));
     }
 
     public void RemoveSystem(IFrameSystem system)
@@ -114,8 +120,14 @@ public sealed class Runtime
 
     public void AddRenderPass(IRenderPass pass)
     {
-        renderPasses.Add(pass);
-        renderPasses.Sort((a, b) => a.Order.CompareTo(b.Order));
+        // Stable, as for systems: of two canvases in one band, the one added later draws on top.
+        int at = renderPasses.Count;
+        while (at > 0 && renderPasses[at - 1].Order > pass.Order)
+        {
+            at--;
+        }
+
+        renderPasses.Insert(at, pass);
     }
 
     public void RemoveRenderPass(IRenderPass pass) => renderPasses.Remove(pass);
@@ -129,9 +141,10 @@ public sealed class Runtime
     public T? FindFirst<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (var scene in Scenes.LoadedScenes)
+        var scenes = Scenes.LoadedScenes;
+        for (int i = 0; i < scenes.Count; i++)
         {
-            var found = scene.FindFirst<T>(includeInactive);
+            var found = scenes[i].FindFirst<T>(includeInactive);
             if (found is not null)
             {
                 return found;

@@ -16,7 +16,8 @@ public abstract class SingletonBehaviour<T> : Component
 
     protected internal sealed override void Awake()
     {
-        if (instance is not null && !ReferenceEquals(instance, this) && !instance.IsDestroyed)
+        // A copy left behind by another runtime (an earlier test, a rebuilt game) is stale, not a rival.
+        if (instance is not null && !ReferenceEquals(instance, this) && !instance.IsDestroyed && ReferenceEquals(instance.Runtime, Runtime))
         {
             duplicate = true;
             GameObject.DestroyImmediate();

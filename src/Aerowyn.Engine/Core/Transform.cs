@@ -83,10 +83,10 @@ public sealed class Transform
         }
     }
 
-    /// <summary>World rotation in degrees (the sum of the chain; exact for uniform or mirrored scale).</summary>
+    /// <summary>World rotation in degrees (the sum of the chain, a mirror above turning the rest the other way; exact for uniform or mirrored scale).</summary>
     public float Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation * (Parent.MirrorSign) + localRotation;
+        get => Parent is null ? localRotation : Parent.Rotation + (localRotation * Parent.MirrorSign);
         set => LocalRotation = Parent is null ? value : (value - Parent.Rotation) * Parent.MirrorSign;
     }
 
@@ -147,6 +147,7 @@ public sealed class Transform
             }
         }
 
+        bool wasActive = GameObject.ActiveInHierarchy;
         Vector3 world = Position;
         float worldRotation = Rotation;
         Parent?.children.Remove(this);
@@ -160,6 +161,13 @@ public sealed class Transform
 
         MarkDirty();
         GameObject.OnParentChanged();
+
+        // Under a hidden parent the object is hidden too, and out from under one it shows: the hooks must say so.
+        bool isActive = GameObject.ActiveInHierarchy;
+        if (wasActive != isActive)
+        {
+            GameObject.Runtime.Lifecycle.HierarchyActiveChanged(GameObject, isActive);
+        }
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? GameObject.SceneRootIndex();

@@ -56,7 +56,14 @@ public static class Log
         string plain = RichText.Strip(message);
         foreach (var sink in current)
         {
-            sink.Write(level, plain);
+            try
+            {
+                sink.Write(level, plain);
+            }
+            catch (Exception e) when (IsSinkFailure(e))
+            {
+                // A full disk or a closed file loses the line; it must not take the caller down with it.
+            }
         }
     }
 
@@ -64,7 +71,15 @@ public static class Log
     {
         foreach (var sink in sinks)
         {
-            sink.Flush();
+            try
+            {
+                sink.Flush();
+            }
+            catch (Exception e) when (IsSinkFailure(e))
+            {
+            }
         }
     }
+
+    static bool IsSinkFailure(Exception e) => e is IOException or ObjectDisposedException or UnauthorizedAccessException;
 }

@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Input;
 
 namespace Aerowyn.Engine.Hosting;
 
@@ -24,13 +25,25 @@ public sealed class HeadlessHost
     public int Run(long? maxFrames)
     {
         long frames = 0;
-        while (!Runtime.QuitRequested && (maxFrames is null || frames < maxFrames))
+        try
         {
-            Runtime.Tick(FrameStep);
-            frames++;
+            while (!Runtime.QuitRequested && (maxFrames is null || frames < maxFrames))
+            {
+                Runtime.Tick(FrameStep);
+                frames++;
+                if (Runtime.Input.Source is ScriptedInputSource { QuitRequested: true })
+                {
+                    // The window host stops on a script's quit too; without this a scripted run never ends.
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            // An error escaping a frame still lets the game save on the way out.
+            Runtime.RaiseQuitting();
         }
 
-        Runtime.RaiseQuitting();
         Log.Info($"Headless run ended after {frames} frames.");
         return Runtime.QuitExitCode;
     }

@@ -83,39 +83,47 @@ public sealed class WindowHost
             input.Source ??= mouse;
         }
 
-        long frames = 0;
-        while (!runtime.QuitRequested)
+        // Whatever ends the loop, an error included, the game still gets to save and the window closes.
+        try
         {
-            if (Raylib.WindowShouldClose())
+            long frames = 0;
+            while (!runtime.QuitRequested)
             {
-                break;
+                if (Raylib.WindowShouldClose())
+                {
+                    break;
+                }
+
+                ApplyDisplaySettings();
+                HandleHostKeys();
+                runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                runtime.Tick(frames == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime());
+                frames++;
+                while (options.Script?.PendingScreenshots.TryDequeue(out var shot) == true)
+                {
+                    pendingShots.Add(shot);
+                }
+
+                bool last = options.Script?.QuitRequested == true || (options.MaxFrames is { } max && frames >= max);
+                if (last && options.ScreenshotPath is not null)
+                {
+                    pendingShots.Add(options.ScreenshotPath);
+                }
+
+                DrawFrame();
+                if (last)
+                {
+                    break;
+                }
             }
 
-            ApplyDisplaySettings();
-            HandleHostKeys();
-            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            runtime.Tick(frames == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime());
-            frames++;
-            while (options.Script?.PendingScreenshots.TryDequeue(out var shot) == true)
-            {
-                pendingShots.Add(shot);
-            }
-
-            bool last = options.Script?.QuitRequested == true || (options.MaxFrames is { } max && frames >= max);
-            if (last && options.ScreenshotPath is not null)
-            {
-                pendingShots.Add(options.ScreenshotPath);
-            }
-
-            DrawFrame();
-            if (last)
-            {
-                break;
-            }
+        }
+        finally
+        {
+            runtime.RaiseQuitting();
+            Close();
         }
 
-        runtime.RaiseQuitting();
-        Close();
         return runtime.QuitExitCode;
     }
 
@@ -123,26 +131,28 @@ public sealed class WindowHost
     {
         var screen = runtime.Screen;
         float scale = Math.Clamp(runtime.Display.RenderScale, 0.25f, 1f);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(8, 10, 18, 255));
         if (scale < 0.999f)
         {
+            // The smaller picture is drawn before the frame begins: one BeginDrawing/EndDrawing pair
+            // per frame, since each EndDrawing presents, waits for the frame rate and polls input.
             int w = Math.Max(1, (int)(screen.ViewportWidth * scale));
             int h = Math.Max(1, (int)(screen.ViewportHeight * scale));
             EnsureScaledTarget(w, h);
-            Raylib.EndDrawing();
             Raylib.BeginTextureMode(scaledTarget);
             Raylib.ClearBackground(Color.Black);
             context.Set(0, 0, w, h);
             runtime.Render(context);
             Raylib.EndTextureMode();
             Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(8, 10, 18, 255));
             var source = new Rectangle(0, 0, w, -h);
             var dest = new Rectangle(screen.ViewportX, screen.ViewportY, screen.ViewportWidth, screen.ViewportHeight);
             Raylib.DrawTexturePro(scaledTarget.Texture, source, dest, Vector2.Zero, 0, Color.White);
         }
         else
         {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(8, 10, 18, 255));
             context.Set(screen.ViewportX, screen.ViewportY, screen.ViewportWidth, screen.ViewportHeight);
             Raylib.BeginScissorMode((int)screen.ViewportX, (int)screen.ViewportY, (int)MathF.Ceiling(screen.ViewportWidth), (int)MathF.Ceiling(screen.ViewportHeight));
             runtime.Render(context);

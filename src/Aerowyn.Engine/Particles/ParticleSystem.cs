@@ -415,7 +415,12 @@ public sealed class ParticleSystem : Component, IWorldDrawable
             p.Color = ColorOverLifetime is null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(t);
             if (collisions is not null && Collide(collisions, ref p, before, frame))
             {
-                RemoveAt(i);
+                // The handler may have cleared the system already.
+                if (i < ParticleCount)
+                {
+                    RemoveAt(i);
+                }
+
                 continue;
             }
 

@@ -32,7 +32,7 @@ public sealed class WorldRenderer
 
     public int DrawableCount => drawables.Count;
 
-    public static WorldRenderer For(Runtime runtime) => runtime.Services.GetOrAdd(() => new WorldRenderer(runtime));
+    public static WorldRenderer For(Runtime runtime) => runtime.Services.TryGet<WorldRenderer>() ?? Create(runtime);
 
     public void Add(IWorldDrawable drawable) => drawables.Add(new Entry(drawable, nextSequence++));
 
@@ -67,6 +67,9 @@ public sealed class WorldRenderer
     }
 
     internal void RemoveCamera(OrthographicCamera camera) => cameras.Remove(camera);
+
+    // Apart from For, so the lambda's closure is not allocated on every call.
+    static WorldRenderer Create(Runtime runtime) => runtime.Services.GetOrAdd(() => new WorldRenderer(runtime));
 
     void Sort()
     {

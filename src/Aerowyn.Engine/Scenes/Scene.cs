@@ -99,9 +99,10 @@ public sealed class Scene
             return go;
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = FindByName(child.GameObject, name);
+            var found = FindByName(children[i].GameObject, name);
             if (found is not null)
             {
                 return found;

@@ -213,7 +213,22 @@ public sealed class SceneManager
         // Objects made by the builder wake and enable as they are created.
         builder.Build(scene);
         Log.Info($"<b><color=cyan>SCENES ► </color></b>Loaded {name}");
-        SceneLoaded?.Invoke(scene, mode);
+        if (SceneLoaded is { } loadedHandlers)
+        {
+            // One listener that throws must not keep the others from hearing, nor leave the load half done.
+            foreach (var handler in loadedHandlers.GetInvocationList())
+            {
+                try
+                {
+                    ((Action<Scene, LoadSceneMode>)handler)(scene, mode);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"<b><color=red>SCENES ► </color></b>A listener of the load of '{name}' failed: {e}");
+                }
+            }
+        }
+
         return scene;
     }
 
@@ -231,9 +246,20 @@ public sealed class SceneManager
 
     void UnloadScene(Scene scene)
     {
-        for (int i = scene.RootObjects.Count - 1; i >= 0; i--)
+        // A destroy hook may destroy other roots too, so the index is clamped to what is left; one that
+        // makes objects in the dying scene gets them destroyed in the next pass, not left running in it.
+        var roots = scene.RootObjects;
+        for (int pass = 0; pass < 8 && roots.Count > 0; pass++)
         {
-            scene.RootObjects[i].DestroyImmediate();
+            for (int i = roots.Count - 1; i >= 0; i = Math.Min(i, roots.Count) - 1)
+            {
+                roots[i].DestroyImmediate();
+            }
+        }
+
+        if (roots.Count > 0)
+        {
+            Log.Warning($"<b><color=yellow>SCENES ► </color></b>Destroy hooks kept making objects while '{scene.Name}' unloaded; {roots.Count} were left behind.");
         }
 
         scene.IsLoaded = false;

@@ -44,6 +44,14 @@ public sealed class SceneOperation
     {
         Progress = 1;
         IsDone = true;
-        Completed?.Invoke(this);
+        try
+        {
+            Completed?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            // The operation is over either way; the request queue must move on.
+            Diagnostics.Log.Error($"<b><color=red>SCENES ► </color></b>A listener of '{SceneName}' failed: {e}");
+        }
     }
 }

@@ -66,7 +66,7 @@ public sealed class SequenceRunner
             return;
         }
 
-        delayed.Add(new Delayed(owner, name, Math.Max(0, delay), action, realTime));
+        delayed.Add(new Delayed(owner, name, float.IsNaN(delay) ? 0f : Math.Max(0, delay), action, realTime));
     }
 
     public void Cancel(Component owner, string name)
@@ -117,7 +117,18 @@ public sealed class SequenceRunner
                 continue;
             }
 
-            if (IsDue(r))
+            bool due;
+            try
+            {
+                due = IsDue(r);
+            }
+            catch (Exception e)
+            {
+                Fail(r, e);
+                continue;
+            }
+
+            if (due)
             {
                 Advance(r);
             }
@@ -136,7 +147,14 @@ public sealed class SequenceRunner
             if (d.Remaining <= 0)
             {
                 d.Dead = true;
-                d.Action();
+                try
+                {
+                    d.Action();
+                }
+                catch (Exception e)
+                {
+                    Diagnostics.Log.Error($"The delayed call '{d.Name}' of '{d.Owner.Name}' failed: {e}");
+                }
             }
         }
 
@@ -202,8 +220,7 @@ public sealed class SequenceRunner
             }
             catch (Exception e)
             {
-                Diagnostics.Log.Error($"A timed sequence of '{r.Owner.Name}' failed: {e}");
-                r.Dead = true;
+                Fail(r, e);
                 return;
             }
 
@@ -233,7 +250,7 @@ public sealed class SequenceRunner
                     r.Wait = null;
                     r.WaitingForEndOfFrame = true;
                     return;
-                case Wait wait when wait.Kind == WaitKind.Condition && wait.Until!():
+                case Wait wait when wait.Kind == WaitKind.Condition && ConditionHolds(r, wait):
                     continue;
                 case Wait wait:
                     r.Wait = wait;
@@ -249,6 +266,25 @@ public sealed class SequenceRunner
                     return;
             }
         }
+    }
+
+    static bool ConditionHolds(Running r, Wait wait)
+    {
+        try
+        {
+            return wait.Until!();
+        }
+        catch (Exception e)
+        {
+            Fail(r, e);
+            return false;
+        }
+    }
+
+    static void Fail(Running r, Exception e)
+    {
+        Diagnostics.Log.Error($"A timed sequence of '{r.Owner.Name}' failed: {e}");
+        r.Dead = true;
     }
 
     sealed class Running(long id, Component owner, IEnumerator routine)

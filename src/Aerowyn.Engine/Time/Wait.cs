@@ -9,7 +9,9 @@ public sealed class Wait
     Wait(WaitKind kind, float seconds, Func<bool>? until)
     {
         Kind = kind;
-        Seconds = seconds;
+
+        // A computed wait that came out NaN would otherwise never be over.
+        Seconds = float.IsNaN(seconds) ? 0f : seconds;
         Until = until;
     }
 

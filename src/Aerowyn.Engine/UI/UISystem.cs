@@ -73,6 +73,13 @@ public sealed class UISystem
         orderDirty = true;
     }
 
+    /// <summary>Puts the canvas in front of the others of its order, as its render pass now is.</summary>
+    internal void BringToFront(Canvas canvas)
+    {
+        canvas.RegistrationIndex = registrations++;
+        orderDirty = true;
+    }
+
     internal void Unregister(Canvas canvas)
     {
         canvases.Remove(canvas);

@@ -70,6 +70,78 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void ALoopShorterThanOneStepWrapsInsteadOfReadingPastItsEnd()
+    {
+        source.Clip = new AudioClip("Click", AudioMixer.OutputSampleRate, 1, [1000]);
+        source.Loop = true;
+        source.Pitch = 4f;
+        source.Play();
+
+        var buffer = new float[1024];
+        mixer.Render(buffer);
+
+        Assert.True(source.IsPlaying);
+        Assert.All(buffer, x => Assert.True(float.IsFinite(x)));
+    }
+
+    [Theory]
+    [InlineData("volume")]
+    [InlineData("pitch")]
+    [InlineData("fade")]
+    [InlineData("one-shot")]
+    [InlineData("group")]
+    public void ANotANumberSettingCannotPoisonTheWholeMix(string setting)
+    {
+        float nothing = 0f / 0f;
+        var other = mixer.CreateSource("Other", mixer.AddGroup("Music"));
+        other.Clip = TestClips.Sine(220, 1f);
+        other.Play();
+        source.Clip = TestClips.Sine(440, 0.5f);
+        switch (setting)
+        {
+            case "volume":
+                source.Volume = nothing;
+                break;
+            case "pitch":
+                source.Pitch = nothing;
+                break;
+            case "fade":
+                source.FadeTo(nothing, 0.1f);
+                mixer.Update(0.05f);
+                break;
+            case "one-shot":
+                source.PlayOneShot(TestClips.Sine(880, 0.2f), nothing);
+                break;
+            default:
+                group.Volume = nothing;
+                break;
+        }
+
+        source.Play();
+        var buffer = new float[2048];
+        mixer.Render(buffer);
+
+        Assert.All(buffer, x => Assert.True(float.IsFinite(x)));
+        Assert.True(TestClips.Rms(buffer) > 0.05f);
+        mixer.Advance(AudioMixer.OutputSampleRate * 2);
+        Assert.Equal(0, mixer.VoicesOf(source));
+    }
+
+    [Fact]
+    public void ASourceRemovedByItsFadeCompletionDoesNotHoldBackTheOthersFades()
+    {
+        var music = mixer.CreateSource("Music", group);
+        source.FadeTo(0f, 0.1f, () => mixer.RemoveSource(source));
+        music.FadeTo(0.2f, 0.1f);
+
+        mixer.Update(0.1f);
+
+        Assert.DoesNotContain(source, mixer.Sources);
+        Assert.False(music.IsFading);
+        Assert.Equal(0.2f, music.Volume, 4);
+    }
+
+    [Fact]
     public void ARemovedSourceFallsSilentAndIsForgotten()
     {
         var other = mixer.CreateSource("Other", group);

@@ -1,4 +1,5 @@
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Tests.Support;
 
 namespace Aerowyn.Engine.Tests.Core;
@@ -90,6 +91,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Moving_an_object_under_a_hidden_parent_and_out_again_fires_both_hooks()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        var hidden = world.Scene.CreateObject("Hidden");
+        hidden.SetActive(false);
+        var sleeper = GameObject.Create("Sleeper", hidden.Transform);
+        sleeper.AddComponent(new HookRecorder { Journal = journal, Label = "S" });
+        var mover = world.Scene.CreateObject("Mover");
+        mover.AddComponent(new HookRecorder { Journal = journal, Label = "M" });
+        world.Step();
+        journal.Clear();
+
+        mover.Transform.SetParent(hidden.Transform);
+        sleeper.Transform.SetParent(null);
+        world.Step();
+
+        Assert.Equal(["M.OnDisable@1", "S.Awake@1", "S.OnEnable@1", "S.Start@2", "S.Update@2", "S.LateUpdate@2"], journal);
+    }
+
+    [Fact]
     public void An_object_created_inactive_wakes_only_when_first_activated()
     {
         var world = new TestWorld();
@@ -143,6 +165,68 @@ public class LifecycleTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Searching_the_hierarchy_allocates_nothing()
+    {
+        var world = new TestWorld();
+        var parent = world.Scene.CreateObject("Parent");
+        var child = GameObject.Create("Child", parent.Transform);
+        GameObject.Create("Leaf", child.Transform).AddComponent<IdleComponent>();
+        var found = new List<IdleComponent>(capacity: 4);
+        world.Runtime.FindFirst<IdleComponent>();
+        world.Scene.FindObject("Leaf");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            world.Runtime.FindFirst<IdleComponent>();
+            world.Scene.FindObject("Leaf");
+            parent.GetComponentsInChildren(found);
+            found.Clear();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_throwing_hook_is_logged_once_and_neither_the_frame_nor_an_unload_stops_there()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var world = new TestWorld();
+            world.Runtime.Scenes.Register("Faulty", scene =>
+            {
+                scene.CreateObject("After").AddComponent<IdleComponent>();
+                scene.CreateObject("Faulty").AddComponent<Faulty>();
+            });
+            var scene = world.Runtime.Scenes.LoadNow("Faulty");
+            var idle = world.Runtime.FindFirst<IdleComponent>()!;
+
+            world.Step(3);
+            Assert.Equal(3, idle.Frames);
+            Assert.Single(log.Lines, l => l.Line.Contains("Faulty.Update on 'Faulty' failed", StringComparison.Ordinal));
+
+            world.Runtime.Scenes.UnloadAsync("Faulty");
+            world.Step();
+            Assert.False(scene.IsLoaded);
+            Assert.Empty(scene.RootObjects);
+            Assert.True(idle.IsDestroyed);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
+    sealed class Faulty : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("update");
+
+        protected internal override void OnDestroy() => throw new InvalidOperationException("destroy");
     }
 
     sealed class IdleComponent : Component

@@ -26,6 +26,20 @@ public class SingletonTests
         third.GameObject.DestroyImmediate();
     }
 
+    [Fact]
+    public void A_copy_left_alive_by_an_earlier_runtime_does_not_make_the_next_runtimes_copy_a_duplicate()
+    {
+        var earlier = new TestWorld().Add<Manager>("Earlier");
+
+        var next = new TestWorld().Add<Manager>("Next");
+
+        Assert.False(next.GameObject.IsDestroyed);
+        Assert.Same(next, Manager.instance);
+        next.GameObject.DestroyImmediate();
+        earlier.GameObject.DestroyImmediate();
+        Assert.Null(Manager.instance);
+    }
+
     sealed class Manager : SingletonBehaviour<Manager>
     {
         public int Enables { get; private set; }

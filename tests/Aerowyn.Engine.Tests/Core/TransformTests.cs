@@ -42,4 +42,29 @@ public class TransformTests
         Assert.DoesNotContain(b, world.Scene.RootObjects);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }
+
+    // The world x axis of a transform is sign(lossy x) · (cos Rotation, sin Rotation), mirrors included.
+    [Theory]
+    [InlineData(0f, 1f, 1f, 30f)]
+    [InlineData(40f, 1f, 1f, 30f)]
+    [InlineData(0f, -1f, 1f, 30f)]
+    [InlineData(40f, -1f, 1f, 30f)]
+    [InlineData(40f, 1f, -1f, -70f)]
+    public void World_rotation_agrees_with_the_matrix_and_round_trips_under_a_mirrored_parent(float parentRotation, float sx, float sy, float childRotation)
+    {
+        var world = new TestWorld();
+        var parent = world.Scene.CreateObject("Parent");
+        parent.Transform.LocalRotation = parentRotation;
+        parent.Transform.LocalScale = new Vector3(sx, sy, 1);
+        var child = GameObject.Create("Child", parent.Transform);
+        child.Transform.LocalRotation = childRotation;
+
+        var axis = Vector2.Normalize(child.Transform.TransformVector(Vector2.UnitX)) * MathF.Sign(child.Transform.LossyScale.X);
+        float r = child.Transform.Rotation * MathF.PI / 180f;
+        Assert.Equal(axis.X, MathF.Cos(r), 4);
+        Assert.Equal(axis.Y, MathF.Sin(r), 4);
+
+        child.Transform.Rotation = 25f;
+        Assert.Equal(25f, child.Transform.Rotation, 3);
+    }
 }

@@ -46,6 +46,20 @@ public class InputTests
         Assert.True(script.Finished);
     }
 
+    [Fact]
+    public void A_scripts_quit_ends_a_headless_run_as_it_ends_a_windowed_one()
+    {
+        var world = new TestWorld();
+        world.Runtime.Input.Source = new ScriptedInputSource(ScriptedInputSource.Parse(["t=0.5 quit"]));
+        bool quitting = false;
+        world.Runtime.Quitting += () => quitting = true;
+
+        world.Host.Run(maxFrames: 600);
+
+        Assert.InRange(world.Runtime.Time.FrameCount, 30, 32);
+        Assert.True(quitting);
+    }
+
     [Theory]
     [InlineData("4.0 tap 540 1500")]
     [InlineData("t=4.0 tap 540")]

@@ -58,6 +58,21 @@ public class ParticleCollisionTests
         Assert.False(ps.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_handler_may_clear_the_system_on_a_hit(bool killOnHit)
+    {
+        var (world, ps, fake, hits) = Shooter(killOnHit);
+        fake.AddWall(world.Create("Tower"), 2f, "Tower");
+        ps.Collided += (system, _) => system.Stop(clear: true);
+        ps.Emit(3);
+        world.Host.Advance(1.0);
+
+        Assert.Single(hits);
+        Assert.Equal(0, ps.ParticleCount);
+    }
+
     [Fact]
     public void Without_tags_nothing_is_asked_of_the_physics()
     {

@@ -115,6 +115,83 @@ public class SceneManagerTests
         Assert.Equal("first", world.Runtime.FindFirst<Marker>()!.Tag);
     }
 
+    [Fact]
+    public void Unloading_survives_a_root_whose_destroy_hook_destroys_other_roots()
+    {
+        var world = new TestWorld();
+        world.Runtime.Scenes.Register("Level", scene =>
+        {
+            var spawned = scene.CreateObject("Spawned");
+            scene.CreateObject("Spawner").AddComponent(new Spawner { Spawned = spawned });
+        });
+        var level = world.Runtime.Scenes.LoadNow("Level");
+        world.Step();
+
+        world.Runtime.Scenes.UnloadAsync("Level");
+        world.Step();
+
+        Assert.False(world.Runtime.Scenes.IsLoaded("Level"));
+        Assert.Empty(level.RootObjects);
+    }
+
+    [Fact]
+    public void A_throwing_scene_loaded_handler_is_logged_and_the_others_still_hear_of_the_load()
+    {
+        var world = new TestWorld();
+        int builds = 0;
+        world.Runtime.Scenes.Register("Menu", _ => builds++);
+        var heard = new List<string>();
+        world.Runtime.Scenes.SceneLoaded += (_, _) => throw new InvalidOperationException("handler");
+        world.Runtime.Scenes.SceneLoaded += (scene, _) => heard.Add(scene.Name);
+        var op = world.Runtime.Scenes.LoadAsync("Menu");
+        op.Completed += _ => throw new InvalidOperationException("completed");
+
+        world.Step(3);
+
+        Assert.Equal(1, builds);
+        Assert.Equal(["Menu"], heard);
+        Assert.True(op.IsDone);
+        Assert.False(world.Runtime.Scenes.HasPendingOperations);
+    }
+
+    [Fact]
+    public void An_object_made_by_a_destroy_hook_during_an_unload_goes_with_the_scene()
+    {
+        var world = new TestWorld();
+        HookRecorder? late = null;
+        var journal = new List<string>();
+        world.Runtime.Scenes.Register("Level", scene => scene.CreateObject("Leaver").AddComponent(new Leaver
+        {
+            OnGone = () => late = world.Runtime.CreateObject("Puff").AddComponent(new HookRecorder { Journal = journal }),
+        }));
+        var level = world.Runtime.Scenes.LoadNow("Level", LoadSceneMode.Single);
+        world.Step();
+
+        world.Runtime.Scenes.UnloadAsync("Level");
+        world.Step();
+        journal.Clear();
+        world.Step(3);
+
+        Assert.NotNull(late);
+        Assert.True(late.IsDestroyed);
+        Assert.Empty(level.RootObjects);
+        Assert.Empty(journal);
+    }
+
+    sealed class Leaver : Component
+    {
+        public Action? OnGone { get; set; }
+
+        protected internal override void OnDestroy() => OnGone?.Invoke();
+    }
+
+    sealed class Spawner : Component
+    {
+        public GameObject? Spawned { get; set; }
+
+        protected internal override void OnDestroy() => Spawned?.DestroyImmediate();
+    }
+
     sealed class Marker : Component
     {
         public string Tag { get; set; } = string.Empty;

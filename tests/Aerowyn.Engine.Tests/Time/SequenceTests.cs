@@ -122,6 +122,41 @@ public class SequenceTests
         }
     }
 
+    [Fact]
+    public void A_throwing_delayed_call_or_condition_ends_only_itself()
+    {
+        var world = new TestWorld();
+        var owner = world.Add<Owner>();
+        var done = new List<string>();
+        int checks = 0;
+        owner.Schedule("Faulty", 0.1f, () => throw new InvalidOperationException("delayed"));
+        owner.Schedule("Fine", 0.1f, () => done.Add("fine"));
+        owner.StartSequence(After(Wait.ForCondition(() => ++checks > 1 ? throw new InvalidOperationException("condition") : false), () => done.Add("never")));
+        owner.StartSequence(After(Wait.ForSeconds(0.2f), () => done.Add("after")));
+
+        world.Host.Advance(0.5);
+
+        Assert.Equal(["fine", "after"], done);
+        Assert.False(owner.IsScheduled("Faulty"));
+        Assert.Equal(0, world.Runtime.Sequences.RunningCount);
+    }
+
+    [Fact]
+    public void A_wait_or_delay_of_not_a_number_seconds_ends_at_once_instead_of_never()
+    {
+        var world = new TestWorld();
+        var owner = world.Add<Owner>();
+        var done = new List<string>();
+        float nothing = 0f / 0f;
+        owner.StartSequence(After(Wait.ForSeconds(nothing), () => done.Add("scaled")));
+        owner.StartSequence(After(Wait.ForRealSeconds(nothing), () => done.Add("real")));
+        owner.Schedule("Delayed", nothing, () => done.Add("delayed"));
+
+        world.Step(3);
+
+        Assert.Equal(["delayed", "real", "scaled"], done.Order());
+    }
+
     static IEnumerator After(Wait wait, Action action)
     {
         yield return wait;

@@ -57,6 +57,45 @@ public class HitTestingTests
     }
 
     [Fact]
+    public void A_button_hidden_before_this_frames_input_no_longer_takes_the_press()
+    {
+        var ui = new UIFixture();
+        var clicks = new List<string>();
+        UIFixture.ButtonAt(ui.Canvas().RectTransform, "Hud", 0, 0, 1080, 1920, clicks);
+        var ok = UIFixture.ButtonAt(ui.Canvas(RenderLayers.Popups).RectTransform, "Ok", 400, 800, 280, 120, clicks);
+        ui.Step();
+
+        // Hidden at the start of the frame (a posted callback, a scene-loaded handler), before the layout pass has run again.
+        ui.Runtime.Post(() => ok.GameObject.SetActive(false));
+        ui.Tap(500, 850);
+
+        Assert.Equal(["Hud"], clicks);
+    }
+
+    [Fact]
+    public void Of_two_canvases_in_one_band_the_one_drawn_on_top_takes_the_press()
+    {
+        var ui = new UIFixture();
+        var clicks = new List<string>();
+        var older = ui.Canvas();
+        UIFixture.ButtonAt(older.RectTransform, "Older", 400, 800, clicks: clicks);
+        var newer = ui.Canvas();
+        UIFixture.ButtonAt(newer.RectTransform, "Newer", 400, 800, clicks: clicks);
+        ui.Step();
+        ui.Tap(450, 850);
+
+        // Lifted to the popups and put back: it comes back in front of the other.
+        older.Layer = RenderLayers.Popups;
+        older.Layer = RenderLayers.Hud;
+        ui.Step();
+        ui.Tap(450, 850);
+
+        var passes = ui.Runtime.RenderPasses.ToList();
+        Assert.True(passes.IndexOf(older) > passes.IndexOf(newer));
+        Assert.Equal(["Newer", "Older"], clicks);
+    }
+
+    [Fact]
     public void A_modal_popup_blocks_every_lower_canvas_even_beside_its_panel()
     {
         var ui = new UIFixture();

@@ -119,6 +119,29 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_list_hidden_while_pulled_past_its_end_springs_back_when_shown_again()
+    {
+        var (ui, scroll, content) = VerticalList();
+        ui.Finger.Press(300, 500);
+        ui.Step();
+        ui.Finger.Move(300, 480);
+        ui.Step();
+        ui.Finger.Move(300, 200);
+        ui.Step();
+        Assert.True(content.AnchoredPosition.Y < 0);
+
+        // The screen closes under the finger; the release reaches nothing.
+        scroll.GameObject.SetActive(false);
+        ui.Finger.Release();
+        ui.Step();
+        scroll.GameObject.SetActive(true);
+        ui.Step(120);
+
+        Assert.False(scroll.IsDragging);
+        Assert.Equal(0, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void The_mouse_wheel_scrolls_the_view_under_the_pointer_within_its_ends()
     {
         var (ui, scroll, content) = VerticalList();

@@ -26,6 +26,11 @@ public sealed class Canvas : Component, IRenderPass
         get => layer;
         set
         {
+            if (layer == value)
+            {
+                return;
+            }
+
             layer = value;
             Resort();
         }
@@ -37,7 +42,13 @@ public sealed class Canvas : Component, IRenderPass
         get => sortingOrder;
         set
         {
-            sortingOrder = Math.Clamp(value, 0, 99);
+            value = Math.Clamp(value, 0, 99);
+            if (sortingOrder == value)
+            {
+                return;
+            }
+
+            sortingOrder = value;
             Resort();
         }
     }
@@ -108,11 +119,13 @@ public sealed class Canvas : Component, IRenderPass
 
     void Resort()
     {
-        // The runtime sorts passes when they are added, so a new order means adding again.
+        // The runtime sorts passes when they are added, so a new order means adding again; that puts
+        // the canvas last among its equals, and touches must find it in front of them too.
         if (drawing)
         {
             Runtime.RemoveRenderPass(this);
             Runtime.AddRenderPass(this);
+            UISystem.For(Runtime).BringToFront(this);
         }
     }
 

@@ -47,6 +47,12 @@ public static class SafeArea
             return false;
         }
 
+        if (!float.IsFinite(top) || !float.IsFinite(bottom))
+        {
+            // "NaN" parses as a number but would poison every rectangle of the interface.
+            return false;
+        }
+
         Simulate(screen, top, bottom);
         return true;
     }

@@ -49,7 +49,8 @@ public sealed class UIEventSystem
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 var g = list[i];
-                if (g.RaycastTarget && !g.IsDestroyed && g.RectTransform.InheritedBlocksRaycasts && g.HitTest(canvasPoint))
+                // The list is from the last layout pass: something hidden since then must not take the press.
+                if (g.RaycastTarget && g.IsActiveAndEnabled && g.RectTransform.InheritedBlocksRaycasts && g.HitTest(canvasPoint))
                 {
                     return g;
                 }

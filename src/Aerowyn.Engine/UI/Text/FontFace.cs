@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Aerowyn.Engine.UI.Text;
@@ -12,7 +13,8 @@ public sealed class FontFace
     const float MeasureSize = 64f;
     static int nextId;
 
-    readonly Dictionary<int, (ushort Glyph, float Advance)> glyphs = [];
+    // Faces are shared by every runtime of the process, so lookups may come from several threads.
+    readonly ConcurrentDictionary<int, (ushort Glyph, float Advance)> glyphs = new();
     readonly SKFont? measureFont;
 
     internal FontFace(string name, SKTypeface? typeface)
@@ -64,13 +66,16 @@ public sealed class FontFace
             return found;
         }
 
-        ushort glyph = Typeface!.GetGlyph(codepoint);
-        Span<ushort> ids = [glyph];
-        Span<float> widths = [0f];
-        measureFont!.GetGlyphWidths(ids, widths, Span<SKRect>.Empty, null);
-        var entry = (glyph, widths[0] / MeasureSize);
-        glyphs[codepoint] = entry;
-        return entry;
+        lock (glyphs)
+        {
+            ushort glyph = Typeface!.GetGlyph(codepoint);
+            Span<ushort> ids = [glyph];
+            Span<float> widths = [0f];
+            measureFont!.GetGlyphWidths(ids, widths, Span<SKRect>.Empty, null);
+            var entry = (glyph, widths[0] / MeasureSize);
+            glyphs[codepoint] = entry;
+            return entry;
+        }
     }
 
     public override string ToString() => Name;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Aerowyn.Engine.Diagnostics;
 using SkiaSharp;
 
@@ -11,7 +12,8 @@ namespace Aerowyn.Engine.UI.Text;
 /// </summary>
 public sealed class FontLibrary
 {
-    readonly Dictionary<long, FontFace> fallbacks = [];
+    // One library serves every runtime of the process (tests run several at once), hence the locks.
+    readonly ConcurrentDictionary<long, FontFace> fallbacks = new();
     readonly Dictionary<string, FontFace> byFamily = new(StringComparer.Ordinal);
 
     FontLibrary(FontFace regular, FontFace bold, FontFace title, FontFace? cjk)
@@ -74,9 +76,12 @@ public sealed class FontLibrary
             return face;
         }
 
-        face = FindFallback(preferred, codepoint);
-        fallbacks[key] = face;
-        return face;
+        lock (byFamily)
+        {
+            face = FindFallback(preferred, codepoint);
+            fallbacks[key] = face;
+            return face;
+        }
     }
 
     FontFace FindFallback(FontFace preferred, int codepoint)

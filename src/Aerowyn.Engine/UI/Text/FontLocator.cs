@@ -23,11 +23,12 @@ internal static class FontLocator
     /// <summary>A family that covers Chinese and Japanese, if one is installed.</summary>
     public static (string Path, int Index)? Cjk() => Match("sans-serif:lang=ja");
 
-    static (string Path, int Index)? Match(string pattern)
+    /// <summary>Asks fontconfig for the file of <paramref name="pattern"/>; null when it cannot say within <paramref name="timeoutMs"/>.</summary>
+    internal static (string Path, int Index)? Match(string pattern, string program = "fc-match", int timeoutMs = 5000)
     {
         try
         {
-            var info = new ProcessStartInfo("fc-match")
+            var info = new ProcessStartInfo(program)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -42,8 +43,20 @@ internal static class FontLocator
                 return null;
             }
 
-            string output = process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(5000) || process.ExitCode != 0)
+            // Both pipes are drained while waiting: a full stderr pipe would stall the program, and a
+            // blocking read of stdout would make the time limit meaningless if it never ended.
+            process.ErrorDataReceived += static (_, _) => { };
+            process.BeginErrorReadLine();
+            var reading = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(timeoutMs))
+            {
+                process.Kill(entireProcessTree: true);
+                return null;
+            }
+
+            process.WaitForExit();
+            string output = reading.GetAwaiter().GetResult();
+            if (process.ExitCode != 0)
             {
                 return null;
             }

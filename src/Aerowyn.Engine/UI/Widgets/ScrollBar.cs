@@ -74,6 +74,9 @@ public sealed class ScrollBar : Component, IBeginDragHandler, IDragHandler, IEnd
 
     public void OnEndDrag(PointerEventData data) => IsDragging = false;
 
+    // Hidden mid-drag, it never hears the drag end: it must not come back still held.
+    protected internal override void OnDisable() => IsDragging = false;
+
     internal void SetFromScroll(float normalized, float visibleShare)
     {
         size = Math.Clamp(visibleShare, 0.08f, 1);

@@ -126,6 +126,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData data) => IsDragging = false;
 
+    // Hidden mid-drag, it never hears the drag end: it must not come back still held.
+    protected internal override void OnDisable() => IsDragging = false;
+
     public void OnScroll(PointerEventData data)
     {
         if (Content is null)

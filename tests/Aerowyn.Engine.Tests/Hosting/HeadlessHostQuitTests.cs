@@ -1,0 +1,19 @@
+using Aerowyn.Engine.Tests.Support;
+
+namespace Aerowyn.Engine.Tests.Hosting;
+
+public class HeadlessHostQuitTests
+{
+    [Fact]
+    public void An_error_escaping_a_frame_still_lets_the_game_save_on_the_way_out()
+    {
+        var world = new TestWorld();
+        int quitting = 0;
+        world.Runtime.Quitting += () => quitting++;
+        world.Runtime.Scenes.Register("Broken", _ => throw new InvalidOperationException("a scene that cannot be built"));
+        world.Runtime.Scenes.LoadAsync("Broken");
+
+        Assert.Throws<InvalidOperationException>(() => world.Host.Run(maxFrames: 10));
+        Assert.Equal(1, quitting);
+    }
+}
