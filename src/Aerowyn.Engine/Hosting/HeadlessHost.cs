@@ -15,6 +15,10 @@ public sealed class HeadlessHost
     {
         Runtime = runtime;
         FrameStep = frameStep;
+
+        // A scene's preparation runs to its end in the frame it starts, so the frame a scene appears in does not
+        // depend on how fast this machine is: frame counts, script times and seeded runs repeat exactly.
+        runtime.Scenes.PreparationSlice = TimeSpan.MaxValue;
     }
 
     public Runtime Runtime { get; }

@@ -213,4 +213,21 @@ public sealed class GameFlowTests
         game.Host.Step();
         Assert.Equal(["S_Boot", "S_Home"], game.LoadedScenes.Order());
     }
+
+    [Fact]
+    public void Two_seeded_headless_boots_reach_the_title_in_the_same_frame()
+    {
+        long first, second;
+        using (var game = new GameBoot())
+        {
+            first = game.Runtime.Time.FrameCount;
+        }
+
+        using (var game = new GameBoot())
+        {
+            second = game.Runtime.Time.FrameCount;
+        }
+
+        Assert.Equal(first, second);
+    }
 }
