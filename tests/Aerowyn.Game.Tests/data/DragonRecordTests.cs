@@ -8,8 +8,8 @@ namespace Aerowyn.Game.Tests.Data;
 [Collection(nameof(DragonProgressLink))]
 public class DragonRecordTests
 {
-    static List<AW_Dragon> Dragons(params (DragonType Type, DragonRarity Rarity, string Name)[] specs) =>
-        specs.Select((s, i) => new AW_Dragon { id = i + 1, type = s.Type, rarity = s.Rarity, name = s.Name }).ToList();
+    static List<AW_Dragon> Dragons(params (DragonType Type, DragonRarity Rarity, string Name)[] entries) =>
+        entries.Select((s, i) => new AW_Dragon { id = i + 1, type = s.Type, rarity = s.Rarity, name = s.Name }).ToList();
 
     [Theory]
     [InlineData(0)]
