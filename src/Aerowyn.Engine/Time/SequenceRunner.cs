@@ -21,13 +21,13 @@ public sealed class SequenceRunner
 
     public SequenceHandle Start(Component owner, IEnumerator routine)
     {
-        var r = new Running(++nextId, owner, routine);
-        if (!owner.IsActiveAndEnabled && !owner.GameObject.ActiveInHierarchy)
+        if (!owner.GameObject.ActiveInHierarchy)
         {
             // Like starting a sequence on an inactive object: nothing runs.
             return default;
         }
 
+        var r = new Running(++nextId, owner, routine);
         running.Add(r);
 
         // The first step runs at once, up to its first wait.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Hosting;
+using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Layout;
 
 namespace Aerowyn.Game.Flow;
@@ -13,8 +14,11 @@ public sealed class AW_UICanvas_SafeArea : Component
     /// <summary>The safe area last fitted, in reference pixels (x, y, width, height).</summary>
     public Vector4 lastSafeArea { get; private set; }
 
-    public static Vector4 CurrentSafeArea(ScreenMetrics screen) =>
-        new(0, screen.SafeInsetBottom, ScreenMetrics.ReferenceWidth, ScreenMetrics.ReferenceHeight - screen.SafeInsetBottom - screen.SafeInsetTop);
+    public static Vector4 CurrentSafeArea(ScreenMetrics screen)
+    {
+        var safe = SafeArea.GetRect(screen);
+        return new Vector4(safe.X, safe.Y, safe.Width, safe.Height);
+    }
 
     protected override void Awake() => Refresh();
 
