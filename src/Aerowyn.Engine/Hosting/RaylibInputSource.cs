@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Aerowyn.Engine.Hosting;
 
-/// <summary>The window's mouse and keyboard: the left button (or Space) is the finger.</summary>
+/// <summary>
+/// The window's mouse, keyboard and first gamepad: the left button, Space, the Up arrow and the pad's A button are the
+/// finger (held for as long as they are held); the pad's B button is the back key.
+/// </summary>
 internal sealed class RaylibInputSource(ScreenMetrics screen) : IInputSource
 {
     static readonly (KeyboardKey Raylib, Key Key)[] KeyMap =
@@ -20,7 +23,9 @@ internal sealed class RaylibInputSource(ScreenMetrics screen) : IInputSource
     {
         Vector2 mouse = Raylib.GetMousePosition();
         frame.CanvasPosition = screen.ScreenToCanvas(mouse);
-        frame.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsKeyDown(KeyboardKey.Space);
+        bool pad = Raylib.IsGamepadAvailable(0);
+        frame.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsKeyDown(KeyboardKey.Up)
+            || (pad && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
         frame.ScrollDelta = Raylib.GetMouseWheelMove();
         foreach (var (raylibKey, key) in KeyMap)
         {
@@ -28,6 +33,11 @@ internal sealed class RaylibInputSource(ScreenMetrics screen) : IInputSource
             {
                 frame.PressKey(key);
             }
+        }
+
+        if (pad && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight))
+        {
+            frame.PressKey(Key.Escape);
         }
     }
 }

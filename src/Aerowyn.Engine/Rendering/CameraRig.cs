@@ -25,6 +25,9 @@ public sealed class CameraRig : Component
 
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>The lowest and highest height the followed point may take (unbounded by default).</summary>
+    public Vector2 FollowYRange { get; set; } = new(float.NegativeInfinity, float.PositiveInfinity);
+
     /// <summary>How strongly this rig feels shakes.</summary>
     public float ImpulseGain { get; set; } = 1f;
 
@@ -57,7 +60,7 @@ public sealed class CameraRig : Component
         if (Follow is { } target && !target.GameObject.IsDestroyed)
         {
             var p = target.Position;
-            var desired = new Vector2(p.X + FollowOffset.X, p.Y + FollowOffset.Y);
+            var desired = new Vector2(p.X + FollowOffset.X, Math.Clamp(p.Y + FollowOffset.Y, FollowYRange.X, MathF.Max(FollowYRange.X, FollowYRange.Y)));
             if (!placed)
             {
                 followPoint = desired;

@@ -16,6 +16,11 @@ public sealed class AW_UIManager : Component
     /// <summary>The run's HUD, once it is part of the home scene.</summary>
     public IRunHud? UIGameplay { get; set; }
 
+    /// <summary>The revive offer, once it is part of the home scene; without it a death goes straight to the postgame.</summary>
+    public IRunOverlay? UIRevive { get; set; }
+
+    public void ShowUIRevive() => UIRevive?.Show();
+
     public void CurrentScoreChangeHandler(int currentScore) => UIGameplay?.UpdateScore(currentScore);
 
     /// <summary>Small gains tick up one crown at a time, 0.15 s apart; large ones count; a gain below 2 shows at once.</summary>

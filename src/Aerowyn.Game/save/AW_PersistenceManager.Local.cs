@@ -106,7 +106,7 @@ public sealed partial class AW_PersistenceManager
             return;
         }
 
-        int id = saveData.currentDragonID;
+        int id = sessionDragonID > 0 ? sessionDragonID : saveData.currentDragonID;
         if (id > dragons.Count || id < 1)
         {
             Log.Info("DRAGON ID > DRAGON COUNT -> Dragon ID will be zero.");

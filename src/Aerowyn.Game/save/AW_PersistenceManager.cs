@@ -43,6 +43,9 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 
     public IPersistenceFlow? flow { get; set; }
 
+    /// <summary>With developer aids: the dragon flown this session, owned for it, whatever the record says; the record is not changed.</summary>
+    public int sessionDragonID { get; set; }
+
     public IAchievementReporter? achievements { get; set; }
 
     public SaveCatalogue? saveCatalogue { get; set; }

@@ -15,7 +15,11 @@ public sealed partial class AW_SaveData
     }
 
     /// <summary>The dragon's level: its shards capped at 10; above 0 it is owned.</summary>
-    public int GetDragonShards(int dragonID) => Entry(dragonID, quiet: true) is { } entry ? Math.Min(entry.dragonShards, SaveLimits.MaxLevel) : 0;
+    public int GetDragonShards(int dragonID)
+    {
+        int level = Entry(dragonID, quiet: true) is { } entry ? Math.Min(entry.dragonShards, SaveLimits.MaxLevel) : 0;
+        return dragonID == Host.sessionDragonID ? Math.Max(1, level) : level;
+    }
 
     public void SetDragonHighscore(int dragonID, int newHighscore)
     {

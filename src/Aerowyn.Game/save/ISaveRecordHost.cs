@@ -23,4 +23,7 @@ public interface ISaveRecordHost
     void ReportQuestProgress(AW_SaveData record, AW_Quest.QuestType type, int aux, int amount);
 
     void UnlockAchievement(string achievementID);
+
+    /// <summary>A dragon owned for this session only (a developer aid), or 0: it counts as owned, the record is not changed.</summary>
+    int sessionDragonID => 0;
 }

@@ -6,6 +6,7 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Flight;
 using Aerowyn.Game.Flow.Home;
 using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Flow.Title;
@@ -14,8 +15,8 @@ using Aerowyn.Game.Powerups;
 namespace Aerowyn.Game.Flow.Scenes;
 
 /// <summary>
-/// The home scene: the current world's sky behind the gliding dragon, the title and the home menu. The
-/// run's course, flight and HUD join it with their own work.
+/// The home scene: the current world's sky behind the dragon, the title and the home menu, and the run itself:
+/// the dragon's flight and camera (the course and HUD join it with their own work).
 /// </summary>
 public static class HomeScene
 {
@@ -29,22 +30,12 @@ public static class HomeScene
         var sky = UIFactory.Panel(backdrop.RectTransform, "Sky", top);
         sky.BottomColor = bottom;
         sky.RectTransform.Stretch();
+        sky.RaycastTarget = false;
         if (theme?.skySprite is { } skySprite)
         {
             sky.Sprite = skySprite;
             sky.Color = ColorF.White;
             sky.BottomColor = null;
-        }
-
-        var stage = Canvas.Create(scene, "Dragon Canvas", RenderLayers.CourseAndDragon);
-        if (mode?.currentDragon is { dragonUp: { } up } current)
-        {
-            var dragon = UIFactory.Panel(stage.RectTransform, "Dragon", ColorF.White);
-            dragon.Sprite = up;
-            dragon.PreserveAspect = true;
-            dragon.RaycastTarget = false;
-            dragon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(380, 380), new Vector2(-60, -20), new Vector2(0.5f, 0.5f));
-            dragon.GameObject.AddComponent(new HomeDragonGlide { dragon = dragon, wingsUpSprite = up, wingsDownSprite = current.dragonDown });
         }
 
         var front = Canvas.Create(scene, "Home Canvas", RenderLayers.Hud);
@@ -55,9 +46,10 @@ public static class HomeScene
         var home = HomeMenuBuilder.Build(safe);
 
         var managers = scene.CreateObject("Home Managers");
-        managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home });
+        var uiManager = managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home });
         managers.AddComponent<AW_WorldManager>();
         managers.AddComponent<AW_TileManager>();
-        managers.AddComponent<AW_PowerUpManager>();
+        var powerUps = managers.AddComponent<AW_PowerUpManager>();
+        FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());
     }
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Physics;
+using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Trails;
+using Aerowyn.Engine.UI.Layout;
+using Aerowyn.Game.Course;
+using Aerowyn.Game.Data;
+using Aerowyn.Game.Flight.Camera;
+using Aerowyn.Game.Flight.Effects;
+using Aerowyn.Game.Flight.Skills;
+using Aerowyn.Game.Flight.Tip;
+using Aerowyn.Game.Flow;
+using Aerowyn.Game.Powerups;
+
+namespace Aerowyn.Game.Flight;
+
+/// <summary>Puts the run's flight into the home scene: the dragon with its tail, the following camera, the effects and the controls tip.</summary>
+public static class FlightBuilder
+{
+    /// <summary>Half the visible height in world units.</summary>
+    public const float LensSize = 5f;
+
+    /// <summary>The highest the camera climbs (and lowest it sinks), so the view never shows past the deadly band.</summary>
+    public const float CameraYLimit = AW_DragonController.BandLimit - LensSize;
+
+    public const float BodyRadius = 0.3f;
+
+    public const int DragonOrder = 50;
+
+    public static AW_DragonController Build(Scene scene, AW_UIManager uiManager, AW_PowerUpManager powerUps, RectTransform homeMenu)
+    {
+        var run = scene.CreateObject("Flight");
+        AW_VFXManager.Create(run.Transform, EffectCatalogue.All(AW_Database.Current));
+        var death = AW_DeathParticlesSystem.Create(run.Transform);
+        var skills = GameObject.Create("Skill Manager", run.Transform).AddComponent<AW_SkillManager>();
+        var loot = GameObject.Create("Loot Particles", run.Transform).AddComponent<AW_LootParticlesSystem>();
+
+        var dragonObject = scene.CreateObject("Dragon");
+        dragonObject.Tag = "Player";
+        var picture = dragonObject.AddComponent<SpriteRenderer>();
+        picture.SortingOrder = DragonOrder;
+        var body = dragonObject.AddComponent<CircleCollider>();
+        body.Radius = BodyRadius;
+        body.DetectsContacts = true;
+        var tail = GameObject.Create("Tail", dragonObject.Transform).AddComponent<TrailRenderer>();
+        tail.SortingOrder = DragonOrder - 1;
+        var mouth = GameObject.Create("Mouth", dragonObject.Transform).Transform;
+        mouth.LocalPosition = AW_GameMode.instance?.currentDragon?.mouthOffset ?? Vector3.Zero;
+
+        var cameraObject = scene.CreateObject("Main Camera");
+        var camera = cameraObject.AddComponent<OrthographicCamera>();
+        camera.OrthographicSize = LensSize;
+        camera.BackgroundColor = ColorF.FromHex("#7FB6E8");
+        var rig = cameraObject.AddComponent<CameraRig>();
+        rig.Follow = dragonObject.Transform;
+        rig.OrthographicSize = LensSize;
+        rig.FollowOffset = new Vector3(AW_CameraFollow.IntroOffset, 0f, 0f);
+        rig.Damping = new Vector2(0f, 0.35f);
+        rig.FollowYRange = new Vector2(-CameraYLimit, CameraYLimit);
+        cameraObject.AddComponent<CameraImpulseSource>();
+        var shake = cameraObject.AddComponent<AW_CameraShake>();
+        var controller = new AW_DragonController
+        {
+            UIManager = uiManager,
+            lootParticlesSystem = loot,
+            powerUpManager = powerUps,
+            skillManager = skills,
+            spriteRenderer = picture,
+            tailTrail = tail,
+            dragonCollider2D = body,
+            mouth = mouth,
+            cameraShake = shake,
+            deathParticles = death,
+        };
+        cameraObject.AddComponent(new AW_CameraFollow { vCam = rig, dragonController = controller });
+        cameraObject.AddComponent<AW_FlipCamera>();
+        dragonObject.AddComponent(controller);
+        powerUps.dragonController = controller;
+
+        ControlsTipBuilder.Build(homeMenu);
+        return controller;
+    }
+}

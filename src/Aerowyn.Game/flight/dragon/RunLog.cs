@@ -1,0 +1,15 @@
+using System.Globalization;
+using Aerowyn.Game.Data;
+using Aerowyn.Game.Flow;
+
+namespace Aerowyn.Game.Flight;
+
+/// <summary>The run's summary line in the log, written once when a run ends.</summary>
+public static class RunLog
+{
+    public const string Tag = "<b><color=cyan>RUN ► </color></b>";
+
+    public static string Ended(AW_GameMode mode, AW_Dragon? dragon) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{Tag}ended: score {mode.currentScore}, crowns {mode.currentCrowns}, royals {mode.currentRoyals}, towers {mode.currentDestroyedTowers}, dragon {dragon?.id ?? 0} ({dragon?.controlType}), world {mode.currentWorld?.id ?? -1}, rifts {mode.difficulty}");
+}

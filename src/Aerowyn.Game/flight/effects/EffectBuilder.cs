@@ -1,0 +1,81 @@
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Particles;
+
+namespace Aerowyn.Game.Flight.Effects;
+
+/// <summary>Makes the particle systems of a recipe: one copy is a system with its other layers as child systems.</summary>
+public static class EffectBuilder
+{
+    /// <summary>Builds the pool object of <paramref name="recipe"/> under <paramref name="parent"/>, its copies switched off.</summary>
+    public static AW_ParticleSystemPool BuildPool(Transform parent, EffectRecipe recipe)
+    {
+        var poolObject = GameObject.Create(recipe.Name, parent);
+        var pool = poolObject.AddComponent<AW_ParticleSystemPool>();
+        for (int i = 0; i < Math.Max(1, recipe.Copies); i++)
+        {
+            var copy = BuildCopy(poolObject.Transform, recipe, i);
+            copy.GameObject.SetActive(false);
+            pool.pool.Add(copy);
+        }
+
+        return pool;
+    }
+
+    /// <summary>One particle system playing <paramref name="layer"/>, under <paramref name="parent"/>, not yet playing.</summary>
+    public static ParticleSystem BuildSystem(Transform parent, string name, EffectLayer layer, int salt = 0)
+    {
+        var system = GameObject.Create(name, parent).AddComponent<ParticleSystem>();
+        Configure(system, layer, parent.GameObject.Runtime);
+        system.RandomSeed = StableSeed(name, salt);
+        return system;
+    }
+
+    static ParticleSystem BuildCopy(Transform parent, EffectRecipe recipe, int index)
+    {
+        var root = BuildSystem(parent, $"{recipe.Name} {index + 1}", recipe.Layers[0], index * 16);
+        for (int layer = 1; layer < recipe.Layers.Length; layer++)
+        {
+            BuildSystem(root.Transform, $"{recipe.Name} layer {layer + 1}", recipe.Layers[layer], (index * 16) + layer);
+        }
+
+        return root;
+    }
+
+    /// <summary>The same seed in every run of the game (string hashes change from run to run).</summary>
+    static uint StableSeed(string name, int salt)
+    {
+        uint hash = 2166136261;
+        foreach (char c in name)
+        {
+            hash = (hash ^ c) * 16777619;
+        }
+
+        return (hash ^ (uint)salt) * 16777619;
+    }
+
+    static void Configure(ParticleSystem ps, EffectLayer layer, Runtime runtime)
+    {
+        ps.PlayOnEnable = false;
+        ps.Loop = false;
+        ps.Duration = layer.Delay + 0.05f;
+        ps.EmissionRate = 0f;
+        ps.Bursts.Add(new ParticleBurst(layer.Delay, layer.Count));
+        ps.MaxParticles = Math.Max(1, layer.Count);
+        ps.StartSpeed = layer.Speed;
+        ps.StartSize = layer.Size;
+        ps.StartLifetime = layer.Lifetime;
+        ps.StartColor = layer.Color;
+        ps.StartGradient = layer.Colors;
+        ps.GravityModifier = layer.Gravity;
+        ps.Drag = layer.Drag;
+        ps.AngularVelocity = layer.Spin;
+        ps.StartRotation = layer.Rotation;
+        ps.SizeOverLifetime = layer.SizeOverLife;
+        ps.ColorOverLifetime = layer.Fade;
+        ps.Shape = layer.Shape;
+        ps.Blend = layer.Blend;
+        ps.SimulationSpace = SimulationSpace.World;
+        ps.SortingOrder = layer.SortingOrder;
+        ps.Texture = EffectArt.Get(runtime, layer.Texture);
+    }
+}
