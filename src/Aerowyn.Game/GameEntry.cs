@@ -5,6 +5,7 @@ using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Scenes;
 using Aerowyn.Game.Save;
+using Aerowyn.Game.Save.Dev;
 using Aerowyn.Game.Services;
 using Aerowyn.Platform;
 
@@ -29,6 +30,11 @@ public static class GameEntry
 
         if (runtime.DeveloperMode)
         {
+            if (launch.SampleSave)
+            {
+                runtime.Services.Set(new SampleSaveRequest());
+            }
+
             var names = DeveloperSceneCatalog.RegisterAll(runtime, typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly);
             if (launch.DeveloperScene is { } wanted)
             {
