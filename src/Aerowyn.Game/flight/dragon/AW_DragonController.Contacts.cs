@@ -102,7 +102,7 @@ public sealed partial class AW_DragonController
             audio?.PlayAudioClip(ClipNames.DragonBite);
         }
 
-        FlightFeedback.Haptic(FlightFeedback.MediumImpact);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.MediumImpact);
         if (royal is not null)
         {
             AW_VFXManager.instance?.EmitFromPosition(royal.deathParticles, other.Transform.Position);

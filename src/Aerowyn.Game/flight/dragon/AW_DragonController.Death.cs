@@ -74,7 +74,7 @@ public sealed partial class AW_DragonController
         cameraShake?.CameraOrthoShake(1f, 1f);
         Hud?.ShowBloodBackground();
         AW_AudioManager.instance?.PlayAudioClip(ClipNames.DragonDeath);
-        FlightFeedback.Haptic(FlightFeedback.Death);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Death);
         powerUps?.HideVFX();
         Tweens.CompleteTarget(Transform);
         Tweens.CompleteTarget(this);
@@ -103,7 +103,7 @@ public sealed partial class AW_DragonController
             deathParticles?.PlayDeathParticles();
         }
 
-        FlightFeedback.ReportHighscore(Runtime, mode?.currentScore ?? 0);
+        AW_GameServicesManager.instance?.ReportHighscore(mode?.currentScore ?? 0);
 
         // Follow's beat and every other delayed call of the dragon end here; only the revive check is left.
         CancelAllScheduled();

@@ -30,7 +30,7 @@ public sealed partial class AW_DragonController
             AW_AudioManager.instance?.PlayAudioClip(ClipNames.DragonWingFlap);
             if (state == GameState.Gameplay)
             {
-                FlightFeedback.Haptic(FlightFeedback.Fly);
+                AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Fly);
             }
         }
 

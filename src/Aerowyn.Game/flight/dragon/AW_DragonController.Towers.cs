@@ -212,7 +212,7 @@ public sealed partial class AW_DragonController
         }
 
         audio?.PlayAudioClip(ClipNames.DragonBite);
-        FlightFeedback.Haptic(FlightFeedback.MediumImpact);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.MediumImpact);
         AW_VFXManager.instance?.EmitFromPosition(display.royal.deathParticles, display.Transform.Position);
         display.DisableRoyal();
         lootParticlesSystem?.PlayCrownParticles(1);
