@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Tweening;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 
 namespace Aerowyn.Game.Powerups;
@@ -11,6 +12,12 @@ namespace Aerowyn.Game.Powerups;
 public sealed class AW_PowerUpManager : Component
 {
     public const string TimeScaleTweenId = "PowerUpTimeScale";
+
+    /// <summary>The power-up running now (the run's current one), or none.</summary>
+    public AW_PowerUp? activePowerUp => AW_GameMode.instance?.currentPowerUp;
+
+    /// <summary>Id of the running power-up, or −1.</summary>
+    public int GetCurrentPowerUp() => activePowerUp?.id ?? -1;
 
     /// <summary>Jumps a running time-scale change to its end, so a pause stores the final scale.</summary>
     public void CompleteTimeScaleTween() => Tweens.CompleteById(TimeScaleTweenId);
