@@ -1,6 +1,7 @@
 using System.Collections;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Time;
+using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.Randomness;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
@@ -21,6 +22,9 @@ public sealed class AW_WorldManager : Component
     public AW_World? currentWorld { get; set; }
 
     public AW_Theme? currentTheme { get; set; }
+
+    /// <summary>The full-screen sky picture behind the scenery.</summary>
+    public Image? sky { get; set; }
 
     RandomService Draws => detachedRandom ?? Random;
 
@@ -89,6 +93,11 @@ public sealed class AW_WorldManager : Component
             return;
         }
 
+        if (sky is not null && theme.skySprite is { } picture)
+        {
+            sky.Sprite = picture;
+        }
+
         currentTheme = theme;
         currentWorld = GetWorld(theme.worldId) ?? currentWorld;
         if (AW_GameMode.instance is { } mode)
@@ -132,6 +141,8 @@ public sealed class AW_WorldManager : Component
             currentTheme = mode.currentTheme ?? currentTheme;
         }
     }
+
+    protected override void Start() => InitialGenerateTheme(AW_GameMode.instance?.currentTheme ?? currentTheme);
 
     void FillFromCatalogue()
     {
