@@ -11,4 +11,7 @@ public sealed class GameLaunch
 
     /// <summary>With developer aids on: the id of the world the run starts in.</summary>
     public int? StartWorld { get; init; }
+
+    /// <summary>With developer aids on: a profile with no record starts from the sample save.</summary>
+    public bool SampleSave { get; init; }
 }

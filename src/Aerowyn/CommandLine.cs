@@ -24,6 +24,7 @@ public sealed class CommandLine
           --goto STATE        with --dev: enter that game state after boot
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
           --world ID          with --dev: start in that world (0..13)
+          --sample-save       with --dev: a profile with no record starts mid-game
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
         Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -56,6 +57,8 @@ public sealed class CommandLine
     public string? Scene { get; private set; }
 
     public int? World { get; private set; }
+
+    public bool SampleSave { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -93,6 +96,9 @@ public sealed class CommandLine
                     break;
                 case "--headless":
                     c.Headless = true;
+                    break;
+                case "--sample-save":
+                    c.SampleSave = true;
                     break;
                 case "--data-dir":
                     c.DataDir = Value();
@@ -174,6 +180,11 @@ public sealed class CommandLine
         if ((c.Goto is not null || c.Scene is not null || c.World is not null) && !c.Dev)
         {
             c.Error ??= "--goto, --scene and --world need --dev.";
+        }
+
+        if (c.SampleSave && !c.Dev)
+        {
+            c.Error ??= "--sample-save needs --dev.";
         }
 
         return c;
