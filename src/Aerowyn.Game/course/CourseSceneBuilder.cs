@@ -22,7 +22,9 @@ public static class CourseSceneBuilder
 
         var worldObject = scene.CreateObject("World Manager");
         var worlds = worldObject.AddComponent(new AW_WorldManager { sky = sky });
-        var tiles = scene.CreateObject("Course").AddComponent<AW_TileManager>();
+        var course = scene.CreateObject("Course");
+        var tiles = course.AddComponent<AW_TileManager>();
+        course.AddComponent<Pickups.AW_LootParticlesSystem>();
         var flash = AW_UIFlash.Create(scene);
         return new CourseScene(worlds, tiles, flash);
     }
