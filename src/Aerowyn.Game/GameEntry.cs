@@ -47,6 +47,11 @@ public static class GameEntry
                 Log.Warning($"There is no developer scene '{wanted}'; there are: {string.Join(", ", names)}.");
             }
 
+            if (launch.StartWorld is { } world)
+            {
+                runtime.RootScene.CreateObject("Developer World").AddComponent(new Course.Dev.DeveloperWorld { worldId = world });
+            }
+
             if (launch.GotoState is { } state)
             {
                 runtime.RootScene.CreateObject("Developer Goto").AddComponent(new DeveloperGoto { state = state });

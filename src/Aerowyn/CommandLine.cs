@@ -23,6 +23,7 @@ public sealed class CommandLine
           --script FILE       replay timed input lines such as "t=4.0 tap 540 1500"
           --goto STATE        with --dev: enter that game state after boot
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
+          --world ID          with --dev: start in that world (0..13)
           --sample-save       with --dev: a profile with no record starts mid-game
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
@@ -54,6 +55,8 @@ public sealed class CommandLine
     public string? Goto { get; private set; }
 
     public string? Scene { get; private set; }
+
+    public int? World { get; private set; }
 
     public bool SampleSave { get; private set; }
 
@@ -112,6 +115,20 @@ public sealed class CommandLine
                 case "--scene":
                     c.Scene = Value();
                     break;
+                case "--world":
+                    if (Value() is { } world)
+                    {
+                        if (int.TryParse(world, NumberStyles.None, CultureInfo.InvariantCulture, out var w))
+                        {
+                            c.World = w;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--world expects a world id, not '{world}'.";
+                        }
+                    }
+
+                    break;
                 case "--seed":
                     if (Value() is { } seed)
                     {
@@ -160,9 +177,9 @@ public sealed class CommandLine
             }
         }
 
-        if ((c.Goto is not null || c.Scene is not null) && !c.Dev)
+        if ((c.Goto is not null || c.Scene is not null || c.World is not null) && !c.Dev)
         {
-            c.Error ??= "--goto and --scene need --dev.";
+            c.Error ??= "--goto, --scene and --world need --dev.";
         }
 
         if (c.SampleSave && !c.Dev)

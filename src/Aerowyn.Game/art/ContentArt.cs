@@ -25,9 +25,6 @@ public sealed class ContentArt
 
     public double PaintMilliseconds { get; private set; }
 
-    /// <summary>Tower picture of each world, by world id; the top tower is the same picture flipped.</summary>
-    public IReadOnlyDictionary<int, Sprite> Towers => towers;
-
     public Sprite StellarDonut => byName["StellarDonut"];
 
     public Sprite Rift => byName["Rift"];
@@ -35,8 +32,6 @@ public sealed class ContentArt
     public Sprite MysteryEgg => byName["MysteryEgg"];
 
     public Sprite MysteryEggBroken => byName["MysteryEggBroken"];
-
-    readonly Dictionary<int, Sprite> towers = [];
 
     /// <summary>The pictures painted at boot; set once by <see cref="PaintAll"/> when asked.</summary>
     public static ContentArt? Current { get; private set; }
@@ -118,7 +113,9 @@ public sealed class ContentArt
 
         foreach (var w in db.worlds)
         {
-            yield return new("Towers", $"Tower{w.id}", () => TowerPainter.Paint(w), s => art.towers[w.id] = s);
+            yield return new("Towers", $"TowerCap{w.id}", () => TowerPainter.Cap(w, platform: false), null, $"{w.id} {w.name}");
+            yield return new("Towers", $"TowerCapContent{w.id}", () => TowerPainter.Cap(w, platform: true), null, $"{w.id} with content");
+            yield return new("Towers", $"TowerShaft{w.id}", () => TowerPainter.Shaft(w), null, $"{w.id} shaft");
         }
 
         foreach (var t in db.themes)

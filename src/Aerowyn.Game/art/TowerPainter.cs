@@ -11,35 +11,47 @@ namespace Aerowyn.Game.Art;
 /// </summary>
 public static class TowerPainter
 {
-    public const int Width = 160, Height = 640;
+    /// <summary>Picture size: 1.3 × 4 world units at the course's 160 pixels per unit.</summary>
+    public const int Width = 208, Height = 640;
 
-    public static PixelBuffer Paint(AW_World world)
+    /// <summary>Left and right edge of the shaft inside the picture.</summary>
+    public const float ShaftLeft = 34, ShaftRight = Width - 34;
+
+    /// <summary>The tower's top: its cap with the first stretch of shaft; with <paramref name="platform"/> a flat ledge for what it carries.</summary>
+    public static PixelBuffer Cap(AW_World world, bool platform)
     {
         using var art = new ArtCanvas(Width, Height);
         var c = art.Canvas;
         var t = world.towers;
+        Shaft(c, t, 60, Height + 40);
+        Cap(c, platform ? -1 : t.style, t.capColor.WithAlpha(1), t.detailColor.WithAlpha(1), 4f);
+        return art.ToPixels();
+    }
+
+    /// <summary>A stretch of shaft that repeats seamlessly below the cap.</summary>
+    public static PixelBuffer Shaft(AW_World world)
+    {
+        using var art = new ArtCanvas(Width, Height);
+        Shaft(art.Canvas, world.towers, -40, Height + 40);
+        return art.ToPixels();
+    }
+
+    static void Shaft(SKCanvas c, TowerLook t, float top, float bottom)
+    {
         var body = t.bodyColor.WithAlpha(1);
         var shade = t.shadeColor.WithAlpha(1);
-        var cap = t.capColor.WithAlpha(1);
         var detail = t.detailColor.WithAlpha(1);
         const float o = 4f;
-        float left = 26, right = Width - 26;
-
-        using (var shaft = Ink.RoundRect(left, 60, right - left, Height + 40, 10))
-        {
-            Ink.Stroke(c, shaft, Ink.OutlineOf(body), o * 2);
-            using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(left, 0), new SKPoint(right, 0),
-                [Ink.Sk(Ink.Lighter(body, 0.18f)), Ink.Sk(body), Ink.Sk(shade)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-            c.DrawPath(shaft, paint);
-            c.Save();
-            c.ClipPath(shaft);
-            Texture(c, t.style, body, shade, detail, left, right);
-            c.Restore();
-        }
-
-        Cap(c, t.style, cap, detail, o);
-        return art.ToPixels();
+        using var shaft = Ink.RoundRect(ShaftLeft, top, ShaftRight - ShaftLeft, bottom - top, 10);
+        Ink.Stroke(c, shaft, Ink.OutlineOf(body), o * 2);
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(ShaftLeft, 0), new SKPoint(ShaftRight, 0),
+            [Ink.Sk(Ink.Lighter(body, 0.18f)), Ink.Sk(body), Ink.Sk(shade)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        c.DrawPath(shaft, paint);
+        c.Save();
+        c.ClipPath(shaft);
+        Texture(c, t.style, body, shade, detail, ShaftLeft, ShaftRight);
+        c.Restore();
     }
 
     static void Texture(SKCanvas c, int style, ColorF body, ColorF shade, ColorF detail, float left, float right)
@@ -160,6 +172,13 @@ public static class TowerPainter
                     spikes.LineTo(146, 80);
                     spikes.Close();
                     Ink.Shape(c, spikes, cap, o, 0.35f);
+                }
+
+                break;
+            case -1:
+                using (var ledge = Ink.RoundRect(4, 30, Width - 8, 40, 8))
+                {
+                    Ink.Shape(c, ledge, cap, o, 0.3f);
                 }
 
                 break;

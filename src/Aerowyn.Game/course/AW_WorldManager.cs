@@ -1,7 +1,11 @@
+using System.Collections;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Time;
+using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.Randomness;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Course;
 
@@ -18,6 +22,9 @@ public sealed class AW_WorldManager : Component
     public AW_World? currentWorld { get; set; }
 
     public AW_Theme? currentTheme { get; set; }
+
+    /// <summary>The full-screen sky picture behind the scenery.</summary>
+    public Image? sky { get; set; }
 
     RandomService Draws => detachedRandom ?? Random;
 
@@ -78,7 +85,7 @@ public sealed class AW_WorldManager : Component
 
     public AW_World? GetWorld(int worldID) => worlds.Find(w => w.id == worldID);
 
-    /// <summary>Shows <paramref name="theme"/> and makes it the run's world and theme.</summary>
+    /// <summary>Shows <paramref name="theme"/> at once and makes it, and its world, the run's; the music follows the world.</summary>
     public void InitialGenerateTheme(AW_Theme? theme)
     {
         if (theme is null)
@@ -86,11 +93,42 @@ public sealed class AW_WorldManager : Component
             return;
         }
 
+        if (sky is not null && theme.skySprite is { } picture)
+        {
+            sky.Sprite = picture;
+        }
+
         currentTheme = theme;
+        currentWorld = GetWorld(theme.worldId) ?? currentWorld;
         if (AW_GameMode.instance is { } mode)
         {
             mode.currentWorld = currentWorld;
             mode.currentTheme = theme;
+        }
+
+        if (currentWorld is { } world && !string.IsNullOrEmpty(world.audioClip))
+        {
+            AW_AudioManager.instance?.CrossFadeClip(world.audioClip);
+        }
+    }
+
+    /// <summary>
+    /// The rift's switch: the screen flashes in the theme's accent colour, and half a second of game time later the
+    /// new scenery stands, the HUD is back and (with <paramref name="changeWorldInstantly"/>) the row is cleared so the
+    /// next frame lays the new world's columns.
+    /// </summary>
+    public void GenerateTheme(AW_Theme theme, bool changeWorldInstantly) => StartSequence(ThemeChange(theme, changeWorldInstantly));
+
+    IEnumerator ThemeChange(AW_Theme theme, bool changeWorldInstantly)
+    {
+        var ui = Runtime.FindFirst<AW_UIManager>();
+        ui?.ScreenFlash(theme.UIAccentColor, 0.5f);
+        yield return Wait.ForSeconds(0.5f);
+        InitialGenerateTheme(theme);
+        ui?.ShowUIGameplay();
+        if (changeWorldInstantly)
+        {
+            Runtime.FindFirst<AW_TileManager>()?.ChangeWorldInstantly();
         }
     }
 
@@ -103,6 +141,8 @@ public sealed class AW_WorldManager : Component
             currentTheme = mode.currentTheme ?? currentTheme;
         }
     }
+
+    protected override void Start() => InitialGenerateTheme(AW_GameMode.instance?.currentTheme ?? currentTheme);
 
     void FillFromCatalogue()
     {

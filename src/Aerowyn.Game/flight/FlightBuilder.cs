@@ -7,6 +7,7 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Trails;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Course.Pickups;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight.Camera;
 using Aerowyn.Game.Flight.Effects;
@@ -28,7 +29,7 @@ public static class FlightBuilder
 
     public const float BodyRadius = 0.3f;
 
-    public const int DragonOrder = 50;
+    public const int DragonOrder = CourseSorting.Dragon + 10;
 
     public static AW_DragonController Build(Scene scene, AW_UIManager uiManager, AW_PowerUpManager powerUps, RectTransform homeMenu)
     {
@@ -36,7 +37,7 @@ public static class FlightBuilder
         AW_VFXManager.Create(run.Transform, EffectCatalogue.All(AW_Database.Current));
         var death = AW_DeathParticlesSystem.Create(run.Transform);
         var skills = GameObject.Create("Skill Manager", run.Transform).AddComponent<AW_SkillManager>();
-        var loot = GameObject.Create("Loot Particles", run.Transform).AddComponent<AW_LootParticlesSystem>();
+        var loot = scene.FindFirst<AW_LootParticlesSystem>(includeInactive: true);
 
         var dragonObject = scene.CreateObject("Dragon");
         dragonObject.Tag = "Player";

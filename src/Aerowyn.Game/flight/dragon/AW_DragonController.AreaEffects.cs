@@ -3,6 +3,7 @@ using System.Numerics;
 using Aerowyn.Engine.Physics;
 using Aerowyn.Engine.Time;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Course.Pickups;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight.Effects;
 using Aerowyn.Game.Flow;
@@ -85,7 +86,7 @@ public sealed partial class AW_DragonController
         PhysicsWorld.For(Runtime).OverlapCircle(Position2, (Difficulty + 1) * 7.5f, FlightTags.Royal, hits);
         foreach (var hit in hits)
         {
-            if (hit.GetComponent<AW_RoyalDisplay>() is not { } display)
+            if (hit.GetComponentInParent<AW_RoyalDisplay>() is not { } display)
             {
                 break;
             }
@@ -95,7 +96,11 @@ public sealed partial class AW_DragonController
                 continue;
             }
 
-            AW_VFXManager.instance?.EmitFromPosition(display.royal.deathParticles, display.Transform.Position);
+            if (display.royal is { } royal)
+            {
+                AW_VFXManager.instance?.EmitFromPosition(royal.deathParticles, display.Transform.Position);
+            }
+
             display.DisableRoyal();
             GrantCrowns(particles: 1, crowns: 1, questSteps: 1);
             AW_GameMode.instance?.AddCurrentRoyals(1);
@@ -194,7 +199,7 @@ public sealed partial class AW_DragonController
     /// <summary>The rift jump of an active skill: a new random world and theme and a point, but no harder run.</summary>
     public void EnterDimensionalRiftWithoutPenalty()
     {
-        if (TileManager is not { } tiles || !tiles.HasTiles())
+        if (TileManager is not { } tiles || tiles.tiles.Length == 0)
         {
             return;
         }

@@ -2,9 +2,11 @@ using System.Numerics;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Physics;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Course.Pickups;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight.Effects;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Powerups;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
@@ -81,7 +83,7 @@ public sealed partial class AW_DragonController
     void EatRoyal(Collider other)
     {
         cameraShake?.MediumCameraShake();
-        var display = other.GetComponent<AW_RoyalDisplay>();
+        var display = other.GetComponentInParent<AW_RoyalDisplay>();
         var royal = display?.royal;
         var audio = AW_AudioManager.instance;
         if (royal is not null)
@@ -164,7 +166,7 @@ public sealed partial class AW_DragonController
     void TakePowerUp(Collider other)
     {
         cameraShake?.MediumCameraShake();
-        var display = other.GetComponent<AW_PowerUpDisplay>() ?? other.GetComponentInParent<AW_PowerUpDisplay>();
+        var display = other.GetComponentInParent<AW_PowerUpDisplay>();
         var powerUp = display?.powerUp;
         if (powerUp is not null && powerUp.powerUpPickUpSound.Length > 0)
         {

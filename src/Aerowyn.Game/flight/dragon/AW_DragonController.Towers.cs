@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Physics;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Course.Pickups;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight.Effects;
 using Aerowyn.Game.Flow;
@@ -206,14 +207,18 @@ public sealed partial class AW_DragonController
     void EatRoyalWithTower(AW_RoyalDisplay display)
     {
         var audio = AW_AudioManager.instance;
-        foreach (var clip in display.royal.deathAudioClips)
+        foreach (var clip in display.royal?.deathAudioClips ?? [])
         {
             audio?.PlayAudioClip(clip);
         }
 
         audio?.PlayAudioClip(ClipNames.DragonBite);
         AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.MediumImpact);
-        AW_VFXManager.instance?.EmitFromPosition(display.royal.deathParticles, display.Transform.Position);
+        if (display.royal is { } royal)
+        {
+            AW_VFXManager.instance?.EmitFromPosition(royal.deathParticles, display.Transform.Position);
+        }
+
         display.DisableRoyal();
         lootParticlesSystem?.PlayCrownParticles(1);
         var mode = AW_GameMode.instance;

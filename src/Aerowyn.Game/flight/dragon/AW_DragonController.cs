@@ -5,6 +5,7 @@ using Aerowyn.Engine.Physics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Trails;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Course.Pickups;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight.Camera;
 using Aerowyn.Game.Flight.Effects;
@@ -20,7 +21,7 @@ namespace Aerowyn.Game.Flight;
 /// flies by its control scheme, and meets what the course carries. This part holds its state, its
 /// set-up and the per-frame dispatch; the other parts hold the schemes, motion, flaps, contacts and death.
 /// </summary>
-public sealed partial class AW_DragonController : Component, IContactHandler, ITriggerHandler
+public sealed partial class AW_DragonController : Component, IContactHandler, ITriggerHandler, ICourseDragon
 {
     /// <summary>Texture pixels per world unit of the dragon's pictures in flight.</summary>
     public const float WorldPixelsPerUnit = 200f;
@@ -48,7 +49,6 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
     public Vector3 velocity;
     public bool goingUp;
     public bool isDead;
-    public float horizontalSpeed;
     public float verticalSpeed;
     public Transform mouth = null!;
     public Sprite? dragonUpSprite;
@@ -68,6 +68,9 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
     public float A;
     public float rotationThreshold = 40f;
 #pragma warning restore SA1401
+
+    /// <summary>Forward speed of the run, world units per second (power-ups tween it).</summary>
+    public float horizontalSpeed { get; set; }
 
     readonly Action flyAnimation;
     readonly Action flapWingsUp;
@@ -202,7 +205,7 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
         PhysicsWorld.For(Runtime).OverlapCircle(new Vector2(position.X, position.Y), radius, FlightTags.Tower, spoonHits);
         foreach (var hit in spoonHits)
         {
-            hit.GetComponentInParent<Course.AW_Tile>()?.MoveTile();
+            hit.GetComponentInParent<AW_Tile>()?.MoveTile();
         }
 
         spoonHits.Clear();

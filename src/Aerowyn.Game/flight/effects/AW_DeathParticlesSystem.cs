@@ -21,15 +21,15 @@ public sealed class AW_DeathParticlesSystem : Component
         var component = go.AddComponent<AW_DeathParticlesSystem>();
         component.deathParticles = Layer(go.Transform, "Burst", new EffectLayer(EffectArt.Puff, 16)
         {
-            Speed = new(1f, 3f), Size = new(0.5f, 0.9f), Lifetime = new(0.5f, 0.9f), Drag = 0.03f, Color = new(ColorF.White, ColorF.FromHex("#D9D4E8")), SizeOverLife = Curve.Linear(0, 0.5f, 1, 1.4f), SortingOrder = 35,
+            Speed = new(1f, 3f), Size = new(0.5f, 0.9f), Lifetime = new(0.5f, 0.9f), Drag = 0.03f, Color = new(ColorF.White, ColorF.FromHex("#D9D4E8")), SizeOverLife = Curve.Linear(0, 0.5f, 1, 1.4f), SortingOrder = 5,
         });
         component.coloredBonesParticles = Layer(component.deathParticles.Transform, "Bones", new EffectLayer(EffectArt.Bone, 12)
         {
-            Speed = new(3f, 7f), Size = new(0.3f, 0.5f), Lifetime = new(1.1f, 1.6f), Gravity = 1.2f, Spin = new(-540, 540), Fade = new((0f, ColorF.White), (0.8f, ColorF.White), (1f, ColorF.White.WithAlpha(0))), SortingOrder = 37,
+            Speed = new(3f, 7f), Size = new(0.3f, 0.5f), Lifetime = new(1.1f, 1.6f), Gravity = 1.2f, Spin = new(-540, 540), Fade = new((0f, ColorF.White), (0.8f, ColorF.White), (1f, ColorF.White.WithAlpha(0))), SortingOrder = 7,
         });
         component.wingsParticles = Layer(component.deathParticles.Transform, "Wings", new EffectLayer(EffectArt.Wing, 8)
         {
-            Speed = new(2f, 5f), Size = new(0.35f, 0.6f), Lifetime = new(1.2f, 1.8f), Gravity = 0.45f, Drag = 0.4f, Spin = new(-300, 300), SortingOrder = 36,
+            Speed = new(2f, 5f), Size = new(0.35f, 0.6f), Lifetime = new(1.2f, 1.8f), Gravity = 0.45f, Drag = 0.4f, Spin = new(-300, 300), SortingOrder = 6,
         });
         return component;
     }

@@ -6,6 +6,9 @@ namespace Aerowyn.Game.Flight.Effects;
 /// <summary>Makes the particle systems of a recipe: one copy is a system with its other layers as child systems.</summary>
 public static class EffectBuilder
 {
+    /// <summary>Effects draw over the dragon and under the weather.</summary>
+    public const int EffectsOrder = Course.CourseSorting.Dragon + 20;
+
     /// <summary>Builds the pool object of <paramref name="recipe"/> under <paramref name="parent"/>, its copies switched off.</summary>
     public static AW_ParticleSystemPool BuildPool(Transform parent, EffectRecipe recipe)
     {
@@ -75,7 +78,7 @@ public static class EffectBuilder
         ps.Shape = layer.Shape;
         ps.Blend = layer.Blend;
         ps.SimulationSpace = SimulationSpace.World;
-        ps.SortingOrder = layer.SortingOrder;
+        ps.SortingOrder = EffectsOrder + layer.SortingOrder;
         ps.Texture = EffectArt.Get(runtime, layer.Texture);
     }
 }

@@ -74,10 +74,10 @@ public static class EffectCatalogue
             Drag = 0.4f,
             SizeOverLife = new Curve(new Keyframe(0, 0.3f), new Keyframe(0.15f, 1.05f), new Keyframe(0.3f, 1f), new Keyframe(1, 0.9f)),
             Fade = new((0f, ColorF.White.WithAlpha(0)), (0.1f, ColorF.White), (0.65f, ColorF.White.WithAlpha(0.85f)), (1f, ColorF.White.WithAlpha(0))),
-            SortingOrder = 40,
+            SortingOrder = 10,
         },
-        new EffectLayer(EffectArt.Puff, 18) { Speed = new(1f, 3.2f), Size = new(0.5f, 0.9f), Lifetime = new(0.5f, 0.9f), Drag = 0.03f, Color = new(ColorF.White, ColorF.FromHex("#D9D4E8")), SizeOverLife = Curve.Linear(0, 0.5f, 1, 1.4f), SortingOrder = 35 },
-        new EffectLayer(EffectArt.Spark, 26) { Speed = new(2.5f, 6.5f), Size = new(0.12f, 0.3f), Lifetime = new(0.35f, 0.75f), Drag = 0.05f, Blend = BlendKind.Additive, Color = new(ColorF.White, ColorF.FromHex("#FFE9A8")), SortingOrder = 36 });
+        new EffectLayer(EffectArt.Puff, 18) { Speed = new(1f, 3.2f), Size = new(0.5f, 0.9f), Lifetime = new(0.5f, 0.9f), Drag = 0.03f, Color = new(ColorF.White, ColorF.FromHex("#D9D4E8")), SizeOverLife = Curve.Linear(0, 0.5f, 1, 1.4f), SortingOrder = 5 },
+        new EffectLayer(EffectArt.Spark, 26) { Speed = new(2.5f, 6.5f), Size = new(0.12f, 0.3f), Lifetime = new(0.35f, 0.75f), Drag = 0.05f, Blend = BlendKind.Additive, Color = new(ColorF.White, ColorF.FromHex("#FFE9A8")), SortingOrder = 6 });
 
     /// <summary>A shock ring that fills the screen, with a spray of shapes in its colour.</summary>
     static EffectRecipe Ring(string name, ColorF main, ColorF light, string spray) => new(name, 2,
@@ -92,10 +92,10 @@ public static class EffectCatalogue
             Blend = BlendKind.Additive,
             SizeOverLife = new Curve(new Keyframe(0, 0.05f), new Keyframe(0.5f, 0.8f), new Keyframe(1, 1f)),
             Fade = new((0f, ColorF.White), (0.5f, ColorF.White.WithAlpha(0.8f)), (1f, ColorF.White.WithAlpha(0))),
-            SortingOrder = 30,
+            SortingOrder = 0,
         },
-        new EffectLayer(EffectArt.Ring, 1) { Shape = ParticleShape.Point, Speed = 0f, Size = new(7f, 7f), Lifetime = new(0.45f, 0.45f), Rotation = 0, Color = light, Blend = BlendKind.Additive, SizeOverLife = Curve.Linear(0, 0.1f, 1, 1f), SortingOrder = 31 },
-        new EffectLayer(spray, 30) { Speed = new(4f, 10f), Size = new(0.25f, 0.5f), Lifetime = new(0.5f, 0.9f), Drag = 0.08f, Spin = new(-240, 240), Color = new(main, light), SortingOrder = 32 });
+        new EffectLayer(EffectArt.Ring, 1) { Shape = ParticleShape.Point, Speed = 0f, Size = new(7f, 7f), Lifetime = new(0.45f, 0.45f), Rotation = 0, Color = light, Blend = BlendKind.Additive, SizeOverLife = Curve.Linear(0, 0.1f, 1, 1f), SortingOrder = 1 },
+        new EffectLayer(spray, 30) { Speed = new(4f, 10f), Size = new(0.25f, 0.5f), Lifetime = new(0.5f, 0.9f), Drag = 0.08f, Spin = new(-240, 240), Color = new(main, light), SortingOrder = 2 });
 
     /// <summary>A cheerful shower of shapes in two colours.</summary>
     static EffectRecipe Confetti(string name, ColorF a, ColorF b, string shape) => new(name, 2,

@@ -40,5 +40,6 @@ public sealed record EffectLayer(string Texture, int Count)
     /// <summary>Seconds after the start at which this layer bursts.</summary>
     public float Delay { get; init; }
 
-    public int SortingOrder { get; init; } = 20;
+    /// <summary>Drawing order among the effects, which all draw over the dragon.</summary>
+    public int SortingOrder { get; init; }
 }

@@ -15,28 +15,16 @@ using Aerowyn.Game.Powerups;
 namespace Aerowyn.Game.Flow.Scenes;
 
 /// <summary>
-/// The home scene: the current world's sky behind the dragon, the title and the home menu, and the run itself:
-/// the dragon's flight and camera (the course and HUD join it with their own work).
+/// The home scene: the course (sky, scenery and columns), the dragon's flight and its camera, the title and the
+/// home menu. The run's HUD joins it with its own work.
 /// </summary>
 public static class HomeScene
 {
     public static void Build(Scene scene)
     {
         var mode = AW_GameMode.instance;
-        var theme = mode?.currentTheme;
 
-        var backdrop = Canvas.Create(scene, "Backdrop Canvas", RenderLayers.World);
-        var (top, bottom) = ScreenStyle.Sky(theme);
-        var sky = UIFactory.Panel(backdrop.RectTransform, "Sky", top);
-        sky.BottomColor = bottom;
-        sky.RectTransform.Stretch();
-        sky.RaycastTarget = false;
-        if (theme?.skySprite is { } skySprite)
-        {
-            sky.Sprite = skySprite;
-            sky.Color = ColorF.White;
-            sky.BottomColor = null;
-        }
+        var course = CourseSceneBuilder.Build(scene);
 
         var front = Canvas.Create(scene, "Home Canvas", RenderLayers.Hud);
         var safe = Engine.UI.Layout.RectTransform.Create("Safe Area", front.RectTransform);
@@ -46,9 +34,7 @@ public static class HomeScene
         var home = HomeMenuBuilder.Build(safe);
 
         var managers = scene.CreateObject("Home Managers");
-        var uiManager = managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home });
-        managers.AddComponent<AW_WorldManager>();
-        managers.AddComponent<AW_TileManager>();
+        var uiManager = managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home, UIFlash = course.Flash });
         var powerUps = managers.AddComponent<AW_PowerUpManager>();
         FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());
     }
