@@ -52,7 +52,9 @@ public static class GameEntry
                 runtime.RootScene.CreateObject("Developer World").AddComponent(new Course.Dev.DeveloperWorld { worldId = world });
             }
 
-            if (launch.GotoState is { } state)
+            bool startRun = Flight.Dev.FlightDeveloperAids.StartsRun(launch.GotoState);
+            Flight.Dev.FlightDeveloperAids.Install(runtime, launch.DragonId, launch.AutopilotColumns, startRun);
+            if (launch.GotoState is { } state && !startRun)
             {
                 runtime.RootScene.CreateObject("Developer Goto").AddComponent(new DeveloperGoto { state = state });
             }

@@ -12,6 +12,12 @@ public sealed class GameLaunch
     /// <summary>With developer aids on: the id of the world the run starts in.</summary>
     public int? StartWorld { get; init; }
 
+    /// <summary>With developer aids on: the dragon flown this session (owned for it; the record is not changed).</summary>
+    public int? DragonId { get; init; }
+
+    /// <summary>With developer aids on: a bot plays the run for this many points (int.MaxValue: for ever).</summary>
+    public int? AutopilotColumns { get; init; }
+
     /// <summary>With developer aids on: a profile with no record starts from the sample save.</summary>
     public bool SampleSave { get; init; }
 }

@@ -25,9 +25,11 @@ public sealed class CommandLine
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
           --world ID          with --dev: start in that world (0..13)
           --sample-save       with --dev: a profile with no record starts mid-game
+          --dragon ID         with --dev: fly that dragon (owned for the session only)
+          --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
 
-        Controls: left mouse button = the finger, Space = a tap at the pointer,
-        Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
+        Controls: left mouse button, Space, Up arrow or a pad's A = the finger,
+        Escape or a pad's B = back, F11 or Alt+Enter = full screen, F12 = screenshot.
         """;
 
     public bool ShowHelp { get; private set; }
@@ -57,6 +59,11 @@ public sealed class CommandLine
     public string? Scene { get; private set; }
 
     public int? World { get; private set; }
+
+    public int? Dragon { get; private set; }
+
+    /// <summary>Points the bot steers for; int.MaxValue without a number.</summary>
+    public int? Autopilot { get; private set; }
 
     public bool SampleSave { get; private set; }
 
@@ -114,6 +121,34 @@ public sealed class CommandLine
                     break;
                 case "--scene":
                     c.Scene = Value();
+                    break;
+                case "--dragon":
+                    if (Value() is { } dragon)
+                    {
+                        if (int.TryParse(dragon, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0)
+                        {
+                            c.Dragon = id;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--dragon expects a dragon id, not '{dragon}'.";
+                        }
+                    }
+
+                    break;
+                case "--autopilot":
+                    c.Autopilot = int.MaxValue;
+                    break;
+                case var pilot when pilot.StartsWith("--autopilot=", StringComparison.Ordinal):
+                    if (int.TryParse(pilot["--autopilot=".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var columns) && columns > 0)
+                    {
+                        c.Autopilot = columns;
+                    }
+                    else
+                    {
+                        c.Error ??= $"--autopilot=N expects a positive number of points, not '{pilot}'.";
+                    }
+
                     break;
                 case "--world":
                     if (Value() is { } world)
@@ -185,6 +220,11 @@ public sealed class CommandLine
         if (c.SampleSave && !c.Dev)
         {
             c.Error ??= "--sample-save needs --dev.";
+        }
+
+        if ((c.Dragon is not null || c.Autopilot is not null) && !c.Dev)
+        {
+            c.Error ??= "--dragon and --autopilot need --dev.";
         }
 
         return c;
