@@ -19,6 +19,20 @@ public sealed class AW_PowerUpManager : Component
     /// <summary>Id of the running power-up, or −1.</summary>
     public int GetCurrentPowerUp() => activePowerUp?.id ?? -1;
 
+    /// <summary>A power-up id drawn uniformly from 1 to 12.</summary>
+    public int GetRandomPowerUp() => Random.RangeInclusive(1, 12);
+
+    /// <summary>Starts the power-up with this id (placeholder: it becomes the run's current one; its effects come with the power-ups' work).</summary>
+    public void SetPowerUp(int id, float modifiedDuration) => SetPowerUp(AW_Database.Current?.GetPowerUp(id), modifiedDuration);
+
+    public void SetPowerUp(AW_PowerUp? powerUp, float modifiedDuration)
+    {
+        if (powerUp is not null && AW_GameMode.instance is { } mode)
+        {
+            mode.currentPowerUp = powerUp;
+        }
+    }
+
     /// <summary>Jumps a running time-scale change to its end, so a pause stores the final scale.</summary>
     public void CompleteTimeScaleTween() => Tweens.CompleteById(TimeScaleTweenId);
 

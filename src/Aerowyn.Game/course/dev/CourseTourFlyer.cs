@@ -25,6 +25,10 @@ public sealed class CourseTourFlyer : Component, ICourseDragon
     {
     }
 
+    public void CheckSkillsWhenGettingCrown()
+    {
+    }
+
     public void DestroyTower(GameObject tower, float x, float y, bool causedByDragonHeart)
     {
     }
