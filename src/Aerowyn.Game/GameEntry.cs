@@ -21,6 +21,7 @@ public static class GameEntry
     {
         var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
+        runtime.Services.Set(launch);
         GameScenes.Register(runtime);
         EngineDemo.Register(runtime);
 

@@ -118,6 +118,44 @@ public sealed class ContentArt
             yield return new("Towers", $"TowerShaft{w.id}", () => TowerPainter.Shaft(w), null, $"{w.id} shaft");
         }
 
+        for (int i = 0; i < DecorationPainter.TotemCount; i++)
+        {
+            int variant = i;
+            yield return new("Decorations", $"Totem{variant}", () => DecorationPainter.Totem(variant), null);
+        }
+
+        foreach (string element in DecorationPainter.Elements)
+        {
+            yield return new("Decorations", "Element" + element, () => DecorationPainter.Element(element), null, element);
+        }
+
+        for (int i = 0; i < GalaxyPainter.AsteroidCount; i++)
+        {
+            int variant = i;
+            yield return new("Weather", $"Asteroid{variant}", () => GalaxyPainter.Asteroid(variant), null);
+        }
+
+        for (int i = 0; i < GalaxyPainter.PlanetCount; i++)
+        {
+            int variant = i;
+            yield return new("Weather", $"Planet{variant}", () => GalaxyPainter.Planet(variant), null);
+        }
+
+        foreach (string weather in WeatherPainter.Names)
+        {
+            yield return new("Weather", "Weather" + weather, () => WeatherPainter.Paint(weather), null, weather);
+        }
+
+        yield return new("Scenery", Scenery.WaterStrip.Name, Scenery.WaterStrip.Paint, null, "Water");
+        foreach (string environment in db.themes.Select(t => t.environmentPrefab).Distinct())
+        {
+            var painter = Scenery.SceneryPainters.For(environment);
+            foreach (var kind in painter.Layers)
+            {
+                yield return new("Scenery", Scenery.SceneryPainters.PictureName(environment, kind), () => painter.Paint(kind), null, $"{environment} {kind}");
+            }
+        }
+
         foreach (var t in db.themes)
         {
             yield return new("Skies", $"Sky{t.id}", () => SkyPainter.Paint(t), s => t.skySprite = s);

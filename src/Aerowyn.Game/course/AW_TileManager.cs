@@ -1,7 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Data;
-using Aerowyn.Game.Flow;
 
 namespace Aerowyn.Game.Course;
 
@@ -93,9 +92,8 @@ public sealed class AW_TileManager : Component
         for (int i = 0; i < tiles.Length; i++)
         {
             EvaluateSpacing();
-            var tile = TileBuilder.Build(Transform, "Tile " + (i + 1), world, Pictures);
+            var tile = TileBuilder.Build(this, "Tile " + (i + 1), world, Pictures);
             tile.Transform.Position = new System.Numerics.Vector3(x + (spacing * i), 0, 0);
-            tile.manager = this;
             tile.dragonController = dragon;
             tile.StartX();
             tiles[i] = tile;
@@ -166,7 +164,7 @@ public sealed class AW_TileManager : Component
 
     protected override void Update()
     {
-        if (AW_GameManager.instance?.gameState != GameState.Gameplay)
+        if (!CourseRun.InGameplay(Runtime))
         {
             return;
         }

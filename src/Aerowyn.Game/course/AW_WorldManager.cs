@@ -1,8 +1,13 @@
 using System.Collections;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Particles;
+using Aerowyn.Engine.Randomness;
+using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Time;
 using Aerowyn.Engine.UI.Graphics;
-using Aerowyn.Engine.Randomness;
+using Aerowyn.Game.Course.Scenery;
+using Aerowyn.Game.Course.Weather;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Services;
@@ -10,11 +15,15 @@ using Aerowyn.Game.Services;
 namespace Aerowyn.Game.Course;
 
 /// <summary>
-/// Draws and sets worlds and themes. The scenery, weather and contrast backdrop it switches come with
-/// the worlds screen work; the draws below are the whole of its world and theme choice.
+/// Builds the scenery of a theme (sky, stars, mist, clouds, the environment's strips and weather, water), keeps the
+/// run's world and theme in step with what is shown, hands the music over to the world's, draws random worlds and
+/// themes for rifts, and plays the flash-and-switch of a rift. Without a scene (<see cref="Detached"/>) it only draws.
 /// </summary>
 public sealed class AW_WorldManager : Component
 {
+    /// <summary>Redraws of a theme before giving up on finding one other than the current.</summary>
+    const int MaxRedraws = 32;
+
     RandomService? detachedRandom;
 
     public List<AW_World> worlds { get; set; } = [];
@@ -23,8 +32,29 @@ public sealed class AW_WorldManager : Component
 
     public AW_Theme? currentTheme { get; set; }
 
+    public OrthographicCamera? mainCamera { get; private set; }
+
     /// <summary>The full-screen sky picture behind the scenery.</summary>
     public Image? sky { get; set; }
+
+    /// <summary>The sky's two colours ("Top_Color" at the top, "Bot_Color" at the horizon), read by the contrast backdrop.</summary>
+    public Material skyMaterial { get; } = new("Sky");
+
+    public GameObject? stars { get; set; }
+
+    public ParticleSystem? starsPS { get; set; }
+
+    public ParticleSystem? mist { get; set; }
+
+    public ParticleSystem? mistBehind { get; set; }
+
+    public AW_CloudSystem? cloudSystem { get; set; }
+
+    public Transform? environmentParent { get; set; }
+
+    public GameObject? waterEffect { get; set; }
+
+    public GameObject? bubblesEffect { get; set; }
 
     RandomService Draws => detachedRandom ?? Random;
 
@@ -62,12 +92,13 @@ public sealed class AW_WorldManager : Component
             return themes[0];
         }
 
-        AW_Theme drawn;
-        do
+        // A list holding the current theme twice and nothing else must not loop for ever.
+        AW_Theme drawn = themes[Draws.Range(0, themes.Count)];
+        for (int i = 0; i < MaxRedraws && ReferenceEquals(drawn, currentTheme); i++)
         {
             drawn = themes[Draws.Range(0, themes.Count)];
         }
-        while (ReferenceEquals(drawn, currentTheme));
+
         return drawn;
     }
 
@@ -83,9 +114,20 @@ public sealed class AW_WorldManager : Component
         InitialGenerateTheme(RandomTheme());
     }
 
-    public AW_World? GetWorld(int worldID) => worlds.Find(w => w.id == worldID);
+    public AW_World? GetWorld(int worldID)
+    {
+        foreach (var world in worlds)
+        {
+            if (world.id == worldID)
+            {
+                return world;
+            }
+        }
 
-    /// <summary>Shows <paramref name="theme"/> at once and makes it, and its world, the run's; the music follows the world.</summary>
+        return null;
+    }
+
+    /// <summary>Builds <paramref name="theme"/>'s scenery at once and makes it, and its world, the run's; the music follows the world.</summary>
     public void InitialGenerateTheme(AW_Theme? theme)
     {
         if (theme is null)
@@ -93,23 +135,41 @@ public sealed class AW_WorldManager : Component
             return;
         }
 
-        if (sky is not null && theme.skySprite is { } picture)
+        mainCamera = WorldRenderer.For(Runtime).MainCamera;
+        if (environmentParent is { } parent)
         {
-            sky.Sprite = picture;
+            for (int i = parent.ChildCount - 1; i >= 0; i--)
+            {
+                parent.GetChild(i).GameObject.Destroy();
+            }
+        }
+
+        ShowSky(theme);
+        ShowStars(theme);
+        ShowMist(mist, theme);
+        ShowMist(mistBehind, theme);
+        ShowClouds(theme);
+        var world = GetWorld(theme.worldId) ?? currentWorld;
+        if (environmentParent is not null && world is not null)
+        {
+            EnvironmentBuilder.Build(environmentParent, theme, world, CoursePictures.For(Runtime));
         }
 
         currentTheme = theme;
-        currentWorld = GetWorld(theme.worldId) ?? currentWorld;
+        currentWorld = world;
         if (AW_GameMode.instance is { } mode)
         {
             mode.currentWorld = currentWorld;
             mode.currentTheme = theme;
         }
 
-        if (currentWorld is { } world && !string.IsNullOrEmpty(world.audioClip))
+        if (currentWorld is { audioClip.Length: > 0 } shown)
         {
-            AW_AudioManager.instance?.CrossFadeClip(world.audioClip);
+            AW_AudioManager.instance?.CrossFadeClip(shown.audioClip);
         }
+
+        CheckWater();
+        CheckBubbles();
     }
 
     /// <summary>
@@ -118,6 +178,39 @@ public sealed class AW_WorldManager : Component
     /// next frame lays the new world's columns.
     /// </summary>
     public void GenerateTheme(AW_Theme theme, bool changeWorldInstantly) => StartSequence(ThemeChange(theme, changeWorldInstantly));
+
+    /// <summary>The sea shows in worlds with water: along the foot of the view, or overhead when the world is under it.</summary>
+    public void CheckWater()
+    {
+        if (waterEffect is null)
+        {
+            return;
+        }
+
+        waterEffect.SetActive(currentWorld?.hasWater ?? false);
+        if (waterEffect.GetComponent<SceneryLayer>() is { } surface)
+        {
+            bool under = currentWorld?.isUnderwater ?? false;
+            surface.hanging = under;
+            surface.flipY = under;
+            surface.edgeY = under ? CourseSceneBuilder.UnderwaterLevel : CourseSceneBuilder.WaterLevel;
+            surface.tint = ColorF.White.WithAlpha(under ? 0.55f : 0.85f);
+        }
+    }
+
+    public void CheckBubbles() => bubblesEffect?.SetActive(currentWorld?.isUnderwater ?? false);
+
+    protected override void Awake()
+    {
+        FillFromCatalogue();
+        if (AW_GameMode.instance is { } mode)
+        {
+            currentWorld = mode.currentWorld ?? currentWorld;
+            currentTheme = mode.currentTheme ?? currentTheme;
+        }
+    }
+
+    protected override void Start() => InitialGenerateTheme(AW_GameMode.instance?.currentTheme ?? currentTheme);
 
     IEnumerator ThemeChange(AW_Theme theme, bool changeWorldInstantly)
     {
@@ -132,17 +225,72 @@ public sealed class AW_WorldManager : Component
         }
     }
 
-    protected override void Awake()
+    void ShowSky(AW_Theme theme)
     {
-        FillFromCatalogue();
-        if (AW_GameMode.instance is { } mode)
+        var colours = theme.sky;
+        skyMaterial.SetColor("Top_Color", colours.Length > 0 ? colours[0] : ColorF.White);
+        skyMaterial.SetColor("Bot_Color", colours.Length > 0 ? colours[^1] : ColorF.White);
+        if (sky is not null && theme.skySprite is { } picture)
         {
-            currentWorld = mode.currentWorld ?? currentWorld;
-            currentTheme = mode.currentTheme ?? currentTheme;
+            sky.Sprite = picture;
+            sky.Color = ColorF.White;
         }
     }
 
-    protected override void Start() => InitialGenerateTheme(AW_GameMode.instance?.currentTheme ?? currentTheme);
+    void ShowStars(AW_Theme theme)
+    {
+        if (stars is null || starsPS is null)
+        {
+            return;
+        }
+
+        if (theme.hasStars && theme.overrideStarsColor)
+        {
+            starsPS.StartColor = theme.starsColor;
+        }
+        else if (theme.hasStars)
+        {
+            starsPS.StartColor = ColorF.White;
+        }
+
+        stars.SetActive(theme.hasStars);
+        if (theme.hasStars)
+        {
+            SkyParticles.Prewarm(starsPS);
+        }
+    }
+
+    static void ShowMist(ParticleSystem? layer, AW_Theme theme)
+    {
+        if (layer is null)
+        {
+            return;
+        }
+
+        layer.StartColor = theme.cloudColor;
+        var holder = layer.Transform.Parent?.GameObject ?? layer.GameObject;
+        holder.SetActive(theme.hasMist);
+        if (theme.hasMist)
+        {
+            SkyParticles.Prewarm(layer);
+        }
+    }
+
+    void ShowClouds(AW_Theme theme)
+    {
+        if (cloudSystem is not { } clouds)
+        {
+            return;
+        }
+
+        clouds.cloudColor = theme.cloudColor;
+        clouds.highLevelCloudsEnabled = theme.hasHighLevelClouds;
+        clouds.midLevelCloudsEnabled = !theme.hasHighLevelClouds;
+        clouds.lowLevelCloudsEnabled = !theme.hasHighLevelClouds;
+        clouds.cloudDensity = theme.cloudDensity;
+        clouds.windForce = theme.windForce;
+        clouds.SetUp();
+    }
 
     void FillFromCatalogue()
     {

@@ -20,6 +20,10 @@ public sealed class CourseRun(Component owner)
 
     public static AW_GameMode? Mode => AW_GameMode.instance;
 
+    /// <summary>A run is on: the game is in <c>Gameplay</c>, or a developer tour plays the course as if it were.</summary>
+    public static bool InGameplay(Runtime runtime) =>
+        AW_GameManager.instance?.gameState == GameState.Gameplay || runtime.Services.TryGet<Dev.CourseTourRun>() is not null;
+
     public int CurrentScore => Mode?.currentScore ?? 0;
 
     /// <summary>Rifts entered in this run.</summary>

@@ -19,6 +19,9 @@ public interface ICourseDragon
     /// <summary>The dragon's x has passed the column's score point by 1.5 units.</summary>
     void CheckSkillsWhenScoringOffset(AW_Tile tile);
 
+    /// <summary>The crown skill check a crown gained runs (a royal smashed by the dragon's projectiles pays one).</summary>
+    void CheckSkillsWhenGettingCrown();
+
     /// <summary>Destroys the tower owning <paramref name="tower"/> (a collider object tagged "Tower") at the given point.</summary>
     void DestroyTower(GameObject tower, float x, float y, bool causedByDragonHeart);
 }

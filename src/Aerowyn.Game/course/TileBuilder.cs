@@ -25,15 +25,16 @@ public static class TileBuilder
     /// <summary>Outline of a tower from its tip (y = 0) outwards (negative y), in world units.</summary>
     static readonly Vector2[] Outline =
     [
-        new(-TowerHalfWidth, 0f), new(TowerHalfWidth, 0f), new(TowerHalfWidth, -0.42f), new(0.46f, -0.55f),
-        new(0.46f, -CourseMetrics.TowerLength), new(-0.46f, -CourseMetrics.TowerLength), new(-0.46f, -0.55f), new(-TowerHalfWidth, -0.42f),
+        new(-TowerHalfWidth, 0f), new(TowerHalfWidth, 0f), new(TowerHalfWidth, -0.42f), new(0.44f, -0.55f),
+        new(0.44f, -CourseMetrics.TowerLength), new(-0.44f, -CourseMetrics.TowerLength), new(-0.44f, -0.55f), new(-TowerHalfWidth, -0.42f),
     ];
 
-    public static AW_Tile Build(Transform parent, string name, AW_World world, CoursePictures pictures)
+    public static AW_Tile Build(AW_TileManager manager, string name, AW_World world, CoursePictures pictures)
     {
         var template = TileTemplates.Get(world.tile);
-        var go = GameObject.Create(name, parent);
+        var go = GameObject.Create(name, manager.Transform);
         var tile = go.AddComponent<AW_Tile>();
+        tile.manager = manager;
         tile.world = world;
         tile.tileChances = world.tileChances;
         tile.closureLevel = template.closureLevel;

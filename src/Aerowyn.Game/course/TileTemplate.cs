@@ -19,4 +19,10 @@ public sealed record TileTemplate(string name, TileDecor decor)
     public Ease easeType { get; init; } = Ease.InOutSine;
 
     public float closureLevel { get; init; } = 4f;
+
+    /// <summary>The ornament that shows by chance on the towers' sides (<see cref="TileDecor.RandomElements"/>).</summary>
+    public string element { get; init; } = "Moss";
+
+    /// <summary>The ornament turned at random on the caps (<see cref="TileDecor.Rotation"/>).</summary>
+    public string ornament { get; init; } = "Crystal";
 }

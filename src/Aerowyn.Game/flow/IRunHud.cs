@@ -17,6 +17,9 @@ public interface IRunHud
     /// <summary>Counts the crowns counter up to <paramref name="crowns"/> with its own animation.</summary>
     void UpdateCrownsCounterWithCounter(int crowns);
 
+    /// <summary>Announces a skill's own message (what a gift held) on the message line.</summary>
+    void ShowSkillCustomText(string text);
+
     /// <summary>Flags a new record as the score passes it: the overall best when <paramref name="isGlobal"/>, else the dragon's.</summary>
     void ShowHighscore(bool isGlobal);
 }

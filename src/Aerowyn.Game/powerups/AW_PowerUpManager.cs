@@ -35,6 +35,9 @@ public sealed class AW_PowerUpManager : Component
     /// <summary>The active id, or −1 when none is active (a stored heart does not count).</summary>
     public int GetCurrentPowerUp() => activePowerUp?.id ?? -1;
 
+    /// <summary>A power-up id drawn uniformly from 1 to 12.</summary>
+    public int GetRandomPowerUp() => Random.RangeInclusive(1, 12);
+
     /// <summary>Records the dragon's own powers, so a power-up's changes can be undone.</summary>
     public void CaptureInitialValues()
     {

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Input;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Rendering;
+using Aerowyn.Game.Flow;
+
+namespace Aerowyn.Game.Course.Dev;
+
+/// <summary>The course tour's keys and caption: world and theme switches, a fresh row, and what is shown.</summary>
+public sealed class CourseTourDirector : Component, IRenderPass
+{
+    public AW_WorldManager worlds { get; set; } = null!;
+
+    public AW_TileManager tiles { get; set; } = null!;
+
+    public CourseTourFlyer flyer { get; set; } = null!;
+
+    public int Order => RenderLayers.Developer;
+
+    public void Render(RenderContext context)
+    {
+        var theme = worlds.currentTheme;
+        string caption = $"{theme?.name} (world {theme?.worldId}, theme {theme?.id})   score {AW_GameMode.instance?.currentScore.ToString(CultureInfo.InvariantCulture)}";
+        DeveloperText.Draw(context, caption, 24, 24, 30, ColorF.White);
+    }
+
+    protected override void OnEnable() => Runtime.AddRenderPass(this);
+
+    protected override void OnDisable() => Runtime.RemoveRenderPass(this);
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        var list = worlds.worlds;
+        int index = list.IndexOf(worlds.currentWorld!);
+        if (input.KeyPressed(Key.Right))
+        {
+            Show(list[(index + 1) % list.Count].themes[0]);
+        }
+        else if (input.KeyPressed(Key.Left))
+        {
+            Show(list[(index + list.Count - 1) % list.Count].themes[0]);
+        }
+        else if (input.KeyPressed(Key.Up) && worlds.currentWorld is { } world)
+        {
+            int t = world.themes.IndexOf(worlds.currentTheme!);
+            Show(world.themes[(t + 1) % world.themes.Count]);
+        }
+        else if (input.KeyPressed(Key.Space))
+        {
+            tiles.RepositionTiles();
+        }
+    }
+
+    void Show(Data.AW_Theme theme)
+    {
+        worlds.InitialGenerateTheme(theme);
+        tiles.ChangeWorldInstantly();
+    }
+}
