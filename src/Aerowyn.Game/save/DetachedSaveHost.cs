@@ -10,8 +10,6 @@ namespace Aerowyn.Game.Save;
 /// </summary>
 public sealed class DetachedSaveHost : ISaveRecordHost
 {
-    public static readonly DetachedSaveHost Instance = new();
-
     readonly SaveCatalogue? fixedCatalogue;
 
     public DetachedSaveHost(SaveCatalogue? catalogue = null, int versionID = 1, IWallClock? wallClock = null, RandomService? random = null)
@@ -22,7 +20,8 @@ public sealed class DetachedSaveHost : ISaveRecordHost
         this.random = random ?? new RandomService(1);
     }
 
-    public SaveCatalogue catalogue => fixedCatalogue ?? SaveCatalogue.OfCurrentDatabase();
+    /// <summary>The catalogue given, else the one of the game running on this thread, else none.</summary>
+    public SaveCatalogue catalogue => fixedCatalogue ?? Engine.Core.Runtime.CurrentOrNull?.Game.SaveCatalogue ?? SaveCatalogue.Empty;
 
     public int versionID { get; }
 

@@ -176,7 +176,7 @@ public sealed class GameFlowTests
     {
         using var game = new GameBoot();
         var first = game.Manager;
-        AW_TransitionManager.instance!.CrossFadeScene(SceneNames.LoadingScreen, false, logOff: true);
+        AW_TransitionManager.instance.CrossFadeScene(SceneNames.LoadingScreen, false, logOff: true);
 
         Assert.True(game.Host.StepUntil(() => game.Manager is { } m && !ReferenceEquals(m, first) && m.gameState == GameState.Title && game.IsStill, maxFrames: 60 * 60));
         Assert.True(first!.IsDestroyed);

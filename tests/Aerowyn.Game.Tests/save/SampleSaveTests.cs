@@ -29,6 +29,6 @@ public sealed class SampleSaveTests
         Assert.Equal((SampleSave.Crowns, SampleSave.StellarDonuts, SampleSave.MysteryEggs), (save.crowns, save.stellarDonuts, save.misteryEggs));
         Assert.Contains(save.activeQuests, q => q.completed);
         Assert.Contains(save.activeQuests, q => !q.completed && q.progress > 0);
-        Assert.True(AW_PersistenceManager.instance!.saveStore!.KeyExists(AW_PersistenceManager.SaveKey));
+        Assert.True(AW_PersistenceManager.instance.saveStore!.KeyExists(AW_PersistenceManager.SaveKey));
     }
 }

@@ -20,7 +20,7 @@ public static class ButtonFeedback
     {
         if (clip is not null)
         {
-            AW_AudioManager.instance?.PlayAudioClip(clip);
+            AW_AudioManager.instance.PlayAudioClip(clip);
         }
 
         Haptic(HapticPattern.Selection);
@@ -38,10 +38,10 @@ public static class ButtonFeedback
     /// <summary>A haptic pattern, unless the player has turned vibration off.</summary>
     public static void Haptic(HapticPattern pattern)
     {
-        var services = Runtime.CurrentOrNull?.Services;
-        if (services?.TryGet<IHaptics>() is { } haptics && (services.TryGet<IPreferenceStore>()?.IsOn(PreferenceKeys.VibrationEnabled) ?? true))
+        var services = Runtime.Current.Services;
+        if (services.Get<IPreferenceStore>().IsOn(PreferenceKeys.VibrationEnabled))
         {
-            haptics.Play(pattern);
+            services.Get<IHaptics>().Play(pattern);
         }
     }
 }
