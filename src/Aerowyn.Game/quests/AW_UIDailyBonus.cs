@@ -11,8 +11,6 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
-using Aerowyn.Platform.GameServices;
-using Aerowyn.Platform.Haptics;
 using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Quests;
@@ -84,7 +82,7 @@ public sealed class AW_UIDailyBonus : Component
         canvasGroup.Interactable = true;
         AW_AudioManager.instance.PlayAudioClip("CrownPop");
         int day = Day;
-        DailyBonusReward.Grant(AW_PersistenceManager.instance.saveData, Runtime.Game.Database, Runtime.Services.Get<IGameServices>());
+        DailyBonusReward.Grant(AW_PersistenceManager.instance.saveData, Runtime.Game.Database, AW_GameServicesManager.instance);
 
         switch (DailyBonusReward.KindOf(day))
         {
@@ -188,7 +186,7 @@ public sealed class AW_UIDailyBonus : Component
                 circle.LocalScale = Vector3.Zero;
                 circle.TweenScale(1f, 1f).SetEase(Ease.OutElastic).SetUnscaledTime();
                 AW_AudioManager.instance.PlayAudioClip("Score");
-                ButtonFeedback.Haptic(HapticPattern.Selection);
+                AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
             }
         }
     }
