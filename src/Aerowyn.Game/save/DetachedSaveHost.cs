@@ -6,7 +6,7 @@ namespace Aerowyn.Game.Save;
 
 /// <summary>
 /// The host of a record that no manager owns (a copy being compared or shown, a test fixture): it reads
-/// the loaded catalogue, stamps the wall clock, applies quest progress to the record itself, and saves nothing.
+/// the catalogue it is given, stamps the wall clock, applies quest progress to the record itself, and saves nothing.
 /// </summary>
 public sealed class DetachedSaveHost : ISaveRecordHost
 {
@@ -20,8 +20,8 @@ public sealed class DetachedSaveHost : ISaveRecordHost
         this.random = random ?? new RandomService(1);
     }
 
-    /// <summary>The catalogue given, else the one of the game running on this thread, else none.</summary>
-    public SaveCatalogue catalogue => fixedCatalogue ?? Engine.Core.Runtime.CurrentOrNull?.Game.SaveCatalogue ?? SaveCatalogue.Empty;
+    /// <summary>The catalogue given, else none: a record no game owns never reads a game's content.</summary>
+    public SaveCatalogue catalogue => fixedCatalogue ?? SaveCatalogue.Empty;
 
     public int versionID { get; }
 

@@ -8,7 +8,6 @@ using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Audio;
 
-[Collection(AudioCollection.Name)]
 public sealed class AudioManagerTests : IDisposable
 {
     readonly AudioManagerRig rig = new();
@@ -58,7 +57,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void AMissingNamePlaysNothingAndIsLoggedOnce()
     {
-        var log = new MemoryLogSink();
+        var log = new MemoryLogSink { ThisThreadOnly = true };
         Log.AddSink(log);
         try
         {

@@ -7,7 +7,6 @@ using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Flow;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class GameFlowTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class BootToHomeTests : IDisposable
 {
     readonly string profile = Path.Combine(Path.GetTempPath(), "aerowyn-boot-" + Guid.NewGuid().ToString("N"));

@@ -4,7 +4,6 @@ using Aerowyn.Game.Tests.Flow;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class SampleSaveTests
 {
     [Fact]

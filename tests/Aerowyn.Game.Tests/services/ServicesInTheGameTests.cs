@@ -9,7 +9,6 @@ using Aerowyn.Platform.Notifications;
 
 namespace Aerowyn.Game.Tests.Services;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class ServicesInTheGameTests
 {
     [Fact]
