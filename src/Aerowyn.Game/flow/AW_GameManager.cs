@@ -39,6 +39,9 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
 
     public event Action<GameState>? OnGameStateChange;
 
+    // The persistence manager whose boot decision leads on to the title.
+    AW_PersistenceManager? bootListenedTo;
+
     IPreferenceStore Preferences => Runtime.Services.Get<IPreferenceStore>();
 
     public void ChangeState(GameState newGameState)
@@ -121,9 +124,9 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
             Runtime.Services.Remove<IPersistenceFlow>();
         }
 
-        if (AW_PersistenceManager.instanceOrNull is { } persistence)
+        if (bootListenedTo is not null)
         {
-            persistence.OnBootDecisionMade -= Title;
+            bootListenedTo.OnBootDecisionMade -= Title;
         }
     }
 
@@ -143,6 +146,7 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
 
         AW_AdvertisingManager.instance.Initialize();
         loadingState = LoadingState.Authenticating;
+        bootListenedTo = persistence;
         persistence.OnBootDecisionMade += Title;
         persistence.StartCloudSynchronization();
     }
