@@ -141,8 +141,8 @@ public sealed class CoursePictures
 
     static CoursePictures Create(Runtime runtime)
     {
-        var art = ContentArt.Current ?? throw new InvalidOperationException("The course needs the painted content; load it first.");
-        var db = AW_Database.Current ?? throw new InvalidOperationException("The course needs the catalogue; load it first.");
+        var art = runtime.Game.Art;
+        var db = runtime.Game.Database;
         var made = new CoursePictures(art, db);
         runtime.Services.Set(made);
         return made;

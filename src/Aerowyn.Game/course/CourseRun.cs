@@ -32,7 +32,7 @@ public sealed class CourseRun(Component owner)
     public AW_World? CurrentWorld => Mode?.currentWorld;
 
     /// <summary>The world manager of the scene (or one of its own when the scene has none, as in a bare test row).</summary>
-    public AW_WorldManager Worlds => Live(ref worlds) ?? (detachedWorlds ??= AW_WorldManager.Detached(owner.Random));
+    public AW_WorldManager Worlds => Live(ref worlds) ?? (detachedWorlds ??= AW_WorldManager.Detached(owner.Random, owner.Runtime.Game.Database));
 
     /// <summary>Id of the running power-up, or −1.</summary>
     public int CurrentPowerUp => Live(ref powerUps)?.GetCurrentPowerUp() ?? -1;

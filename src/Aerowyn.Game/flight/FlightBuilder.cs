@@ -34,7 +34,7 @@ public static class FlightBuilder
     public static AW_DragonController Build(Scene scene, AW_UIManager uiManager, AW_PowerUpManager powerUps, RectTransform homeMenu)
     {
         var run = scene.CreateObject("Flight");
-        AW_VFXManager.Create(run.Transform, EffectCatalogue.All(AW_Database.Current));
+        AW_VFXManager.Create(run.Transform, EffectCatalogue.All(scene.Runtime.Game.Database));
         var death = AW_DeathParticlesSystem.Create(run.Transform);
         var skills = GameObject.Create("Skill Manager", run.Transform).AddComponent<AW_SkillManager>();
         var loot = scene.FindFirst<AW_LootParticlesSystem>(includeInactive: true);
@@ -49,7 +49,7 @@ public static class FlightBuilder
         var tail = GameObject.Create("Tail", dragonObject.Transform).AddComponent<TrailRenderer>();
         tail.SortingOrder = DragonOrder - 1;
         var mouth = GameObject.Create("Mouth", dragonObject.Transform).Transform;
-        mouth.LocalPosition = AW_GameMode.instance?.currentDragon?.mouthOffset ?? Vector3.Zero;
+        mouth.LocalPosition = AW_GameMode.instance.currentDragon?.mouthOffset ?? Vector3.Zero;
 
         var cameraObject = scene.CreateObject("Main Camera");
         var camera = cameraObject.AddComponent<OrthographicCamera>();

@@ -20,7 +20,7 @@ public sealed class AW_PowerUpDisplay : Component
 
     public void EnablePowerUp()
     {
-        var all = AW_Database.Current?.powerUps;
+        var all = Runtime.Game.Database.powerUps;
         if (all is null || all.Count == 0)
         {
             return;

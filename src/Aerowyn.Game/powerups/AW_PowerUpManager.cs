@@ -50,7 +50,7 @@ public sealed class AW_PowerUpManager : Component
     }
 
     /// <summary>Starts the power-up with this id; a duration of 0 stands for the record's own.</summary>
-    public void SetPowerUp(int id, float modifiedDuration) => SetPowerUp(AW_Database.Current?.GetPowerUp(id), modifiedDuration);
+    public void SetPowerUp(int id, float modifiedDuration) => SetPowerUp(Runtime.Game.Database.GetPowerUp(id), modifiedDuration);
 
     /// <summary>Starts this record: a passive one is stored (a heart already stored bursts first), an active one runs its time.</summary>
     public void SetPowerUp(AW_PowerUp? powerUp, float modifiedDuration)
@@ -79,10 +79,7 @@ public sealed class AW_PowerUpManager : Component
         activePowerUp = powerUp;
         activeTime = 0f;
         totalDuration = modifiedDuration > 0f ? modifiedDuration : powerUp.duration;
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.currentPowerUp = powerUp;
-        }
+        AW_GameMode.instance.currentPowerUp = powerUp;
     }
 
     public void RemoveDragonHeart() => hasDragonHeart = false;
@@ -103,10 +100,7 @@ public sealed class AW_PowerUpManager : Component
         activePowerUp = null;
         activeTime = 0f;
         totalDuration = 0f;
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.currentPowerUp = null;
-        }
+        AW_GameMode.instance.currentPowerUp = null;
     }
 
     /// <summary>Lets the active power-up end on the next frame.</summary>

@@ -24,9 +24,9 @@ internal sealed class CourseRig : IDisposable
 
     public CourseRig(int worldId = 0, int quantity = 8, IRandomSource? random = null)
     {
-        ContentBoot.LoadNow();
         Log.AddSink(Logs);
         Runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 5, Paths = AppPaths.UnderProfile(folder) });
+        ContentBoot.LoadNow(Runtime);
         Runtime.Input.Source = new ManualInputSource();
         if (random is not null)
         {
@@ -37,7 +37,7 @@ internal sealed class CourseRig : IDisposable
         Runtime.Scenes.Register(SceneName, scene =>
         {
             Mode = scene.CreateObject("Run").AddComponent<AW_GameMode>();
-            var world = Database.GetWorld(worldId)!;
+            var world = Runtime.Game.Database.GetWorld(worldId)!;
             Mode.currentWorld = world;
             Mode.currentTheme = world.themes[0];
             Dragon = scene.CreateObject("Dragon").AddComponent<TestDragon>();
@@ -53,7 +53,8 @@ internal sealed class CourseRig : IDisposable
         Host.Step();
     }
 
-    public static AW_Database Database => AW_Database.Current!;
+    /// <summary>The shipped catalogue, for reading records outside a rig.</summary>
+    public static AW_Database Database { get; } = new Aerowyn.Game.Data.Loading.ContentLoader(new Aerowyn.Game.Data.Loading.EmbeddedContentSource()).Load();
 
     public Runtime Runtime { get; }
 

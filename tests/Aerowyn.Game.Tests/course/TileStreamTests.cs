@@ -4,7 +4,6 @@ using Shape = Aerowyn.Game.Course.AW_Tile.TileType;
 
 namespace Aerowyn.Game.Tests.Course;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class TileStreamTests
 {
     public static TheoryData<int, int, float, float> Curves => new()

@@ -9,7 +9,6 @@ using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Course;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class WorldsAndThemesTests
 {
     [Fact]
@@ -44,7 +43,7 @@ public sealed class WorldsAndThemesTests
     [Fact]
     public void A_theme_draw_avoids_the_current_theme_unless_the_world_has_only_that_one()
     {
-        var manager = AW_WorldManager.Detached(new RandomService(new ScriptedRandomSource(0, 0, 0, 2) { Strict = true }));
+        var manager = AW_WorldManager.Detached(new RandomService(new ScriptedRandomSource(0, 0, 0, 2) { Strict = true }), CourseRig.Database);
         var a = new AW_Theme { id = 1 };
         var b = new AW_Theme { id = 2 };
         var c = new AW_Theme { id = 3 };
@@ -56,7 +55,7 @@ public sealed class WorldsAndThemesTests
         manager.currentWorld = new AW_World { themes = [a, b, c] };
         Assert.Same(c, manager.RandomTheme());
 
-        var stuck = AW_WorldManager.Detached(new RandomService(3));
+        var stuck = AW_WorldManager.Detached(new RandomService(3), CourseRig.Database);
         stuck.currentWorld = new AW_World { themes = [a, a] };
         stuck.currentTheme = a;
         Assert.Same(a, stuck.RandomTheme());

@@ -7,7 +7,6 @@ using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Tests.Flight;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class ControlSchemeTests
 {
     /// <summary>

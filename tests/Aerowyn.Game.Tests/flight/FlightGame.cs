@@ -50,7 +50,7 @@ public sealed class FlightGame : IDisposable
 
     /// <summary>The first dragon of the catalogue flying <paramref name="scheme"/> (with <paramref name="canRotate"/> when given).</summary>
     public static int DragonOf(AW_Dragon.ControllerType scheme, bool? canRotate = null) =>
-        AW_Database.Current!.dragons.First(d => d.controlType == scheme && (canRotate is null || d.canRotate == canRotate)).id;
+        FlightContent.Database.dragons.First(d => d.controlType == scheme && (canRotate is null || d.canRotate == canRotate)).id;
 
     /// <summary>Canvas pixels of a world height at the dragon's column, as the camera shows it now.</summary>
     public System.Numerics.Vector2 CanvasAt(float worldY) => Camera.WorldToCanvas(new System.Numerics.Vector2(Dragon.Transform.Position.X, worldY));

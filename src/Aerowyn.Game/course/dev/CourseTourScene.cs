@@ -19,11 +19,11 @@ public sealed class CourseTourScene : IDeveloperScene
 
     public void Build(Scene scene)
     {
-        ContentBoot.LoadNow();
         var runtime = scene.Runtime;
+        ContentBoot.LoadNow(runtime);
         runtime.Services.Set(new CourseTourRun());
         var mode = scene.CreateObject("Run").AddComponent<AW_GameMode>();
-        var db = AW_Database.Current!;
+        var db = runtime.Game.Database;
         if (runtime.Services.TryGet<GameLaunch>()?.StartWorld is { } id && db.GetWorld(id) is { themes.Count: > 0 } world)
         {
             mode.currentWorld = world;

@@ -12,12 +12,12 @@ public sealed class DeveloperWorld : Component
 
     protected override void Update()
     {
-        if (AW_GameMode.instance is not { } mode || AW_Database.Current is not { } db)
+        if (AW_GameMode.instanceOrNull is not { } mode || !Runtime.Game.HasContent)
         {
             return;
         }
 
-        if (db.GetWorld(worldId) is { themes.Count: > 0 } world)
+        if (Runtime.Game.Database.GetWorld(worldId) is { themes.Count: > 0 } world)
         {
             mode.currentWorld = world;
             mode.currentTheme = world.themes[0];

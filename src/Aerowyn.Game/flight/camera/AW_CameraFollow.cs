@@ -33,12 +33,12 @@ public sealed class AW_CameraFollow : Component
 
     protected override void Update()
     {
-        if (vCam is not { } rig || AW_GameManager.instance is not { } manager)
+        if (vCam is not { } rig)
         {
             return;
         }
 
-        var state = manager.gameState;
+        var state = AW_GameManager.instance.gameState;
         if ((state == GameState.Revived || state == GameState.Home) && !initialized)
         {
             initialized = true;

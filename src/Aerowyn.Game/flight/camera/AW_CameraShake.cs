@@ -23,7 +23,7 @@ public sealed class AW_CameraShake : Component
     public CameraImpulseSource? impulseSource;
 #pragma warning restore SA1401
 
-    bool ShakesOn => Runtime.Services.TryGet<IPreferenceStore>()?.IsOn(PreferenceKeys.ScreenShakeEnabled) ?? true;
+    bool ShakesOn => Runtime.Services.Get<IPreferenceStore>().IsOn(PreferenceKeys.ScreenShakeEnabled);
 
     /// <summary>The lens snaps <paramref name="strength"/> closer and springs back over <paramref name="duration"/>.</summary>
     public void CameraOrthoShake(float duration, float strength)

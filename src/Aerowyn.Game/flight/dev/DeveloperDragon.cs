@@ -12,21 +12,22 @@ public sealed class DeveloperDragon : Component
 
     protected override void Update()
     {
-        if (AW_PersistenceManager.instance is not { } persistence || AW_Database.Current is not { } db)
+        // Before the manager scene exists there is no one to tell yet.
+        if (AW_PersistenceManager.instanceOrNull is not { } persistence || !Runtime.Game.HasContent)
         {
             return;
         }
 
-        if (dragonId >= 1 && dragonId <= db.dragons.Count)
+        if (dragonId >= 1 && dragonId <= Runtime.Game.Database.dragons.Count)
         {
             persistence.sessionDragonID = dragonId;
             persistence.LoadCurrentDragon();
-            var dragon = db.dragons[dragonId - 1];
+            var dragon = Runtime.Game.Database.dragons[dragonId - 1];
             Log.Info($"{RunLog.Tag}Developer dragon {dragon.id} {dragon.name} ({dragon.controlType}), owned for this session.");
         }
         else
         {
-            Log.Warning($"{RunLog.Tag}There is no dragon {dragonId}; dragons run 1..{db.dragons.Count}.");
+            Log.Warning($"{RunLog.Tag}There is no dragon {dragonId}; dragons run 1..{Runtime.Game.Database.dragons.Count}.");
         }
 
         GameObject.Destroy();

@@ -13,8 +13,9 @@ public sealed class DeveloperRunStart : Component
 {
     protected override void Update()
     {
-        var manager = AW_GameManager.instance;
-        if (manager is null || manager.gameState != GameState.Title || manager.isChangingState || AW_TransitionManager.instance is not { isCrossFading: false })
+        // Before the manager scene exists there is no title to wait for yet.
+        var manager = AW_GameManager.instanceOrNull;
+        if (manager is null || manager.gameState != GameState.Title || manager.isChangingState || AW_TransitionManager.instance.isCrossFading)
         {
             return;
         }

@@ -46,7 +46,8 @@ public sealed class FlightAutopilot(Runtime runtime)
     {
         pressed = false;
         canvas = default;
-        if (AW_GameManager.instance is not { } manager || OrthographicCamera.Main is not { } camera)
+        // The finger is read from the first frame on, before the manager scene exists.
+        if (AW_GameManager.instanceOrNull is not { } manager || OrthographicCamera.Main is not { } camera)
         {
             return false;
         }
@@ -85,7 +86,7 @@ public sealed class FlightAutopilot(Runtime runtime)
             Log.Info(FormattableString.Invariant($"{RunLog.Tag}Autopilot lost the dragon at ({p.X:F2}, {p.Y:F2}), aiming at {target:F2}."));
         }
 
-        bool steering = state == GameState.Gameplay && !dragon.isDead && steerColumns is { } columns && (AW_GameMode.instance?.currentScore ?? 0) < columns;
+        bool steering = state == GameState.Gameplay && !dragon.isDead && steerColumns is { } columns && AW_GameMode.instance.currentScore < columns;
         if (!steering)
         {
             return Lift(out pressed, out canvas, camera, own: false);

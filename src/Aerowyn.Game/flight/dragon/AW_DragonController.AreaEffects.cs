@@ -21,14 +21,14 @@ public sealed partial class AW_DragonController
 {
     readonly Stack<List<Collider>> hitLists = new();
 
-    int Difficulty => AW_GameMode.instance?.difficulty ?? 0;
+    int Difficulty => AW_GameMode.instance.difficulty;
 
     /// <summary>Spends the stored heart to smash every tower around; the dragon survives the contact.</summary>
     public void HeartNova()
     {
         powerUpManager?.RemoveDragonHeart();
-        AW_VFXManager.instance?.EmitFromPosition(EffectNames.HeartNova, Transform.Position);
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.PowerUpHeartNova);
+        AW_VFXManager.instance.EmitFromPosition(EffectNames.HeartNova, Transform.Position);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.PowerUpHeartNova);
         SmashTowers((Difficulty + 1) * 7.5f, causedByDragonHeart: true);
         cameraShake?.CameraOrthoShake(1f, 1f);
     }
@@ -36,27 +36,27 @@ public sealed partial class AW_DragonController
     public void Earthquake()
     {
         DramaticBackground(0.5f, 1f);
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.Earthquake);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.Earthquake);
         SmashTowers(Difficulty + 1 + 15f, false);
     }
 
     public void Nova()
     {
-        AW_VFXManager.instance?.EmitFromPosition(EffectNames.Nova, Transform.Position);
+        AW_VFXManager.instance.EmitFromPosition(EffectNames.Nova, Transform.Position);
         SmashTowers(Difficulty + 1 + 25f, false);
     }
 
     public void ThunderCloudExplosion()
     {
-        AW_VFXManager.instance?.EmitFromPosition(EffectNames.ThunderCloudExplosion, Transform.Position);
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.ThunderCloudExplosion);
+        AW_VFXManager.instance.EmitFromPosition(EffectNames.ThunderCloudExplosion, Transform.Position);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.ThunderCloudExplosion);
         SmashTowers(Difficulty + 1 + 25f, false);
     }
 
     public void XCharge()
     {
         skillManager?.PlayXChargeParticles();
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.ThunderCloudExplosion);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.ThunderCloudExplosion);
         SmashTowersNear(2f, 2f);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class AW_DragonController
     public void Hedgehog(bool isCactus)
     {
         skillManager?.PlayHedgehogParticles(isCactus);
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.DragonBite);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.DragonBite);
         if (powerUpManager?.GetCurrentPowerUp() is null or -1)
         {
             DramaticBackground(0.5f, 0.5f);
@@ -81,7 +81,7 @@ public sealed partial class AW_DragonController
     public void ToxicCloud(bool useDramaticBackground, bool goingRight = false)
     {
         skillManager?.PlayToxicCloudParticles();
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.VidedaMageMagic);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.VidedaMageMagic);
         var hits = RentHits();
         PhysicsWorld.For(Runtime).OverlapCircle(Position2, (Difficulty + 1) * 7.5f, FlightTags.Royal, hits);
         foreach (var hit in hits)
@@ -98,12 +98,12 @@ public sealed partial class AW_DragonController
 
             if (display.royal is { } royal)
             {
-                AW_VFXManager.instance?.EmitFromPosition(royal.deathParticles, display.Transform.Position);
+                AW_VFXManager.instance.EmitFromPosition(royal.deathParticles, display.Transform.Position);
             }
 
             display.DisableRoyal();
             GrantCrowns(particles: 1, crowns: 1, questSteps: 1);
-            AW_GameMode.instance?.AddCurrentRoyals(1);
+            AW_GameMode.instance.AddCurrentRoyals(1);
             Quest(AW_Quest.QuestType.GetRoyals, AW_Quest.QuestType.GetRoyalsSingleGame, 1);
         }
 
@@ -164,7 +164,7 @@ public sealed partial class AW_DragonController
     {
         yield return Wait.EndOfFrame;
         skillManager?.PlayRoarParticles();
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.DragonBite);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.DragonBite);
         if ((powerUpManager?.GetCurrentPowerUp() ?? -1) == -1)
         {
             DramaticBackground(0.5f, 0.5f);
@@ -216,8 +216,8 @@ public sealed partial class AW_DragonController
             }
         }
 
-        AW_GameMode.instance?.AddCurrentScore(1);
-        AW_PersistenceManager.instance?.UpdateQuestsProgressByType(AW_Quest.QuestType.EnterRifts, -1, 1);
+        AW_GameMode.instance.AddCurrentScore(1);
+        AW_PersistenceManager.instance.UpdateQuestsProgressByType(AW_Quest.QuestType.EnterRifts, -1, 1);
         StartSequence(ResetEnteringRift());
     }
 

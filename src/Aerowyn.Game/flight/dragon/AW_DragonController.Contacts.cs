@@ -104,10 +104,10 @@ public sealed partial class AW_DragonController
             audio?.PlayAudioClip(ClipNames.DragonBite);
         }
 
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.MediumImpact);
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.MediumImpact);
         if (royal is not null)
         {
-            AW_VFXManager.instance?.EmitFromPosition(royal.deathParticles, other.Transform.Position);
+            AW_VFXManager.instance.EmitFromPosition(royal.deathParticles, other.Transform.Position);
         }
 
         display?.DisableRoyal();
@@ -133,7 +133,7 @@ public sealed partial class AW_DragonController
                 break;
             }
 
-            case 120 when mode is not null && mode.auxCounter <= 2:
+            case 120 when mode.auxCounter <= 2:
                 if (p >= Random.Range(0, 100))
                 {
                     ShowSkillName();
@@ -157,7 +157,7 @@ public sealed partial class AW_DragonController
                 break;
         }
 
-        mode?.AddCurrentRoyals(1);
+        mode.AddCurrentRoyals(1);
         Quest(AW_Quest.QuestType.GetRoyals, AW_Quest.QuestType.GetRoyalsSingleGame, 1);
         CheckSkillsWhenGettingCrown();
         CheckSkillsWhenEatingRoyal();
@@ -170,12 +170,12 @@ public sealed partial class AW_DragonController
         var powerUp = display?.powerUp;
         if (powerUp is not null && powerUp.powerUpPickUpSound.Length > 0)
         {
-            AW_AudioManager.instance?.PlayAudioClip(powerUp.powerUpPickUpSound);
+            AW_AudioManager.instance.PlayAudioClip(powerUp.powerUpPickUpSound);
         }
 
         if (powerUp is not null)
         {
-            AW_VFXManager.instance?.EmitFromPosition(powerUp.powerUpPickupParticles, other.Transform.Position);
+            AW_VFXManager.instance.EmitFromPosition(powerUp.powerUpPickupParticles, other.Transform.Position);
         }
 
         display?.DisablePowerUp();
@@ -191,7 +191,7 @@ public sealed partial class AW_DragonController
             return;
         }
 
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.DimensionalRift);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.DimensionalRift);
         Log.Info(PortalLog);
         var tile = zone.GetComponentInParent<AW_Tile>();
         var theme = tile?.portalTheme;
@@ -202,13 +202,10 @@ public sealed partial class AW_DragonController
         }
 
         var mode = AW_GameMode.instance;
-        mode?.AddCurrentScore(1);
-        if (mode is not null)
-        {
-            mode.difficulty++;
-        }
+        mode.AddCurrentScore(1);
+        mode.difficulty++;
 
-        AW_PersistenceManager.instance?.UpdateQuestsProgressByType(AW_Quest.QuestType.EnterRifts, -1, 1);
+        AW_PersistenceManager.instance.UpdateQuestsProgressByType(AW_Quest.QuestType.EnterRifts, -1, 1);
         CheckSkillsWhenScoring(tile);
         Hud?.ShowSpeedUp();
     }
@@ -217,8 +214,8 @@ public sealed partial class AW_DragonController
     void GrantCrowns(int particles, int crowns, int questSteps)
     {
         lootParticlesSystem?.PlayCrownParticles(particles);
-        AW_GameMode.instance?.AddCurrentCrowns(crowns);
-        AW_PersistenceManager.instance?.saveData.AddCrowns(crowns);
+        AW_GameMode.instance.AddCurrentCrowns(crowns);
+        AW_PersistenceManager.instance.saveData.AddCrowns(crowns);
         Quest(AW_Quest.QuestType.GetCrowns, AW_Quest.QuestType.GetCrownsSingleGame, questSteps);
     }
 
@@ -232,10 +229,7 @@ public sealed partial class AW_DragonController
 
     void SetAuxCounter(int value, bool show)
     {
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.auxCounter = value;
-        }
+        AW_GameMode.instance.auxCounter = value;
 
         if (show)
         {

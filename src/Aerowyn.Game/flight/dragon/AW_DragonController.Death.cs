@@ -56,12 +56,12 @@ public sealed partial class AW_DragonController
         var powerUps = powerUpManager;
         powerUps?.DisableCurrentPowerUp();
         var mode = AW_GameMode.instance;
-        if (mode?.currentWorld is { } world)
+        if (mode.currentWorld is { } world)
         {
-            AW_AudioManager.instance?.CrossFadeClip(world.audioClip);
+            AW_AudioManager.instance.CrossFadeClip(world.audioClip);
         }
 
-        if (mode is not null && mode.currentTimeScale < 1f)
+        if (mode.currentTimeScale < 1f)
         {
             powerUps?.KillTimeTweens();
             mode.currentTimeScale = 1f;
@@ -73,8 +73,8 @@ public sealed partial class AW_DragonController
         velocity = default;
         cameraShake?.CameraOrthoShake(1f, 1f);
         Hud?.ShowBloodBackground();
-        AW_AudioManager.instance?.PlayAudioClip(ClipNames.DragonDeath);
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Death);
+        AW_AudioManager.instance.PlayAudioClip(ClipNames.DragonDeath);
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Death);
         powerUps?.HideVFX();
         Tweens.CompleteTarget(Transform);
         Tweens.CompleteTarget(this);
@@ -93,17 +93,16 @@ public sealed partial class AW_DragonController
             dragonCollider2D.Enabled = false;
         }
 
-        var preferences = Runtime.Services.TryGet<IPreferenceStore>();
-        if ((preferences?.Get(PreferenceKeys.DeathParticlesType) ?? PreferenceKeys.DeathParticlesType.Default) == 1)
+        if (Runtime.Services.Get<IPreferenceStore>().Get(PreferenceKeys.DeathParticlesType) == 1)
         {
-            AW_VFXManager.instance?.EmitFromPosition(EffectNames.DragonDeath, Transform.Position);
+            AW_VFXManager.instance.EmitFromPosition(EffectNames.DragonDeath, Transform.Position);
         }
         else
         {
             deathParticles?.PlayDeathParticles();
         }
 
-        AW_GameServicesManager.instance?.ReportHighscore(mode?.currentScore ?? 0);
+        AW_GameServicesManager.instance.ReportHighscore(mode.currentScore);
 
         // Follow's beat and every other delayed call of the dragon end here; only the revive check is left.
         CancelAllScheduled();
@@ -114,28 +113,25 @@ public sealed partial class AW_DragonController
     public void CheckRevives()
     {
         var mode = AW_GameMode.instance;
-        if (mode is not null && mode.adReviveAvailable && UIManager?.UIRevive is not null)
+        if (mode.adReviveAvailable && UIManager?.UIRevive is not null)
         {
             powerUpManager?.StopPowerUp();
             UIManager.ShowUIRevive();
             return;
         }
 
-        if (mode is not null && mode.adReviveAvailable)
+        if (mode.adReviveAvailable)
         {
             Log.Info(RunLog.Tag + "No revive offer is part of this game yet; the run ends here.");
         }
 
         LogRunEnded();
-        AW_GameManager.instance?.Postgame();
+        AW_GameManager.instance.Postgame();
     }
 
     /// <summary>Writes the run's one summary line; the revive offer calls it too when the player lets the run go.</summary>
     public void LogRunEnded()
     {
-        if (AW_GameMode.instance is { } mode)
-        {
-            Log.Info(RunLog.Ended(mode, dragon));
-        }
+        Log.Info(RunLog.Ended(AW_GameMode.instance, dragon));
     }
 }

@@ -27,10 +27,10 @@ public sealed partial class AW_DragonController
         var state = State;
         if (FlapIsHeard())
         {
-            AW_AudioManager.instance?.PlayAudioClip(ClipNames.DragonWingFlap);
+            AW_AudioManager.instance.PlayAudioClip(ClipNames.DragonWingFlap);
             if (state == GameState.Gameplay)
             {
-                AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Fly);
+                AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Fly);
             }
         }
 

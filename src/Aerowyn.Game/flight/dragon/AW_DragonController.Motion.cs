@@ -7,12 +7,12 @@ namespace Aerowyn.Game.Flight;
 /// <summary>The motion terms the schemes share: the start touch, the glide, gravity, the nose and the speeds.</summary>
 public sealed partial class AW_DragonController
 {
-    /// <summary>The game state this frame (Boot when there is no game manager).</summary>
-    GameState State => AW_GameManager.instance?.gameState ?? GameState.Boot;
+    /// <summary>The game state this frame.</summary>
+    GameState State => AW_GameManager.instance.gameState;
 
     bool IsPreRun => State is GameState.Home or GameState.DragonSelection or GameState.Revived;
 
-    bool IsPaused => AW_GameMode.instance?.isPaused ?? false;
+    bool IsPaused => AW_GameMode.instance.isPaused;
 
     /// <summary>
     /// A touch that may start the run: after the camera's intro, not on an interface element, not paused, and only
@@ -23,7 +23,7 @@ public sealed partial class AW_DragonController
 
     void StartRun()
     {
-        AW_GameManager.instance?.Gameplay();
+        AW_GameManager.instance.Gameplay();
         powerUpManager?.CaptureInitialValues();
     }
 
@@ -86,16 +86,16 @@ public sealed partial class AW_DragonController
     }
 
     /// <summary>The dragon's speed raised by a tenth for every rift of the run.</summary>
-    float BaseSpeed() => horizontalSpeed * (1f + (0.1f * (AW_GameMode.instance?.difficulty ?? 0)));
+    float BaseSpeed() => horizontalSpeed * (1f + (0.1f * AW_GameMode.instance.difficulty));
 
     /// <summary>Skill 64's speed: it grows with the score instead of the rifts.</summary>
-    float SkillSpeed() => horizontalSpeed * (1f + (skillPrimary * (AW_GameMode.instance?.currentScore ?? 0) / 100f));
+    float SkillSpeed() => horizontalSpeed * (1f + (skillPrimary * AW_GameMode.instance.currentScore / 100f));
 
     /// <summary>In the blizzard world a storm slows the dragon by up to a quarter.</summary>
     float Blizzard(float speed)
     {
         var mode = AW_GameMode.instance;
-        if (mode?.currentWorld?.id != BlizzardWorldId || mode.blizzardSlowValue <= 0f)
+        if (mode.currentWorld?.id != BlizzardWorldId || mode.blizzardSlowValue <= 0f)
         {
             return speed;
         }

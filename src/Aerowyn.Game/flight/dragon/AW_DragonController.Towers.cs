@@ -75,7 +75,7 @@ public sealed partial class AW_DragonController
                 Cataclysm();
                 DestroyTower(tower.GameObject, point.X, point.Y, false);
                 pangeaEatedTowers++;
-                AW_AudioManager.instance?.PlayAudioClip(ClipNames.DragonBite);
+                AW_AudioManager.instance.PlayAudioClip(ClipNames.DragonBite);
                 return true;
             case 103 when p >= Random.Range(0, 100):
                 DestroyTower(tower.GameObject, point.X, point.Y, false);
@@ -87,8 +87,8 @@ public sealed partial class AW_DragonController
                 ShowSkillName();
                 powerUpManager?.SetPowerUp(11, s);
                 return true;
-            case 120 when AW_GameMode.instance is { auxCounter: > 0 } mode:
-                mode.auxCounter = Math.Max(0, mode.auxCounter - 1);
+            case 120 when AW_GameMode.instance.auxCounter > 0:
+                AW_GameMode.instance.auxCounter = Math.Max(0, AW_GameMode.instance.auxCounter - 1);
                 ShowSkillName();
                 Nova();
                 skillManager?.UpdateWillOfTheWisps();
@@ -117,7 +117,7 @@ public sealed partial class AW_DragonController
         Earthquake();
         cameraShake?.MassiveCameraShake();
         var mode = AW_GameMode.instance;
-        Schedule(ResetCataclysmCooldownName, CataclysmCooldown(mode?.difficulty ?? 0, mode?.currentScore ?? 0), resetCataclysmCooldown);
+        Schedule(ResetCataclysmCooldownName, CataclysmCooldown(mode.difficulty, mode.currentScore), resetCataclysmCooldown);
     }
 
     /// <summary>Ten seconds a rift; without rifts a tenth of the score plus ten once the score reaches 100, else none.</summary>
@@ -140,7 +140,7 @@ public sealed partial class AW_DragonController
     public void DestroyTower(GameObject tower, float x, float y, bool causedByDragonHeart)
     {
         var mode = AW_GameMode.instance;
-        var world = mode?.currentWorld;
+        var world = mode.currentWorld;
         var audio = AW_AudioManager.instance;
         if (world?.id == SpaceWorldId)
         {
@@ -151,9 +151,9 @@ public sealed partial class AW_DragonController
 
             tower.SetActive(false);
             audio?.PlayAudioClip(ClipNames.TowerDemolition);
-            mode?.AddCurrentDestroyedTowers(1);
+            mode.AddCurrentDestroyedTowers(1);
             Quest(AW_Quest.QuestType.DestroyTowers, AW_Quest.QuestType.DestroyTowersSingleGame, 1);
-            AW_VFXManager.instance?.EmitFromPosition(world.towerDestructionParticles, new Vector3(x, y, 0f));
+            AW_VFXManager.instance.EmitFromPosition(world.towerDestructionParticles, new Vector3(x, y, 0f));
             CheckSkillsWhenDestroyingTowers(causedByDragonHeart);
             return;
         }
@@ -185,7 +185,7 @@ public sealed partial class AW_DragonController
 
         cameraShake?.HeavyCameraShake();
         audio?.PlayAudioClip(ClipNames.TowerDemolition);
-        mode?.AddCurrentDestroyedTowers(1);
+        mode.AddCurrentDestroyedTowers(1);
         Quest(AW_Quest.QuestType.DestroyTowers, AW_Quest.QuestType.DestroyTowersSingleGame, 1);
         if (royal is not null)
         {
@@ -197,7 +197,7 @@ public sealed partial class AW_DragonController
         donut?.DestroyDonut();
         if (world is not null)
         {
-            AW_VFXManager.instance?.EmitFromPosition(world.towerDestructionParticles, new Vector3(x, y, 0f));
+            AW_VFXManager.instance.EmitFromPosition(world.towerDestructionParticles, new Vector3(x, y, 0f));
         }
 
         CheckSkillsWhenDestroyingTowers(causedByDragonHeart);
@@ -213,18 +213,18 @@ public sealed partial class AW_DragonController
         }
 
         audio?.PlayAudioClip(ClipNames.DragonBite);
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.MediumImpact);
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.MediumImpact);
         if (display.royal is { } royal)
         {
-            AW_VFXManager.instance?.EmitFromPosition(royal.deathParticles, display.Transform.Position);
+            AW_VFXManager.instance.EmitFromPosition(royal.deathParticles, display.Transform.Position);
         }
 
         display.DisableRoyal();
         lootParticlesSystem?.PlayCrownParticles(1);
         var mode = AW_GameMode.instance;
-        mode?.AddCurrentRoyals(1);
-        mode?.AddCurrentCrowns(1);
-        Save.AW_PersistenceManager.instance?.saveData.AddCrowns(1);
+        mode.AddCurrentRoyals(1);
+        mode.AddCurrentCrowns(1);
+        Save.AW_PersistenceManager.instance.saveData.AddCrowns(1);
         Quest(AW_Quest.QuestType.GetRoyals, AW_Quest.QuestType.GetRoyalsSingleGame, 1);
         Quest(AW_Quest.QuestType.GetCrowns, AW_Quest.QuestType.GetCrownsSingleGame, 1);
         CheckSkillsWhenGettingCrown();

@@ -97,7 +97,7 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
     public int skillId => dragon?.skill?.id ?? 0;
 
     /// <summary>The dragon's level: its shards, capped at 10.</summary>
-    public int level => AW_PersistenceManager.instance?.saveData.GetDragonShards(dragon.id) ?? 1;
+    public int level => AW_PersistenceManager.instance.saveData.GetDragonShards(dragon.id);
 
     /// <summary>The skill's primary value at the dragon's level (P).</summary>
     public float skillPrimary => skill?.GetSkillPrimaryValue(level) ?? 0f;
@@ -118,7 +118,7 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
     protected override void Start()
     {
         var mode = AW_GameMode.instance;
-        dragon = mode?.currentDragon ?? AW_Database.Current?.dragons[0] ?? new AW_Dragon { id = 1 };
+        dragon = mode.currentDragon ?? Runtime.Game.Database.dragons[0];
         dragonUpSprite = WorldSprite(dragon.dragonUp);
         dragonDownSprite = WorldSprite(dragon.dragonDown);
         if (spriteRenderer is not null)
@@ -152,27 +152,19 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
         gerjiletaEatedRoyals = 0;
         voralazHunger = 0;
         clockworkPrecisionCharges = 0;
-        if (mode is not null)
-        {
-            mode.auxCounter = 0;
-        }
+        mode.auxCounter = 0;
 
         CheckSkillOnStart();
     }
 
     protected override void Update()
     {
-        if (AW_GameManager.instance is not { } manager)
-        {
-            return;
-        }
-
-        var state = manager.gameState;
+        var state = AW_GameManager.instance.gameState;
         if ((state == GameState.Revived || state == GameState.Home) && !initialized)
         {
             if (state == GameState.Home)
             {
-                AW_PersistenceManager.instance?.ResetSingleGameQuestsProgress();
+                AW_PersistenceManager.instance.ResetSingleGameQuestsProgress();
             }
 
             initialized = true;

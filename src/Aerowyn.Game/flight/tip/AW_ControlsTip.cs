@@ -46,12 +46,12 @@ public sealed class AW_ControlsTip : Component
     protected override void Start()
     {
         var mode = AW_GameMode.instance;
-        var controlType = mode?.currentDragon?.controlType ?? AW_Dragon.ControllerType.Tap;
+        var controlType = mode.currentDragon?.controlType ?? AW_Dragon.ControllerType.Tap;
         string term = TermFor(controlType);
-        string text = Runtime.Services.TryGet<ILocalization>()?.Translate(term) ?? term;
+        string text = Runtime.Services.Get<ILocalization>().Translate(term);
         controlsTMP.Text = text.ToUpper(CultureInfo.InvariantCulture);
 
-        var accent = mode?.currentTheme?.UIAccentColor ?? ColorF.FromHex("#4F8DFF");
+        var accent = mode.currentTheme?.UIAccentColor ?? ColorF.FromHex("#4F8DFF");
         backgroundRoundImage.Color = accent;
         circleRightImage.Color = accent;
         circleLeftImage.Color = accent;
