@@ -40,7 +40,7 @@ public sealed class FlightGame : IDisposable
 
     public AW_Dragon Record => Dragon.dragon;
 
-    public MemoryLogSink Logs { get; } = new();
+    public MemoryLogSink Logs { get; } = new() { ThisThreadOnly = true };
 
     public AW_GameManager Manager => boot.Manager!;
 

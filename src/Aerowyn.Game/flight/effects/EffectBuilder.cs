@@ -25,35 +25,22 @@ public static class EffectBuilder
     }
 
     /// <summary>One particle system playing <paramref name="layer"/>, under <paramref name="parent"/>, not yet playing.</summary>
-    public static ParticleSystem BuildSystem(Transform parent, string name, EffectLayer layer, int salt = 0)
+    public static ParticleSystem BuildSystem(Transform parent, string name, EffectLayer layer)
     {
         var system = GameObject.Create(name, parent).AddComponent<ParticleSystem>();
         Configure(system, layer, parent.GameObject.Runtime);
-        system.RandomSeed = StableSeed(name, salt);
         return system;
     }
 
     static ParticleSystem BuildCopy(Transform parent, EffectRecipe recipe, int index)
     {
-        var root = BuildSystem(parent, $"{recipe.Name} {index + 1}", recipe.Layers[0], index * 16);
+        var root = BuildSystem(parent, $"{recipe.Name} {index + 1}", recipe.Layers[0]);
         for (int layer = 1; layer < recipe.Layers.Length; layer++)
         {
-            BuildSystem(root.Transform, $"{recipe.Name} layer {layer + 1}", recipe.Layers[layer], (index * 16) + layer);
+            BuildSystem(root.Transform, $"{recipe.Name} layer {layer + 1}", recipe.Layers[layer]);
         }
 
         return root;
-    }
-
-    /// <summary>The same seed in every run of the game (string hashes change from run to run).</summary>
-    static uint StableSeed(string name, int salt)
-    {
-        uint hash = 2166136261;
-        foreach (char c in name)
-        {
-            hash = (hash ^ c) * 16777619;
-        }
-
-        return (hash ^ (uint)salt) * 16777619;
     }
 
     static void Configure(ParticleSystem ps, EffectLayer layer, Runtime runtime)
