@@ -86,7 +86,7 @@ public sealed class AW_TileManager : Component
     public void SpawnTiles()
     {
         var dragon = FindDragon()!;
-        var world = builtWorld = Run.CurrentWorld ?? AW_Database.Current?.GetWorld(0) ?? throw new InvalidOperationException("No world to build the course from.");
+        var world = builtWorld = Run.CurrentWorld ?? Runtime.Game.Database.GetWorld(0) ?? throw new InvalidOperationException("No world to build the course from.");
         float x = dragon.Transform.Position.X + initialDistance;
         tiles = new AW_Tile[Math.Max(0, quantity)];
         for (int i = 0; i < tiles.Length; i++)

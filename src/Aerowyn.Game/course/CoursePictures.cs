@@ -141,9 +141,7 @@ public sealed class CoursePictures
 
     static CoursePictures Create(Runtime runtime)
     {
-        var art = ContentArt.Current ?? throw new InvalidOperationException("The course needs the painted content; load it first.");
-        var db = AW_Database.Current ?? throw new InvalidOperationException("The course needs the catalogue; load it first.");
-        var made = new CoursePictures(art, db);
+        var made = new CoursePictures(runtime.Game.Art, runtime.Game.Database);
         runtime.Services.Set(made);
         return made;
     }

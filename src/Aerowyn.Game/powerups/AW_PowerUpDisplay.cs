@@ -20,8 +20,8 @@ public sealed class AW_PowerUpDisplay : Component
 
     public void EnablePowerUp()
     {
-        var all = AW_Database.Current?.powerUps;
-        if (all is null || all.Count == 0)
+        var all = Runtime.Game.Database.powerUps;
+        if (all.Count == 0)
         {
             return;
         }

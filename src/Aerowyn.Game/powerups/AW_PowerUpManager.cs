@@ -14,7 +14,7 @@ public sealed class AW_PowerUpManager : Component
     public const string TimeScaleTweenId = "PowerUpTimeScale";
 
     /// <summary>The power-up running now (the run's current one), or none.</summary>
-    public AW_PowerUp? activePowerUp => AW_GameMode.instance?.currentPowerUp;
+    public AW_PowerUp? activePowerUp => AW_GameMode.instance.currentPowerUp;
 
     /// <summary>Id of the running power-up, or −1.</summary>
     public int GetCurrentPowerUp() => activePowerUp?.id ?? -1;
@@ -23,13 +23,13 @@ public sealed class AW_PowerUpManager : Component
     public int GetRandomPowerUp() => Random.RangeInclusive(1, 12);
 
     /// <summary>Starts the power-up with this id (placeholder: it becomes the run's current one; its effects come with the power-ups' work).</summary>
-    public void SetPowerUp(int id, float modifiedDuration) => SetPowerUp(AW_Database.Current?.GetPowerUp(id), modifiedDuration);
+    public void SetPowerUp(int id, float modifiedDuration) => SetPowerUp(Runtime.Game.Database.GetPowerUp(id), modifiedDuration);
 
     public void SetPowerUp(AW_PowerUp? powerUp, float modifiedDuration)
     {
-        if (powerUp is not null && AW_GameMode.instance is { } mode)
+        if (powerUp is not null)
         {
-            mode.currentPowerUp = powerUp;
+            AW_GameMode.instance.currentPowerUp = powerUp;
         }
     }
 
@@ -45,9 +45,6 @@ public sealed class AW_PowerUpManager : Component
 
     public void DisableCurrentPowerUp()
     {
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.currentPowerUp = null;
-        }
+        AW_GameMode.instance.currentPowerUp = null;
     }
 }

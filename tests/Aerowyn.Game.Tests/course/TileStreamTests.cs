@@ -1,10 +1,8 @@
 using Aerowyn.Game.Course;
-using Aerowyn.Game.Tests.Save;
 using Shape = Aerowyn.Game.Course.AW_Tile.TileType;
 
 namespace Aerowyn.Game.Tests.Course;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class TileStreamTests
 {
     public static TheoryData<int, int, float, float> Curves => new()
@@ -75,7 +73,7 @@ public sealed class TileStreamTests
         }
 
         Assert.Equal(before.ToHashSet(), rig.Tiles.tiles.ToHashSet());
-        Assert.Empty(rig.Errors);
+        rig.AssertNoErrors();
     }
 
     [Fact]
@@ -106,7 +104,7 @@ public sealed class TileStreamTests
     {
         using var rig = new CourseRig();
         var tile = rig.Tiles.tiles[2];
-        var target = CourseRig.Database.GetWorld(8)!;
+        var target = rig.Database.GetWorld(8)!;
 
         tile.tileContent = AW_Tile.TileContent.Portal;
         tile.portalTheme = target.themes[1];
@@ -121,7 +119,7 @@ public sealed class TileStreamTests
         Assert.All(rig.Tiles.tiles, t => Assert.Same(target, t.world));
         Assert.Equal(0, rig.Tiles.difficultyScore);
         Assert.Contains(rig.Worlds.environmentParent!.Children, c => c.GameObject.Name == theme.environmentPrefab);
-        Assert.Empty(rig.Errors);
+        rig.AssertNoErrors();
     }
 
     [Fact]
@@ -135,7 +133,7 @@ public sealed class TileStreamTests
 
         Assert.Single(rig.Tiles.tiles);
         Assert.Equal(x, rig.Tiles.tiles[0].X);
-        Assert.Empty(rig.Errors);
+        rig.AssertNoErrors();
     }
 
     [Fact]

@@ -12,10 +12,13 @@ public sealed class DeveloperWorld : Component
 
     protected override void Update()
     {
-        if (AW_GameMode.instance is not { } mode || AW_Database.Current is not { } db)
+        // The run's state appears with the manager scene, after this aid is made.
+        if (AW_GameMode.instanceOrNull is not { } mode || !Runtime.Game.HasContent)
         {
             return;
         }
+
+        var db = Runtime.Game.Database;
 
         if (db.GetWorld(worldId) is { themes.Count: > 0 } world)
         {

@@ -26,7 +26,7 @@ public static class HomeScene
         var course = CourseSceneBuilder.Build(scene);
 
         var stage = Canvas.Create(scene, "Dragon Canvas", RenderLayers.CourseAndDragon);
-        if (mode?.currentDragon is { dragonUp: { } up } current)
+        if (mode.currentDragon is { dragonUp: { } up } current)
         {
             var dragon = UIFactory.Panel(stage.RectTransform, "Dragon", ColorF.White);
             dragon.Sprite = up;
