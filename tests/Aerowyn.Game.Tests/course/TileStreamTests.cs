@@ -35,7 +35,7 @@ public sealed class TileStreamTests
 
         Assert.Equal(closure, tile.closureLevel, 3);
         var column = CourseColumn.Of(tile);
-        Assert.Equal(2 * (closure - CourseMetrics.TipReach), column.gapTop - column.gapBottom, 3);
+        Assert.Equal(2 * closure, column.gapTop - column.gapBottom, 3);
     }
 
     [Fact]
