@@ -33,6 +33,7 @@ public sealed class ContentArt
 
     public Sprite MysteryEggBroken => byName["MysteryEggBroken"];
 
+
     public Sprite? Find(string name) => byName.GetValueOrDefault(name);
 
     public static ContentArt PaintAll(AW_Database db, bool parallel = true)

@@ -48,13 +48,13 @@ public sealed class AW_DestroyerParticle : Component
         var audio = AW_AudioManager.instance;
         if (powerUps.GetCurrentPowerUp() == CosmicStars && powerUps.activePowerUp is { powerUpDestroySound.Length: > 0 } stars)
         {
-            audio?.PlayAudioClip(stars.powerUpDestroySound);
+            audio.PlayAudioClip(stars.powerUpDestroySound);
         }
 
-        bool gifts = christmasPresents && CourseRun.Mode?.currentDragon?.skill?.id == GiftCarriageSkill;
+        bool gifts = christmasPresents && CourseRun.Mode.currentDragon?.skill?.id == GiftCarriageSkill;
         if (gifts)
         {
-            audio?.PlayAudioClip(giftCarriageDeathClip);
+            audio.PlayAudioClip(giftCarriageDeathClip);
         }
 
         var target = hit.Target;
@@ -97,11 +97,11 @@ public sealed class AW_DestroyerParticle : Component
         {
             foreach (string clip in royal.deathAudioClips)
             {
-                AW_AudioManager.instance?.PlayAudioClip(clip);
+                AW_AudioManager.instance.PlayAudioClip(clip);
             }
         }
 
-        AW_VibrationManager.instance?.HapticFeedback("MediumImpact");
+        AW_VibrationManager.instance.HapticFeedback("MediumImpact");
         if (royal is not null)
         {
             Effects()?.EmitFromPosition(royal.deathParticles, display.Transform.Position);
@@ -111,9 +111,9 @@ public sealed class AW_DestroyerParticle : Component
         var loot = Runtime.FindFirst<AW_LootParticlesSystem>();
         loot?.PlayCrownParticles(1);
         var mode = CourseRun.Mode;
-        mode?.AddCurrentRoyals(1);
-        mode?.AddCurrentCrowns(1);
-        AW_PersistenceManager.instance?.saveData.AddCrowns(1);
+        mode.AddCurrentRoyals(1);
+        mode.AddCurrentCrowns(1);
+        CourseRun.Save?.AddCrowns(1);
         dragon.CheckSkillsWhenGettingCrown();
         if (gifts)
         {
@@ -128,8 +128,8 @@ public sealed class AW_DestroyerParticle : Component
             return;
         }
 
-        AW_AudioManager.instance?.PlayAudioClip("PowerUpExpired");
-        AW_VibrationManager.instance?.HapticFeedback("MediumImpact");
+        AW_AudioManager.instance.PlayAudioClip("PowerUpExpired");
+        AW_VibrationManager.instance.HapticFeedback("MediumImpact");
         if (display.powerUp is { } powerUp)
         {
             Effects()?.EmitFromPosition(powerUp.powerUpPickupParticles, display.Transform.Position);
@@ -142,7 +142,7 @@ public sealed class AW_DestroyerParticle : Component
     internal void Gift(GameObject target, int d, AW_LootParticlesSystem? loot)
     {
         var mode = CourseRun.Mode;
-        var save = AW_PersistenceManager.instance?.saveData;
+        var save = CourseRun.Save;
         string text;
         if (d <= 60)
         {
@@ -194,16 +194,18 @@ public sealed class AW_DestroyerParticle : Component
         Runtime.FindFirst<AW_UIManager>()?.UIGameplay?.ShowSkillCustomText(text);
     }
 
-    static void PayCrowns(AW_GameMode? mode, AW_SaveData? save, int n)
+    static void PayCrowns(AW_GameMode mode, AW_SaveData? save, int n)
     {
-        mode?.AddCurrentCrowns(n);
+        mode.AddCurrentCrowns(n);
         save?.AddCrowns(n);
-        var persistence = AW_PersistenceManager.instance;
+
+        // No save where the course runs without one (its developer tour and tests).
+        var persistence = AW_PersistenceManager.instanceOrNull;
         persistence?.UpdateQuestsProgressByType(AW_Quest.QuestType.GetCrowns, -1, n);
         persistence?.UpdateQuestsProgressByType(AW_Quest.QuestType.GetCrownsSingleGame, -1, n);
     }
 
-    string Upper(string term) => (Runtime.Services.TryGet<ITermTranslator>()?.Translate(term) ?? term).ToUpperInvariant();
+    string Upper(string term) => Runtime.Services.Get<ITermTranslator>().Translate(term).ToUpperInvariant();
 
     ICourseEffects? Effects() => Runtime.FindFirst<ICourseEffects>();
 }

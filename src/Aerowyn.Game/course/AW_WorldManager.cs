@@ -160,6 +160,7 @@ public sealed class AW_WorldManager : Component
         var mode = AW_GameMode.instance;
         mode.currentWorld = currentWorld;
         mode.currentTheme = theme;
+
         if (currentWorld is { audioClip.Length: > 0 } shown)
         {
             AW_AudioManager.instance.CrossFadeClip(shown.audioClip);

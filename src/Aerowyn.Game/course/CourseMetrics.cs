@@ -1,16 +1,16 @@
 namespace Aerowyn.Game.Course;
 
 /// <summary>
-/// The course's world units. A column's towers stand <c>closureLevel</c> above and below its centre line and
-/// reach <see cref="TipReach"/> past that towards the gap, so the gap is 2 × (closureLevel − TipReach) tall.
-/// The dragon must stay inside the band −<see cref="Band"/> &lt; y &lt; <see cref="Band"/>.
+/// The course's world units. A column's towers stand with their tips <c>closureLevel</c> above and below its
+/// centre line, so the gap is 2 × closureLevel tall and, wherever the column's height is drawn, stays inside the
+/// band −<see cref="Band"/> &lt; y &lt; <see cref="Band"/> the dragon must keep to.
 /// </summary>
 public static class CourseMetrics
 {
     public const float Band = 8f;
 
-    /// <summary>How far a tower's tip stands past its object's origin, towards the gap.</summary>
-    public const float TipReach = 1.4f;
+    /// <summary>How far a tower's tip stands past its object's origin, towards the gap (the tip is the origin).</summary>
+    public const float TipReach = 0f;
 
     public const float TowerWidth = 1.3f;
 

@@ -141,9 +141,7 @@ public sealed class CoursePictures
 
     static CoursePictures Create(Runtime runtime)
     {
-        var art = runtime.Game.Art;
-        var db = runtime.Game.Database;
-        var made = new CoursePictures(art, db);
+        var made = new CoursePictures(runtime.Game.Art, runtime.Game.Database);
         runtime.Services.Set(made);
         return made;
     }

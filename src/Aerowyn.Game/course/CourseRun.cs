@@ -9,7 +9,8 @@ namespace Aerowyn.Game.Course;
 /// <summary>
 /// What the course reads of the current run and reports to it, in one place: the run's world, score and
 /// counters, the dragon's skill and level, the running power-up, the records, and the world manager that
-/// draws rift destinations. Scene look-ups are made once and kept while the object lives.
+/// draws rift destinations. Scene look-ups are made once and kept while the object lives. The course also runs
+/// in its developer tour and tests without the manager scene's game manager and save; only those two are optional.
 /// </summary>
 public sealed class CourseRun(Component owner)
 {
@@ -18,38 +19,43 @@ public sealed class CourseRun(Component owner)
     AW_PowerUpManager? powerUps;
     AW_UIManager? ui;
 
-    public static AW_GameMode? Mode => AW_GameMode.instance;
+    public static AW_GameMode Mode => AW_GameMode.instance;
 
-    /// <summary>A run is on: the game is in <c>Gameplay</c>, or a developer tour plays the course as if it were.</summary>
-    public static bool InGameplay(Runtime runtime) =>
-        AW_GameManager.instance?.gameState == GameState.Gameplay || runtime.Services.TryGet<Dev.CourseTourRun>() is not null;
+    /// <summary>The save of the player, or none where the course runs without one (its developer tour and tests).</summary>
+    public static AW_SaveData? Save => AW_PersistenceManager.instanceOrNull?.saveData;
 
-    public int CurrentScore => Mode?.currentScore ?? 0;
+    public int CurrentScore => Mode.currentScore;
 
     /// <summary>Rifts entered in this run.</summary>
-    public int Difficulty => Mode?.difficulty ?? 0;
+    public int Difficulty => Mode.difficulty;
 
-    public AW_World? CurrentWorld => Mode?.currentWorld;
+    public AW_World? CurrentWorld => Mode.currentWorld;
 
     /// <summary>The world manager of the scene (or one of its own when the scene has none, as in a bare test row).</summary>
     public AW_WorldManager Worlds => Live(ref worlds) ?? (detachedWorlds ??= AW_WorldManager.Detached(owner.Random, owner.Runtime.Game.Database));
 
-    /// <summary>Id of the running power-up, or −1.</summary>
+    /// <summary>Id of the running power-up, or −1 (also where no power-up manager plays along).</summary>
     public int CurrentPowerUp => Live(ref powerUps)?.GetCurrentPowerUp() ?? -1;
 
     public int ActivePowerUpPower => Live(ref powerUps)?.activePowerUp?.power ?? 0;
 
-    static AW_SaveData? Save => AW_PersistenceManager.instance?.saveData;
+    /// <summary>
+    /// A run is on: the game is in <c>Gameplay</c>, or a developer tour plays the course as if it were (it has no
+    /// game manager).
+    /// </summary>
+    public static bool InGameplay(Runtime runtime) =>
+        AW_GameManager.instanceOrNull?.gameState == GameState.Gameplay || runtime.Services.TryGet<Dev.CourseTourRun>() is not null;
 
-    public void AddCurrentScore(int score) => Mode?.AddCurrentScore(score);
+    public void AddCurrentScore(int score) => Mode.AddCurrentScore(score);
 
+    /// <summary>Flags a record on the HUD, when the scene has one.</summary>
     public void ShowHighscore(bool isGlobal) => Live(ref ui)?.UIGameplay?.ShowHighscore(isGlobal);
 
     /// <summary>The current dragon's best score.</summary>
     public int DragonHighscore()
     {
         var entries = Save?.dragonPersistence;
-        int index = (Mode?.currentDragon?.id ?? 1) - 1;
+        int index = (Mode.currentDragon?.id ?? 1) - 1;
         return entries is not null && index >= 0 && index < entries.Length ? entries[index].highscore : 0;
     }
 
@@ -58,9 +64,9 @@ public sealed class CourseRun(Component owner)
     public TileDrawConditions DrawConditions()
     {
         var mode = Mode;
-        var dragon = mode?.currentDragon;
-        int level = dragon is null ? 0 : Save?.GetDragonShards(dragon.id) ?? 0;
-        return new TileDrawConditions(dragon?.skill, level, mode?.currentScore ?? 0, mode?.auxCounter ?? 0, CurrentPowerUp);
+        var dragon = mode.currentDragon;
+        int level = dragon is null ? 0 : Save?.GetDragonShards(dragon.id) ?? 1;
+        return new TileDrawConditions(dragon?.skill, level, mode.currentScore, mode.auxCounter, CurrentPowerUp);
     }
 
     T? Live<T>(ref T? cached)

@@ -21,7 +21,7 @@ public sealed class AW_PowerUpDisplay : Component
     public void EnablePowerUp()
     {
         var all = Runtime.Game.Database.powerUps;
-        if (all is null || all.Count == 0)
+        if (all.Count == 0)
         {
             return;
         }

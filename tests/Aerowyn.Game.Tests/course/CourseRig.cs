@@ -1,76 +1,63 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Hosting;
-using Aerowyn.Engine.Input;
-using Aerowyn.Engine.IO;
 using Aerowyn.Engine.Randomness;
-using Aerowyn.Game.Art;
 using Aerowyn.Game.Course;
-using Aerowyn.Game.Course.Dev;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Tests.Flow;
 
 namespace Aerowyn.Game.Tests.Course;
 
 /// <summary>
-/// A headless scene holding the real course (sky, scenery, world manager and row) in front of a hand-placed dragon,
-/// with the run's state, played as in a run. Errors logged while it lives are collected.
+/// The booted game's home scene with its real course (sky, scenery, world manager and row) in a run, in front of
+/// a hand-placed dragon, in a chosen world. Errors logged while it lives are collected.
 /// </summary>
 internal sealed class CourseRig : IDisposable
 {
-    const string SceneName = "Course Test";
-
-    readonly string folder = Path.Combine(Path.GetTempPath(), "aerowyn-course-tests-" + Guid.NewGuid().ToString("N"));
+    readonly GameBoot boot;
 
     public CourseRig(int worldId = 0, int quantity = 8, IRandomSource? random = null)
     {
+        boot = new GameBoot();
         Log.AddSink(Logs);
-        Runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 5, Paths = AppPaths.UnderProfile(folder) });
-        ContentBoot.LoadNow(Runtime);
-        Runtime.Input.Source = new ManualInputSource();
+        var home = Runtime.FindFirst<AW_TileManager>()!.GameObject.Scene;
+        Tiles = Runtime.FindFirst<AW_TileManager>()!;
+        Worlds = Runtime.FindFirst<AW_WorldManager>()!;
+        Dragon = home.CreateObject("Test Dragon").AddComponent<TestDragon>();
+        Tiles.quantity = quantity;
+        Tiles.dragonController = Dragon;
+        var world = Database.GetWorld(worldId)!;
+        Mode.currentWorld = world;
+        Worlds.InitialGenerateTheme(world.themes[0]);
         if (random is not null)
         {
             Runtime.Random.Source = random;
         }
 
-        Runtime.Services.Set(new CourseTourRun());
-        Runtime.Scenes.Register(SceneName, scene =>
-        {
-            Mode = scene.CreateObject("Run").AddComponent<AW_GameMode>();
-            var world = Runtime.Game.Database.GetWorld(worldId)!;
-            Mode.currentWorld = world;
-            Mode.currentTheme = world.themes[0];
-            Dragon = scene.CreateObject("Dragon").AddComponent<TestDragon>();
-            var course = CourseSceneBuilder.Build(scene);
-            Worlds = course.Worlds;
-            Tiles = course.Tiles;
-            Tiles.quantity = quantity;
-            Tiles.dragonController = Dragon;
-        });
-        Runtime.Scenes.Register("Empty", _ => { });
-        Runtime.Scenes.LoadNow(SceneName);
-        Host = new HeadlessHost(Runtime);
+        boot.Manager!.Gameplay();
         Host.Step();
     }
 
-    /// <summary>The shipped catalogue, for reading records outside a rig.</summary>
-    public static AW_Database Database { get; } = new Aerowyn.Game.Data.Loading.ContentLoader(new Aerowyn.Game.Data.Loading.EmbeddedContentSource()).Load();
+    public Runtime Runtime => boot.Runtime;
 
-    public Runtime Runtime { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public HeadlessHost Host { get; }
+    public AW_Database Database => Runtime.Game.Database;
 
-    public AW_GameMode Mode { get; private set; } = null!;
+    public AW_GameMode Mode => boot.Mode;
 
-    public TestDragon Dragon { get; private set; } = null!;
+    public TestDragon Dragon { get; }
 
-    public AW_WorldManager Worlds { get; private set; } = null!;
+    public AW_WorldManager Worlds { get; }
 
-    public AW_TileManager Tiles { get; private set; } = null!;
+    public AW_TileManager Tiles { get; }
 
-    public MemoryLogSink Logs { get; } = new();
+    public MemoryLogSink Logs { get; } = new() { ThisThreadOnly = true };
 
     public IEnumerable<string> Errors => Logs.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Line);
+
+    public void AssertNoErrors() => Assert.False(Errors.Any(), string.Join(Environment.NewLine, Errors));
 
     /// <summary>Moves the dragon past the recycle marker and runs the frame that recycles.</summary>
     public void PassMarker()
@@ -82,13 +69,6 @@ internal sealed class CourseRig : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Logs);
-        Runtime.Scenes.LoadNow("Empty", Engine.Scenes.LoadSceneMode.Single);
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        boot.Dispose();
     }
 }

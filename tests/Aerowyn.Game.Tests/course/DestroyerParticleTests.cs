@@ -3,7 +3,6 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Particles;
 using Aerowyn.Game.Course;
 using Aerowyn.Game.Powerups;
-using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Course;
 
@@ -66,7 +65,8 @@ public sealed class DestroyerParticleTests
 
         destroyer.Gift(rig.Tiles.tiles[1].royalDisplay.GameObject, d, null);
 
-        Assert.EndsWith(term, Assert.Single(hud.texts));
+        string shown = rig.Runtime.Services.Get<Aerowyn.Game.Data.ITermTranslator>().Translate(term).ToUpperInvariant();
+        Assert.EndsWith(shown, Assert.Single(hud.texts));
         Assert.Equal(d <= 60, rig.Mode.currentCrowns is >= 1 and <= 6);
         Assert.Equal(d is > 60 and <= 85, rig.Mode.currentPowerUp is not null);
     }

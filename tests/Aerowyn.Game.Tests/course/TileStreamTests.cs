@@ -1,5 +1,4 @@
 using Aerowyn.Game.Course;
-using Aerowyn.Game.Tests.Save;
 using Shape = Aerowyn.Game.Course.AW_Tile.TileType;
 
 namespace Aerowyn.Game.Tests.Course;
@@ -36,7 +35,7 @@ public sealed class TileStreamTests
 
         Assert.Equal(closure, tile.closureLevel, 3);
         var column = CourseColumn.Of(tile);
-        Assert.Equal(2 * (closure - CourseMetrics.TipReach), column.gapTop - column.gapBottom, 3);
+        Assert.Equal(2 * closure, column.gapTop - column.gapBottom, 3);
     }
 
     [Fact]
@@ -74,7 +73,7 @@ public sealed class TileStreamTests
         }
 
         Assert.Equal(before.ToHashSet(), rig.Tiles.tiles.ToHashSet());
-        Assert.Empty(rig.Errors);
+        rig.AssertNoErrors();
     }
 
     [Fact]
@@ -105,7 +104,7 @@ public sealed class TileStreamTests
     {
         using var rig = new CourseRig();
         var tile = rig.Tiles.tiles[2];
-        var target = CourseRig.Database.GetWorld(8)!;
+        var target = rig.Database.GetWorld(8)!;
 
         tile.tileContent = AW_Tile.TileContent.Portal;
         tile.portalTheme = target.themes[1];
@@ -120,7 +119,7 @@ public sealed class TileStreamTests
         Assert.All(rig.Tiles.tiles, t => Assert.Same(target, t.world));
         Assert.Equal(0, rig.Tiles.difficultyScore);
         Assert.Contains(rig.Worlds.environmentParent!.Children, c => c.GameObject.Name == theme.environmentPrefab);
-        Assert.Empty(rig.Errors);
+        rig.AssertNoErrors();
     }
 
     [Fact]
@@ -134,7 +133,7 @@ public sealed class TileStreamTests
 
         Assert.Single(rig.Tiles.tiles);
         Assert.Equal(x, rig.Tiles.tiles[0].X);
-        Assert.Empty(rig.Errors);
+        rig.AssertNoErrors();
     }
 
     [Fact]

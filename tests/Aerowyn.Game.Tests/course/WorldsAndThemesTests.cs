@@ -5,7 +5,6 @@ using Aerowyn.Game.Course;
 using Aerowyn.Game.Course.Scenery;
 using Aerowyn.Game.Course.Weather;
 using Aerowyn.Game.Data;
-using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Course;
 
@@ -15,7 +14,7 @@ public sealed class WorldsAndThemesTests
     public void Every_world_and_theme_builds_its_scenery_and_its_columns()
     {
         using var rig = new CourseRig();
-        foreach (var world in CourseRig.Database.worlds)
+        foreach (var world in rig.Database.worlds)
         {
             Assert.True(TileTemplates.Has(world.tile), $"world {world.id} names an unknown column template");
             foreach (var theme in world.themes)
@@ -37,13 +36,13 @@ public sealed class WorldsAndThemesTests
             }
         }
 
-        Assert.Empty(rig.Errors);
+        rig.AssertNoErrors();
     }
 
     [Fact]
     public void A_theme_draw_avoids_the_current_theme_unless_the_world_has_only_that_one()
     {
-        var manager = AW_WorldManager.Detached(new RandomService(new ScriptedRandomSource(0, 0, 0, 2) { Strict = true }), CourseRig.Database);
+        var manager = AW_WorldManager.Detached(new RandomService(new ScriptedRandomSource(0, 0, 0, 2) { Strict = true }), new AW_Database());
         var a = new AW_Theme { id = 1 };
         var b = new AW_Theme { id = 2 };
         var c = new AW_Theme { id = 3 };
@@ -55,7 +54,7 @@ public sealed class WorldsAndThemesTests
         manager.currentWorld = new AW_World { themes = [a, b, c] };
         Assert.Same(c, manager.RandomTheme());
 
-        var stuck = AW_WorldManager.Detached(new RandomService(3), CourseRig.Database);
+        var stuck = AW_WorldManager.Detached(new RandomService(3), new AW_Database());
         stuck.currentWorld = new AW_World { themes = [a, a] };
         stuck.currentTheme = a;
         Assert.Same(a, stuck.RandomTheme());
@@ -89,6 +88,8 @@ public sealed class WorldsAndThemesTests
         Assert.True(storm.isBlizzard);
         storm.apparitionInterval = (10f, 10f);
         storm.durationInterval = (9f, 9f);
+        storm.CancelScheduled("Storm");
+        storm.initialized = false;
 
         // First storm at 5 s: up to 0.8 by 8 s, held until 11 s, down to 0 by 14 s; the next at 15 s.
         rig.Host.Advance(4.9);

@@ -17,5 +17,5 @@ public sealed class AW_PineBushColorSwitcher : Component
 #pragma warning restore SA1401
 
     protected override void OnEnable() =>
-        bushSpriteRenderer.Color = AW_GameMode.instance?.currentTheme?.id == NightThemeId ? bushColors[1] : bushColors[0];
+        bushSpriteRenderer.Color = AW_GameMode.instance.currentTheme?.id == NightThemeId ? bushColors[1] : bushColors[0];
 }

@@ -22,7 +22,7 @@ public sealed class CourseTourDirector : Component, IRenderPass
     public void Render(RenderContext context)
     {
         var theme = worlds.currentTheme;
-        string caption = $"{theme?.name} (world {theme?.worldId}, theme {theme?.id})   score {AW_GameMode.instance?.currentScore.ToString(CultureInfo.InvariantCulture)}";
+        string caption = $"{theme?.name} (world {theme?.worldId}, theme {theme?.id})   score {AW_GameMode.instance.currentScore.ToString(CultureInfo.InvariantCulture)}";
         DeveloperText.Draw(context, caption, 24, 24, 30, ColorF.White);
     }
 

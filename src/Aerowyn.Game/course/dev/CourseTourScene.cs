@@ -6,6 +6,7 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Course.Dev;
 
@@ -21,8 +22,16 @@ public sealed class CourseTourScene : IDeveloperScene
     {
         var runtime = scene.Runtime;
         ContentBoot.LoadNow(runtime);
-        runtime.Services.Set(new CourseTourRun());
-        var mode = scene.CreateObject("Run").AddComponent<AW_GameMode>();
+        if (runtime.Services.TryGet<CourseTourRun>() is null)
+        {
+            runtime.Services.Set(new CourseTourRun());
+        }
+
+        // The tour runs without the manager scene: it brings the run's state, the sound and the haptics itself.
+        var managers = scene.CreateObject("Tour Managers");
+        var mode = managers.AddComponent<AW_GameMode>();
+        managers.AddComponent<AW_AudioManager>();
+        managers.AddComponent<AW_VibrationManager>();
         var db = runtime.Game.Database;
         if (runtime.Services.TryGet<GameLaunch>()?.StartWorld is { } id && db.GetWorld(id) is { themes.Count: > 0 } world)
         {

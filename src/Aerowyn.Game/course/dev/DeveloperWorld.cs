@@ -12,12 +12,15 @@ public sealed class DeveloperWorld : Component
 
     protected override void Update()
     {
+        // The run's state appears with the manager scene, after this aid is made.
         if (AW_GameMode.instanceOrNull is not { } mode || !Runtime.Game.HasContent)
         {
             return;
         }
 
-        if (Runtime.Game.Database.GetWorld(worldId) is { themes.Count: > 0 } world)
+        var db = Runtime.Game.Database;
+
+        if (db.GetWorld(worldId) is { themes.Count: > 0 } world)
         {
             mode.currentWorld = world;
             mode.currentTheme = world.themes[0];

@@ -23,8 +23,8 @@ public sealed class AW_ChestDisplay : Engine.Core.Component
 
     public void EnableChest()
     {
-        var chests = AW_GameMode.instance?.treasureChests;
-        if (chests is null || chests.Length == 0)
+        var chests = AW_GameMode.instance.treasureChests;
+        if (chests.Length == 0)
         {
             return;
         }

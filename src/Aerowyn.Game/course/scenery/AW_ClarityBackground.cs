@@ -64,8 +64,8 @@ public sealed class AW_ClarityBackground : Component
     protected override void Start()
     {
         _canvasGroup.Alpha = 0;
-        _currentTheme = AW_GameMode.instance?.currentTheme;
-        _currentDragon = AW_GameMode.instance?.currentDragon;
+        _currentTheme = AW_GameMode.instance.currentTheme;
+        _currentDragon = AW_GameMode.instance.currentDragon;
         _dragonColor = _currentDragon?.primaryColor ?? ColorF.White;
         Recolour();
         Check();
@@ -93,7 +93,7 @@ public sealed class AW_ClarityBackground : Component
             }
         }
 
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         if (theme is not null && !ReferenceEquals(theme, _currentTheme))
         {
             _currentTheme = theme;
@@ -132,5 +132,5 @@ public sealed class AW_ClarityBackground : Component
         Tweens.To(_canvasGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, alpha, 1f).SetUnscaledTime();
     }
 
-    int Setting(PreferenceKey key) => Runtime.Services.TryGet<IPreferenceStore>() is { } store ? store.Get(key) : key.Default;
+    int Setting(PreferenceKey key) => Runtime.Services.Get<IPreferenceStore>().Get(key);
 }

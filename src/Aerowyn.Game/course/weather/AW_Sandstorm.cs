@@ -50,9 +50,9 @@ public sealed class AW_Sandstorm : Component
             return;
         }
 
-        if (isBlizzard && AW_GameMode.instance is { } mode)
+        if (isBlizzard)
         {
-            mode.blizzardSlowValue = Alpha;
+            AW_GameMode.instance.blizzardSlowValue = Alpha;
         }
 
         if (!initialized)
@@ -65,7 +65,8 @@ public sealed class AW_Sandstorm : Component
     protected override void OnDisable()
     {
         CancelAllScheduled();
-        if (isBlizzard && AW_AudioManager.instance is { } audio)
+        // The storm may go with its scene after the manager scene (a sign-out).
+        if (isBlizzard && AW_AudioManager.instanceOrNull is { } audio)
         {
             audio.soundSource.Stop();
             audio.soundSource.Clip = null;
@@ -74,10 +75,11 @@ public sealed class AW_Sandstorm : Component
 
     void Storm()
     {
-        if (isBlizzard && AW_AudioManager.instance is { } audio && audio.GetAudioClip("Blizzard")?.GetClip() is { } howl)
+        if (isBlizzard && AW_AudioManager.instance.GetAudioClip("Blizzard")?.GetClip() is { } howl)
         {
-            audio.soundSource.Clip = howl;
-            audio.soundSource.Play();
+            var effects = AW_AudioManager.instance.soundSource;
+            effects.Clip = howl;
+            effects.Play();
         }
 
         Tweens.CompleteTarget(sandstormMaterial);

@@ -26,7 +26,6 @@ public static class SkyParticles
         ps.Loop = true;
         ps.Duration = 5f;
         ps.Drag = 1f;
-        ps.RandomSeed = StableSeed(name);
         return ps;
     }
 
@@ -170,18 +169,6 @@ public static class SkyParticles
         {
             ps.Step(0.25f);
         }
-    }
-
-    /// <summary>The same seed for the same name in every run (string hashes change from run to run).</summary>
-    static uint StableSeed(string name)
-    {
-        uint h = 2166136261;
-        foreach (char ch in name)
-        {
-            h = (h ^ ch) * 16777619;
-        }
-
-        return h;
     }
 
     static readonly ColorGradient Twinkle = new((0f, ColorF.White.WithAlpha(0)), (0.3f, ColorF.White), (0.7f, ColorF.White), (1f, ColorF.White.WithAlpha(0)));

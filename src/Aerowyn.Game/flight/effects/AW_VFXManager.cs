@@ -9,7 +9,7 @@ namespace Aerowyn.Game.Flight.Effects;
 /// Plays named particle effects from pools: each direct child with an <see cref="AW_ParticleSystemPool"/> is the pool
 /// of the effect named like the child. A played copy is switched off again once it has nothing left to show.
 /// </summary>
-public sealed class AW_VFXManager : SingletonBehaviour<AW_VFXManager>
+public sealed class AW_VFXManager : SingletonBehaviour<AW_VFXManager>, Course.ICourseEffects
 {
 #pragma warning disable SA1401 // the pools, rebuilt from the children when the manager first runs
     public List<AW_ParticleSystemPool> particleSystemsPools = [];
