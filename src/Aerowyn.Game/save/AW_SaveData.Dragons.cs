@@ -18,7 +18,7 @@ public sealed partial class AW_SaveData
     public int GetDragonShards(int dragonID)
     {
         int level = Entry(dragonID, quiet: true) is { } entry ? Math.Min(entry.dragonShards, SaveLimits.MaxLevel) : 0;
-        return dragonID == Host.sessionDragonID ? Math.Max(1, level) : level;
+        return dragonID > 0 && dragonID == Host.sessionDragonID ? Math.Max(1, level) : level;
     }
 
     public void SetDragonHighscore(int dragonID, int newHighscore)
