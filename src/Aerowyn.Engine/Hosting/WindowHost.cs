@@ -143,6 +143,9 @@ public sealed class WindowHost
             context.Set(0, 0, w, h);
             runtime.Render(context);
             Raylib.EndTextureMode();
+
+            // A clipped interface leaves its scissor on the viewport of the small picture; it must not cut the blit.
+            Raylib.EndScissorMode();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(8, 10, 18, 255));
             var source = new Rectangle(0, 0, w, -h);

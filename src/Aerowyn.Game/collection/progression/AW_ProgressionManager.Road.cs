@@ -55,7 +55,7 @@ public sealed partial class AW_ProgressionManager
             }
 
             // The first row is the start of the road: always reached, nothing to collect.
-            display.canCollect = i > 0 && currentProgress >= display.fillBarMinLimit;
+            display.canCollect = !display.isStart && currentProgress >= display.fillBarMinLimit;
             display.isCollected = entry is not null && ProgressionRoad.IsCollected(entry, i);
             display.rewardIndex = i;
             if (display.progressTMP is not null)
@@ -150,6 +150,7 @@ public sealed partial class AW_ProgressionManager
     void PlaceMarker(RectTransform segment, float fill)
     {
         currentProgressIndicator.Transform.SetParent(segment.Transform, keepWorld: false);
+        currentProgressIndicator.GameObject.SetActive(true);
         currentProgressIndicator.AnchoredPosition = new Vector2(MarkerRest, fill * -RowHeight);
         currentProgressIndicatorTMP.Text = currentProgress.ToString(CultureInfo.InvariantCulture);
     }
@@ -170,7 +171,7 @@ public sealed partial class AW_ProgressionManager
             track.Color = secondary.WithAlpha(0.45f);
         }
 
-        if (index == 0)
+        if (display.isStart)
         {
             display.towerImage.Color = ColorF.White;
             return;

@@ -27,7 +27,7 @@ namespace Aerowyn.Game.Collection.Progression;
 /// </summary>
 public sealed partial class AW_ProgressionManager : Component
 {
-    public const float RowHeight = 500f;
+    public const float RowHeight = 380f;
 
 #pragma warning disable SA1401 // plain state of the screen
     public AW_ProgressTree? progressTree;

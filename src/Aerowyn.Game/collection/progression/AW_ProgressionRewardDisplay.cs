@@ -46,6 +46,9 @@ public sealed class AW_ProgressionRewardDisplay : Component
     public bool isCollected;
     public bool collectedButtonPressed;
     public int rewardIndex;
+
+    /// <summary>The road's first tower: where every dragon starts, with nothing to collect.</summary>
+    public bool isStart;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
 #pragma warning restore SA1401
 
@@ -92,6 +95,13 @@ public sealed class AW_ProgressionRewardDisplay : Component
 
     public void UpdateDisplay()
     {
+        if (isStart)
+        {
+            crownReward.SetActive(false);
+            eggReward.SetActive(false);
+            return;
+        }
+
         bool crowns = rewardType == AW_ProgressReward.RewardType.Crowns;
         crownReward.SetActive(crowns);
         eggReward.SetActive(!crowns);

@@ -285,7 +285,7 @@ public sealed partial class AW_DragonSelectionManager : Component
         var title = accent.WithAlpha(100f / 255f);
         var soft = accent.WithAlpha(50f / 255f);
         foreach (var label in (Label[])[statsPanel.rarityTMP, statsPanel.controlTMP, progressionPanel.masteryTMP, progressionPanel.highscoreTMP,
-                     progressionPanel.hatchedTMP, skillPanel.nameTMP, skillPanel.descriptionTMP, descriptionTMP, collectionTMP, typeTMP, lockedTMP])
+                     progressionPanel.hatchedTMP, skillPanel.nameTMP, skillPanel.descriptionTMP, descriptionTMP, lockedTMP])
         {
             label.Color = accent;
         }

@@ -1,5 +1,7 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Game.Collection.Progression;
+using Aerowyn.Game.Collection.Selection;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Nests;
@@ -20,7 +22,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Loading, _ => { });
 
         scenes.Register(SceneNames.Postgame, PlaceholderScreen.Builder("Run summary"));
-        scenes.Register(SceneNames.DragonSelection, PlaceholderScreen.Builder("Dragons"));
+        scenes.Register(SceneNames.DragonSelection, DragonSelectionScene.Build);
         scenes.Register(SceneNames.Nest, PlaceholderScreen.Builder("Nests"));
         scenes.Register(SceneNames.EggOpening, PlaceholderScreen.Builder("Egg opening"));
         scenes.Register(SceneNames.Store, PlaceholderScreen.Builder("Store"));
@@ -28,7 +30,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Settings, PlaceholderScreen.Builder("Settings"));
         scenes.Register(SceneNames.MisteryEggOpening, PlaceholderScreen.Builder("Mystery eggs", RevealMysteryEggs));
         scenes.Register(SceneNames.EggObtained, PlaceholderScreen.Builder("Egg obtained"));
-        scenes.Register(SceneNames.Progression, PlaceholderScreen.Builder("Mastery"));
+        scenes.Register(SceneNames.Progression, ProgressionScene.Build);
         scenes.Register(SceneNames.RateUs, PlaceholderScreen.Builder("Rate us"));
         scenes.Register(SceneNames.DailyBonus, DailyBonusScene.Build);
         scenes.Register(SceneNames.EggSummary, PlaceholderScreen.Builder("Egg summary"));
