@@ -23,6 +23,7 @@ public static class CollectionIconPainter
     public const string Tower = "CollectionTower";
     public const string Pointer = "CollectionPointer";
     public const string Ring = "CollectionRing";
+    public const string Cloud = "CollectionCloud";
 
     static readonly ColorF White = ColorF.White;
 
@@ -43,6 +44,7 @@ public static class CollectionIconPainter
         yield return (Tower, RewardTower);
         yield return (Pointer, Triangle);
         yield return (Ring, DonutRing);
+        yield return (Cloud, SoftCloud);
         foreach (var type in Enum.GetValues<AW_Dragon.DragonType>())
         {
             if (db.dragons.Find(d => d.type == type) is { } model)
@@ -231,4 +233,23 @@ public static class CollectionIconPainter
         using var cut = ring.Op(hole, SKPathOp.Difference);
         Ink.Fill(c, cut, White, 0);
     });
+
+    /// <summary>A soft white cloud, wider than tall, for the sky the carousel flies through.</summary>
+    static PixelBuffer SoftCloud()
+    {
+        using var art = new ArtCanvas(320, 160);
+        var c = art.Canvas;
+        using var puff = new SKPath();
+        puff.AddCircle(110, 92, 52);
+        puff.AddCircle(170, 70, 62);
+        puff.AddCircle(230, 96, 46);
+        puff.AddRoundRect(new SKRect(60, 92, 272, 138), 46, 46);
+        using var paint = new SKPaint { IsAntialias = true, Color = Ink.Sk(White) };
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+        paint.MaskFilter = blur;
+        c.DrawPath(puff, paint);
+        using var shade = new SKPaint { IsAntialias = true, Color = Ink.Sk(ColorF.FromHex("#DCEBFA").WithAlpha(0.7f)), MaskFilter = blur };
+        c.DrawRoundRect(new SKRect(72, 112, 262, 138), 26, 26, shade);
+        return art.ToPixels();
+    }
 }

@@ -21,7 +21,6 @@ namespace Aerowyn.Game.Collection.Progression;
 /// </summary>
 public sealed class AW_ProgressionRewardDisplay : Component
 {
-    public const string RankAchievement = "Dragon Mastery Rank ";
     public const float CollectedAlpha = 0.35f;
     public const float FoldSeconds = 0.35f;
 
@@ -157,7 +156,7 @@ public sealed class AW_ProgressionRewardDisplay : Component
     {
         if (rank != Rank.Normal)
         {
-            Runtime.Services.TryGet<IAchievementReporter>()?.UnlockAchievement(RankAchievement + ((int)rank).ToString(CultureInfo.InvariantCulture));
+            AW_GameServicesManager.instance?.UnlockAchievement(AW_Achievements.MasteryRank((int)rank));
         }
     }
 

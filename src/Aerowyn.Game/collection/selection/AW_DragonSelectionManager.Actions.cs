@@ -13,7 +13,6 @@ namespace Aerowyn.Game.Collection.Selection;
 /// <summary>What the buttons do beyond looking: choose who flies, a random owned dragon, the store offer, and donuts for levels.</summary>
 public sealed partial class AW_DragonSelectionManager
 {
-    public const string LevelUpAchievement = "Level Up! ";
     static readonly ColorF ChooseColor = ColorF.FromHex("#3DDC84");
     static readonly ColorF ChooseColorBottom = ColorF.FromHex("#1FA463");
     static readonly ColorF StoreColor = ColorF.FromHex("#B45CF0");
@@ -123,7 +122,7 @@ public sealed partial class AW_DragonSelectionManager
         persistence.SaveGame();
         if (level is >= 2 and <= DonutFeeding.MaxLevel)
         {
-            Runtime.Services.TryGet<IAchievementReporter>()?.UnlockAchievement(LevelUpAchievement + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            AW_GameServicesManager.instance?.UnlockAchievement(AW_Achievements.LevelUp(level));
         }
 
         RefreshPanels();

@@ -5,7 +5,6 @@ using Aerowyn.Engine.UI.Events;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Services;
-using Aerowyn.Platform.Haptics;
 
 namespace Aerowyn.Game.Collection.Selection;
 
@@ -150,6 +149,6 @@ public sealed partial class AW_DragonSelectionManager
     static void ClickFeedback()
     {
         AW_AudioManager.instance?.PlayAudioClip("Click");
-        ButtonFeedback.Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
     }
 }

@@ -7,7 +7,6 @@ using Aerowyn.Game.Collection.Mastery;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Services;
-using Aerowyn.Platform.Haptics;
 
 namespace Aerowyn.Game.Collection.Selection;
 
@@ -146,7 +145,7 @@ public sealed partial class AW_DragonSelectionManager
         SnapSwipeBack();
         infoPanelButton.Interactable = false;
         AW_AudioManager.instance?.PlayAudioClip("Click");
-        ButtonFeedback.Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         if (lockedPanel.ActiveSelf)
         {
             if (!lockedPanelButtonPressed && !IsThereActivePopups())

@@ -158,7 +158,9 @@ public sealed class AW_DragonSelectionSlot : Component
         if (tail is not null)
         {
             tail.Transform.CompleteTweens();
-            tail.Transform.ShakePosition(2.5f, isImage ? new Vector3(0, 1, 0) : new Vector3(0, 0.25f, 0), 3, 90f, false, fadeOut: true);
+            // The swish is measured in the world, whatever the dragon's size.
+            float scale = tail.Transform.Parent is { } model ? MathF.Max(0.01f, model.LossyScale.Y) : 1f;
+            tail.Transform.ShakePosition(2.5f, isImage ? new Vector3(0, 1, 0) : new Vector3(0, 0.25f / scale, 0), 3, 90f, false, fadeOut: true);
         }
 
         yield return Wait.ForSeconds(0.25f);

@@ -28,7 +28,7 @@ static class DragonSelectionWorldBuilder
     /// <summary>The camera looks below the dragons so they fly in the upper half of the screen.</summary>
     public static readonly Vector3 CameraOffset = new(0, -0.8f, 0);
 
-    public static (CameraRig Rig, AW_DragonSelectionSlot[] Slots, ParticleSystem Donut) Build(Scene scene, RectTransform plates, ColorF accent)
+    public static (CameraRig Rig, AW_DragonSelectionSlot[] Slots, ParticleSystem Donut) Build(Scene scene, RectTransform plates, ColorF accent, Engine.Art.Sprite? cloud)
     {
         var cameraObject = scene.CreateObject("Selection Camera");
         var camera = cameraObject.AddComponent<OrthographicCamera>();
@@ -40,6 +40,7 @@ static class DragonSelectionWorldBuilder
         rig.Damping = Vector2.Zero;
         rig.FollowOffset = CameraOffset;
 
+        scene.CreateObject("Clouds").AddComponent(new SelectionClouds { view = camera, cloud = cloud });
         var container = scene.CreateObject("Dragons");
         container.AddComponent<AW_DragonSelectionAutopilot>();
         var slots = new AW_DragonSelectionSlot[3];
