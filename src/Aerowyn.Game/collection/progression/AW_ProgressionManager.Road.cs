@@ -16,8 +16,8 @@ namespace Aerowyn.Game.Collection.Progression;
 public sealed partial class AW_ProgressionManager
 {
     /// <summary>The progress marker rests beside the road and leans in towards it, for ever.</summary>
-    public const float MarkerRest = -44f;
-    public const float MarkerReach = -16f;
+    public const float MarkerRest = -104f;
+    public const float MarkerReach = -86f;
     public const float TowerPulse = 1.25f;
     const string Tag = "<b><color=orange>PROGRESSION ► </color></b>";
 

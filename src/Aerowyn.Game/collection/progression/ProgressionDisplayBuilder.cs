@@ -20,9 +20,10 @@ namespace Aerowyn.Game.Collection.Progression;
 /// </summary>
 static class ProgressionDisplayBuilder
 {
-    public const float RoadX = 230;
+    public const float RoadX = 300;
     public const float TowerY = -110;
-    public const float TowerSize = 176;
+    public const float CardWidth = 620;
+    public const float TowerSize = 160;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly ColorF Ink = SelectionStyle.Ink;
@@ -59,12 +60,12 @@ static class ProgressionDisplayBuilder
         progress.AutoSize = true;
 
         var card = UIFactory.Panel(row, "Card", ColorF.White, SelectionStyle.CardStyle(40));
-        card.RectTransform.Place(TopLeft, new Vector2(660, 196), new Vector2(RoadX + 130 + 330, TowerY), Centre);
+        card.RectTransform.Place(TopLeft, new Vector2(CardWidth, 196), new Vector2(RoadX + 110 + (CardWidth / 2), TowerY), Centre);
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = card;
         button.DisabledTint = ColorF.White;
         button.Interactable = !first;
-        var arrow = SelectionStyle.Icon(row, "Arrow", art?.Find(CollectionIconPainter.Pointer), ColorF.White, new Vector2(46, 46), TopLeft, new Vector2(RoadX + 118, TowerY));
+        var arrow = SelectionStyle.Icon(row, "Arrow", art?.Find(CollectionIconPainter.Pointer), ColorF.White, new Vector2(46, 46), TopLeft, new Vector2(RoadX + 98, TowerY));
         arrow.Transform.LocalRotation = 180f;
 
         var content = RectTransform.Create("Reward", card.RectTransform);
@@ -79,9 +80,9 @@ static class ProgressionDisplayBuilder
 
         var eggs = RectTransform.Create("Egg", content);
         eggs.Stretch();
-        var egg = SelectionStyle.Icon(eggs, "Picture", null, ColorF.White, new Vector2(150, 150), new Vector2(0, 0.5f), new Vector2(100, 0));
+        var egg = SelectionStyle.Icon(eggs, "Picture", null, ColorF.White, new Vector2(136, 136), new Vector2(0, 0.5f), new Vector2(84, 0));
         var eggName = UIFactory.Label(eggs, "Name", "", 46, Ink, FontRole.Title, HorizontalAlignment.Left);
-        eggName.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(250, 110), new Vector2(190, 0), new Vector2(0, 0.5f));
+        eggName.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(246, 120), new Vector2(158, 0), new Vector2(0, 0.5f));
         eggName.AutoSize = true;
 
         var hint = UIFactory.Panel(card.RectTransform, "Collect", ColorF.FromHex("#3DDC84"), PanelStyle.Rounded(34).WithShadow(8, new ColorF(0, 0, 0, 0.2f), new Vector2(0, -4)));

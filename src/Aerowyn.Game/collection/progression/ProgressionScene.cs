@@ -110,7 +110,7 @@ public static class ProgressionScene
         var pill = UIFactory.Panel(parent, "Progress Marker", ColorF.White, PanelStyle.Rounded(32).WithShadow(12, SelectionStyle.Shadow, new Vector2(0, -5)));
         pill.RaycastTarget = false;
         var rect = pill.RectTransform;
-        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(190, 64), Vector2.Zero, new Vector2(1, 0.5f));
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(176, 64), Vector2.Zero, new Vector2(1, 0.5f));
         var tip = SelectionStyle.Icon(rect, "Tip", art?.Find(CollectionIconPainter.Pointer), ColorF.White, new Vector2(40, 40), new Vector2(1, 0.5f), new Vector2(12, 0));
         tip.RaycastTarget = false;
         var text = UIFactory.Label(rect, "Score", "0", 40, SelectionStyle.Ink, FontRole.Title);
