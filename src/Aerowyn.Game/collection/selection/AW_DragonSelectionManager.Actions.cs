@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Particles;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
@@ -139,8 +140,14 @@ public sealed partial class AW_DragonSelectionManager
         stellarDonutVFX.Transform.SetParent(centre.Transform, keepWorld: false);
         stellarDonutVFX.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         stellarDonutVFX.GameObject.SetActive(true);
-        stellarDonutVFX.Clear();
-        stellarDonutVFX.Play();
+        var systems = new List<ParticleSystem>();
+        stellarDonutVFX.GameObject.GetComponentsInChildren(systems);
+        foreach (var system in systems)
+        {
+            system.Clear();
+            system.Play();
+        }
+
         Schedule(nameof(PlayLevelUpSound), 0.5f, PlayLevelUpSound);
     }
 

@@ -37,7 +37,7 @@ public static class DragonSelectionScene
         var canvas = Canvas.Create(scene, "Dragon Selection Canvas", RenderLayers.Hud);
         var plates = RectTransform.Create("Name Plates", canvas.RectTransform);
         plates.Stretch();
-        var (rig, slots, donut) = DragonSelectionWorldBuilder.Build(scene, plates, accent, art?.Find(CollectionIconPainter.Cloud));
+        var (rig, slots, donut) = DragonSelectionWorldBuilder.Build(scene, plates, accent, art?.Find(CollectionIconPainter.Cloud), art?.StellarDonut);
 
         var safe = RectTransform.Create("Safe Area", canvas.RectTransform);
         safe.Stretch();

@@ -28,7 +28,7 @@ static class DragonSelectionWorldBuilder
     /// <summary>The camera looks below the dragons so they fly in the upper half of the screen.</summary>
     public static readonly Vector3 CameraOffset = new(0, -0.8f, 0);
 
-    public static (CameraRig Rig, AW_DragonSelectionSlot[] Slots, ParticleSystem Donut) Build(Scene scene, RectTransform plates, ColorF accent, Engine.Art.Sprite? cloud)
+    public static (CameraRig Rig, AW_DragonSelectionSlot[] Slots, ParticleSystem Donut) Build(Scene scene, RectTransform plates, ColorF accent, Engine.Art.Sprite? cloud, Engine.Art.Sprite? donut)
     {
         var cameraObject = scene.CreateObject("Selection Camera");
         var camera = cameraObject.AddComponent<OrthographicCamera>();
@@ -50,7 +50,7 @@ static class DragonSelectionWorldBuilder
         }
 
         rig.Follow = slots[1].Transform;
-        return (rig, slots, Donut(scene));
+        return (rig, slots, Donut(scene, donut));
     }
 
     static AW_DragonSelectionSlot Slot(Engine.Core.Transform container, int index, CameraRig rig, RectTransform plates, ColorF accent)
@@ -87,30 +87,42 @@ static class DragonSelectionWorldBuilder
         return component;
     }
 
-    /// <summary>A shower of pink and gold crumbs and sparkles around the dragon that ate the donut.</summary>
-    static ParticleSystem Donut(Scene scene)
+    /// <summary>A shower of sugar crumbs and a few little donuts around the dragon that ate one.</summary>
+    static ParticleSystem Donut(Scene scene, Engine.Art.Sprite? donut)
     {
         var effect = scene.CreateObject("Donut Effect");
-        var burst = effect.AddComponent<ParticleSystem>();
+        var crumbs = Burst(effect, 56, new MinMaxFloat(0.05f, 0.13f), new MinMaxFloat(1.6f, 4.4f));
+        crumbs.StartColor = new MinMaxColor(ColorF.FromHex("#FF4F9A"), ColorF.FromHex("#FFC93C"));
+        if (donut is not null)
+        {
+            var treats = Burst(Engine.Core.GameObject.Create("Donuts", effect.Transform), 7, new MinMaxFloat(0.26f, 0.38f), new MinMaxFloat(1.2f, 2.6f));
+            treats.Texture = donut.Texture;
+            treats.AngularVelocity = new MinMaxFloat(-240f, 240f);
+        }
+
+        effect.SetActive(false);
+        return crumbs;
+    }
+
+    static ParticleSystem Burst(Engine.Core.GameObject host, int count, MinMaxFloat size, MinMaxFloat speed)
+    {
+        var burst = host.AddComponent<ParticleSystem>();
         burst.Loop = false;
         burst.PlayOnEnable = false;
-        burst.Duration = 1.2f;
+        burst.Duration = 1.4f;
         burst.EmissionRate = 0;
-        burst.Bursts.Add(new ParticleBurst(0f, 46));
-        burst.Bursts.Add(new ParticleBurst(0.15f, 24));
-        burst.StartLifetime = new MinMaxFloat(0.6f, 1.3f);
-        burst.StartSpeed = new MinMaxFloat(1.5f, 4.2f);
-        burst.StartSize = new MinMaxFloat(0.08f, 0.26f);
-        burst.StartColor = new MinMaxColor(ColorF.FromHex("#FF7EB6"), ColorF.FromHex("#FFE066"));
-        burst.ColorOverLifetime = new ColorGradient((0f, ColorF.White), (0.7f, ColorF.White), (1f, ColorF.White.WithAlpha(0)));
-        burst.SizeOverLifetime = new Curve(new Keyframe(0, 1), new Keyframe(1, 0.2f));
-        burst.Shape = ParticleShape.Circle(0.4f);
-        burst.GravityModifier = 0.35f;
-        burst.Drag = 1.5f;
+        burst.Bursts.Add(new ParticleBurst(0f, count));
+        burst.StartLifetime = new MinMaxFloat(0.7f, 1.4f);
+        burst.StartSpeed = speed;
+        burst.StartSize = size;
+        burst.StartRotation = new MinMaxFloat(0f, 360f);
+        burst.ColorOverLifetime = new ColorGradient((0f, ColorF.White), (0.75f, ColorF.White), (1f, ColorF.White.WithAlpha(0)));
+        burst.SizeOverLifetime = new Curve(new Keyframe(0, 0.6f), new Keyframe(0.15f, 1f), new Keyframe(1, 0.5f));
+        burst.Shape = ParticleShape.Circle(0.35f);
+        burst.GravityModifier = 0.45f;
+        burst.Drag = 1.6f;
         burst.SimulationSpace = SimulationSpace.Local;
-        burst.Blend = BlendKind.Additive;
         burst.SortingOrder = 30;
-        effect.SetActive(false);
         return burst;
     }
 }
