@@ -8,7 +8,6 @@ using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Collection.Progression;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
@@ -9,9 +8,7 @@ using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
-using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
-using Aerowyn.Platform.Haptics;
 
 namespace Aerowyn.Game.Collection.Progression;
 

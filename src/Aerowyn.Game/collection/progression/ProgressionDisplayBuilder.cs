@@ -9,7 +9,6 @@ using Aerowyn.Engine.UI.Text;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Collection.Selection;
-using Aerowyn.Game.Data;
 using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Collection.Progression;

@@ -4,7 +4,6 @@ using Aerowyn.Engine.Particles;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
-using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
 using Aerowyn.Platform.Localization;

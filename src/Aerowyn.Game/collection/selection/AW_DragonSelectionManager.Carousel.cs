@@ -3,7 +3,6 @@ using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Events;
 using Aerowyn.Game.Data;
-using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Collection.Selection;

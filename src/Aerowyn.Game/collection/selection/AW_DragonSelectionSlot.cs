@@ -7,7 +7,6 @@ using Aerowyn.Engine.Time;
 using Aerowyn.Engine.Trails;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
-using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Screens;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.UI.Graphics;

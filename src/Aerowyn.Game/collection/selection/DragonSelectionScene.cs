@@ -6,7 +6,6 @@ using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
-using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Data;
