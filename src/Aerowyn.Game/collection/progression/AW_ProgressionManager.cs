@@ -126,20 +126,14 @@ public sealed partial class AW_ProgressionManager : Component
         }
     }
 
+    /// <summary>Home, forgetting where the road was left (it opens at its start next time).</summary>
     public void BackButtonPressed()
     {
-        if (AW_GameManager.instance is not { isChangingState: false } manager || canGoBackTimer < canGoBackTimerLimit)
+        if (CollectionBackButton.Press(backButton.Transform, scalePunch, ref backButtonPressed, canGoBackTimer >= canGoBackTimerLimit) is not { } manager)
         {
             return;
         }
 
-        ButtonClickAnimation(backButton.Transform, scalePunch, true);
-        if (backButtonPressed)
-        {
-            return;
-        }
-
-        backButtonPressed = true;
         if (AW_GameMode.instance is { } mode)
         {
             mode.shouldUseLatestScrollValue = false;

@@ -160,22 +160,8 @@ public sealed partial class AW_DragonSelectionManager : Component
     public void ButtonClickAnimation(Transform target, Vector3 punch, bool isBackButton) =>
         ButtonFeedback.Play(target, isBackButton ? "Cancel" : "Click", punch);
 
-    public void BackButtonPressed()
-    {
-        if (AW_GameManager.instance is not { isChangingState: false } manager || canGoBackTimer < canGoBackTimerLimit)
-        {
-            return;
-        }
-
-        ButtonClickAnimation(backButton.Transform, scalePunch, true);
-        if (backButtonPressed)
-        {
-            return;
-        }
-
-        backButtonPressed = true;
-        manager.Home(false);
-    }
+    public void BackButtonPressed() =>
+        CollectionBackButton.Press(backButton.Transform, scalePunch, ref backButtonPressed, canGoBackTimer >= canGoBackTimerLimit)?.Home(false);
 
     protected override void Awake()
     {
