@@ -14,7 +14,8 @@ public static class CollectionBackButton
     /// <summary>The game manager to leave with, or null when this press must not leave.</summary>
     public static AW_GameManager? Press(Transform button, Vector3 punch, ref bool pressed, bool settled)
     {
-        if (AW_GameManager.instance is not { isChangingState: false } manager || !settled)
+        var manager = AW_GameManager.instance;
+        if (manager.isChangingState || !settled)
         {
             return null;
         }

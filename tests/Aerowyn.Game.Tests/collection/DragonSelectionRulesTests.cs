@@ -7,10 +7,9 @@ using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Tests.Collection;
 
-[Collection(nameof(DragonProgressLink))]
 public sealed class DragonSelectionRulesTests
 {
-    static readonly List<AW_Dragon> Catalogue =
+    static List<AW_Dragon> Catalogue() =>
     [
         new() { id = 1, type = DragonType.Western, rarity = DragonRarity.Rare, name = "Zeno" },
         new() { id = 2, type = DragonType.Western, rarity = DragonRarity.Common, name = "Brio" },
@@ -24,21 +23,23 @@ public sealed class DragonSelectionRulesTests
     public void A_type_lists_all_its_dragons_by_rarity_then_first_letter_with_owned_and_unowned_mixed()
     {
         using var progress = new FakeDragonProgress { Shards = { [6] = 3, [1] = 1 } };
+        var catalogue = progress.Link(Catalogue());
 
         // Bo (owned) and Brio tie on rarity and letter: the owned one keeps its place ahead.
-        Assert.Equal([4, 6, 2, 1, 5], DragonSelectionFilters.OfType(Catalogue, DragonType.Western).Select(d => d.id));
-        Assert.Equal([3], DragonSelectionFilters.OfType(Catalogue, DragonType.Fairy).Select(d => d.id));
-        Assert.Empty(DragonSelectionFilters.OfType(Catalogue, DragonType.Cosmic));
+        Assert.Equal([4, 6, 2, 1, 5], DragonSelectionFilters.OfType(catalogue, DragonType.Western).Select(d => d.id));
+        Assert.Equal([3], DragonSelectionFilters.OfType(catalogue, DragonType.Fairy).Select(d => d.id));
+        Assert.Empty(DragonSelectionFilters.OfType(catalogue, DragonType.Cosmic));
     }
 
     [Fact]
     public void The_favourites_list_is_sorted_the_same_way_and_is_empty_without_favourites()
     {
         using var progress = new FakeDragonProgress();
-        Assert.Empty(DragonSelectionFilters.Favourites(Catalogue));
+        var catalogue = progress.Link(Catalogue());
+        Assert.Empty(DragonSelectionFilters.Favourites(catalogue));
 
         progress.Favourites.UnionWith([1, 3, 5]);
-        Assert.Equal([3, 1, 5], DragonSelectionFilters.Favourites(Catalogue).Select(d => d.id));
+        Assert.Equal([3, 1, 5], DragonSelectionFilters.Favourites(catalogue).Select(d => d.id));
     }
 
     [Theory]

@@ -4,11 +4,9 @@ using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Tests.Flow;
-using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Collection;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class DragonSelectionScreenTests
 {
     /// <summary>A height on the carousel that no widget covers.</summary>
@@ -172,7 +170,7 @@ public sealed class DragonSelectionScreenTests
         setup?.Invoke(game.Save);
         game.Save.misteryEggs = 0;
         game.Save.dailyBonusCollected = true;
-        game.Mode.currentDragon = DragonLookups.GetDragon(AW_Database.Current!.dragons, current);
+        game.Mode.currentDragon = DragonLookups.GetDragon(game.Runtime.Game.Database.dragons, current);
         game.Manager!.DragonSelection();
         game.Settle();
         game.Host.Advance(0.6);

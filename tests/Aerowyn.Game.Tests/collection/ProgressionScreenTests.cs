@@ -1,13 +1,12 @@
 using Aerowyn.Game.Collection.Progression;
 using Aerowyn.Game.Data;
+using Aerowyn.Game.Data.Loading;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Tests.Flow;
-using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Collection;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class ProgressionScreenTests
 {
     [Fact]
@@ -22,7 +21,7 @@ public sealed class ProgressionScreenTests
         var road = Road(game);
         Assert.Equal(AW_ProgressReward.RewardType.Crowns, Row(1).rewardType);
         Assert.Equal((false, true, false), (road.rewardDisplays[0].canCollect, road.rewardDisplays[1].canCollect, road.rewardDisplays[2].canCollect));
-        int badge = AW_PersistenceManager.instance!.GetProgressionRewardsToCollect(1);
+        int badge = AW_PersistenceManager.instance.GetProgressionRewardsToCollect(1);
         int crowns = game.Save.crowns;
         float scroll = road.ScrollValue;
 
@@ -37,7 +36,7 @@ public sealed class ProgressionScreenTests
         Assert.Equal(badge - 1, AW_PersistenceManager.instance.GetProgressionRewardsToCollect(1));
         Assert.Equal(scroll, road.ScrollValue, 3);
 
-        game.Mode.currentDragon = DragonLookups.GetDragon(AW_Database.Current!.dragons, 2);
+        game.Mode.currentDragon = DragonLookups.GetDragon(game.Runtime.Game.Database.dragons, 2);
         game.Manager!.Progression(false);
         game.Settle();
         var other = Road(game).rewardDisplays[1];
@@ -82,7 +81,8 @@ public sealed class ProgressionScreenTests
         Assert.True(road.rewardDisplays[^1].canCollect);
     }
 
-    static List<AW_ProgressReward> Rows => AW_Database.Current!.progressTrees[0].TableListWithIndexLabels;
+    /// <summary>The shipped road, as every game loads it.</summary>
+    static readonly List<AW_ProgressReward> Rows = new ContentLoader(new EmbeddedContentSource()).Load().progressTrees[0].TableListWithIndexLabels;
 
     static AW_ProgressReward Row(int i) => Rows[i];
 
@@ -92,7 +92,7 @@ public sealed class ProgressionScreenTests
         setup(game.Save);
         game.Save.misteryEggs = 0;
         game.Save.dailyBonusCollected = true;
-        game.Mode.currentDragon = DragonLookups.GetDragon(AW_Database.Current!.dragons, dragon);
+        game.Mode.currentDragon = DragonLookups.GetDragon(game.Runtime.Game.Database.dragons, dragon);
         game.Manager!.Progression(false);
         game.Settle();
         game.Host.Advance(0.6);

@@ -106,18 +106,16 @@ public sealed partial class AW_ProgressionManager
     /// <summary>Pays a tower's reward (its flag is saved first) and, for an egg, goes to the screen that shows it.</summary>
     internal void Collect(AW_ProgressionRewardDisplay display)
     {
-        var save = AW_PersistenceManager.instance?.saveData;
-        if (currentDragon is null || save is null)
+        var save = AW_PersistenceManager.instance.saveData;
+        if (currentDragon is null)
         {
             return;
         }
 
         save.CollectProgressionReward(currentDragon.id, display.rewardIndex);
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.shouldUseLatestScrollValue = true;
-            mode.latestScrollValue = ScrollValue;
-        }
+        var mode = AW_GameMode.instance;
+        mode.shouldUseLatestScrollValue = true;
+        mode.latestScrollValue = ScrollValue;
 
         var rows = progressTree?.TableListWithIndexLabels;
         var manager = AW_GameManager.instance;
@@ -128,18 +126,18 @@ public sealed partial class AW_ProgressionManager
                 break;
             case AW_ProgressReward.RewardType.MisteryEgg:
                 save.AddMisteryEgg(1);
-                manager?.MisteryEggOpening();
+                manager.MisteryEggOpening();
                 break;
             default:
                 int eggID = ProgressionRoad.RewardEggID(display.rewardType, display.dragonType);
-                if (Database?.GetEgg(eggID) is not { } egg)
+                if (Database.GetEgg(eggID) is not { } egg)
                 {
                     Log.Error($"{Tag}There is no egg {eggID} to give for reward {display.rewardIndex}.");
                     break;
                 }
 
                 save.AddEgg(egg);
-                manager?.EggObtained(eggID);
+                manager.EggObtained(eggID);
                 break;
         }
     }

@@ -98,7 +98,7 @@ public sealed partial class AW_ProgressionManager : Component
     public Sprite? misteryEggSprite { get; set; }
 
     /// <summary>Where the pictures of the egg rewards come from.</summary>
-    public AW_Database? Database => AW_Database.Current;
+    public AW_Database Database => Runtime.Game.Database;
 
     /// <summary>The scroll value: 1 at the start of the road, 0 at its Master end.</summary>
     public float ScrollValue
@@ -107,7 +107,7 @@ public sealed partial class AW_ProgressionManager : Component
         set => scrollView.VerticalNormalizedPosition = value;
     }
 
-    ILocalization? Localization => Runtime.Services.TryGet<ILocalization>();
+    ILocalization Localization => Runtime.Services.Get<ILocalization>();
 
     public int CalculateMasteryLevel() => MasteryLevels.CalculateMasteryLevel(currentProgress);
 
@@ -134,11 +134,7 @@ public sealed partial class AW_ProgressionManager : Component
             return;
         }
 
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.shouldUseLatestScrollValue = false;
-        }
-
+        AW_GameMode.instance.shouldUseLatestScrollValue = false;
         manager.Home(false);
     }
 
@@ -155,10 +151,10 @@ public sealed partial class AW_ProgressionManager : Component
             AW_ProgressReward.RewardType.RacialEgg => ProgressionTerms.EggTerm(type),
             _ => ProgressionTerms.EggTerm(reward),
         };
-        return term.Length == 0 ? "" : Localization?.Translate(term) ?? term;
+        return term.Length == 0 ? "" : Localization.Translate(term);
     }
 
-    protected override void Awake() => playAndEarnTMP.Text = Localization?.Translate(ProgressionTerms.PlayAndEarn) ?? ProgressionTerms.PlayAndEarn;
+    protected override void Awake() => playAndEarnTMP.Text = Localization.Translate(ProgressionTerms.PlayAndEarn);
 
     protected override void OnEnable()
     {
@@ -181,7 +177,7 @@ public sealed partial class AW_ProgressionManager : Component
         Tweens.To(currentProgressIndicator, static r => r.AnchoredPosition.X, static (r, x) => r.AnchoredPosition = r.AnchoredPosition with { X = x }, MarkerReach, 1f)
             .SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUnscaledTime().SetTarget(currentProgressIndicator);
 
-        currentDragon = AW_GameMode.instance?.currentDragon;
+        currentDragon = AW_GameMode.instance.currentDragon;
         dragonSlot.dragon = currentDragon;
         dragonSlot.UpdateSlotData();
         currentProgress = Entry?.score ?? 0;
@@ -203,13 +199,13 @@ public sealed partial class AW_ProgressionManager : Component
         }
     }
 
-    AW_DragonPersistence? Entry => currentDragon is { } dragon && AW_PersistenceManager.instance?.saveData is { } save
+    AW_DragonPersistence? Entry => currentDragon is { } dragon && AW_PersistenceManager.instance.saveData is { } save
         && dragon.id >= 1 && dragon.id <= save.dragonPersistence.Length ? save.dragonPersistence[dragon.id - 1] : null;
 
     void RestoreScroll()
     {
         var mode = AW_GameMode.instance;
-        if (mode is { shouldUseLatestScrollValue: true })
+        if (mode.shouldUseLatestScrollValue)
         {
             ScrollValue = mode.latestScrollValue;
             return;
@@ -225,7 +221,7 @@ public sealed partial class AW_ProgressionManager : Component
         var entry = Entry;
         int mastery = CalculateMasteryLevel();
         dragonNameTMP.Text = currentDragon?.name.ToUpperInvariant() ?? "";
-        rankTMP.Text = texts?.Translate(ProgressionTerms.RankTerm((AW_ProgressionRewardDisplay.Rank)mastery)) ?? "";
+        rankTMP.Text = texts.Translate(ProgressionTerms.RankTerm((AW_ProgressionRewardDisplay.Rank)mastery));
         scoreTMP.Text = mastery >= MasteryLevels.MaxLevel
             ? currentProgress.ToString(CultureInfo.InvariantCulture)
             : currentProgress.ToString(CultureInfo.InvariantCulture) + " / " + MasteryLevels.CalculateThreshold(mastery).ToString(CultureInfo.InvariantCulture);

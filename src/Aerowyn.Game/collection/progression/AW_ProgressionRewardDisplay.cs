@@ -116,7 +116,7 @@ public sealed class AW_ProgressionRewardDisplay : Component
 
     public void OnCollectButtonPressed()
     {
-        if (AW_GameManager.instance is not { isChangingState: false })
+        if (AW_GameManager.instance.isChangingState)
         {
             return;
         }
@@ -139,7 +139,7 @@ public sealed class AW_ProgressionRewardDisplay : Component
         }
     }
 
-    public void PlayPickupSound() => AW_AudioManager.instance?.PlayAudioClip("Pickup");
+    public void PlayPickupSound() => AW_AudioManager.instance.PlayAudioClip("Pickup");
 
     /// <summary>The click of a tower: an error when locked, a fanfare when it pays, a click once collected.</summary>
     public void ButtonClickAnimation(Transform target, Vector3 punch)
@@ -153,7 +153,7 @@ public sealed class AW_ProgressionRewardDisplay : Component
     {
         if (rank != Rank.Normal)
         {
-            AW_GameServicesManager.instance?.UnlockAchievement(AW_Achievements.MasteryRank((int)rank));
+            AW_GameServicesManager.instance.UnlockAchievement(AW_Achievements.MasteryRank((int)rank));
         }
     }
 
@@ -169,7 +169,7 @@ public sealed class AW_ProgressionRewardDisplay : Component
         }
 
         int id = ProgressionRoad.RewardEggID(rewardType, dragonType);
-        return progressionManager.Database?.GetEgg(id)?.shopIcon;
+        return progressionManager.Database.GetEgg(id)?.shopIcon;
     }
 
     /// <summary>The card folds shut and opens again collected.</summary>

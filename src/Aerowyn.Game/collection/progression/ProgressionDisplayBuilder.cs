@@ -27,7 +27,7 @@ static class ProgressionDisplayBuilder
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly ColorF Ink = SelectionStyle.Ink;
 
-    public static AW_ProgressionRewardDisplay Build(RectTransform road, int index, bool first, bool last, ContentArt? art, ILocalization? texts, AW_ProgressionRewardDisplay.Rank rank)
+    public static AW_ProgressionRewardDisplay Build(RectTransform road, int index, bool first, bool last, ContentArt art, ILocalization texts, AW_ProgressionRewardDisplay.Rank rank)
     {
         var row = RectTransform.Create("Reward " + index, road);
         row.SizeDelta = new Vector2(1080, AW_ProgressionManager.RowHeight);
@@ -50,7 +50,7 @@ static class ProgressionDisplayBuilder
             fill.FillAmount = 0;
         }
 
-        var tower = SelectionStyle.Icon(segment, "Tower", art?.Find(CollectionIconPainter.Tower), ColorF.White, new Vector2(TowerSize, TowerSize), Centre);
+        var tower = SelectionStyle.Icon(segment, "Tower", art.Find(CollectionIconPainter.Tower), ColorF.White, new Vector2(TowerSize, TowerSize), Centre);
         var tag = UIFactory.Panel(segment, "Score Tag", new ColorF(0.05f, 0.04f, 0.18f, 0.72f), PanelStyle.Rounded(26));
         tag.RaycastTarget = false;
         tag.RectTransform.Place(Centre, new Vector2(170, 52), new Vector2(0, -(TowerSize / 2) - 22));
@@ -64,7 +64,7 @@ static class ProgressionDisplayBuilder
         button.TargetGraphic = card;
         button.DisabledTint = ColorF.White;
         button.Interactable = !first;
-        var arrow = SelectionStyle.Icon(row, "Arrow", art?.Find(CollectionIconPainter.Pointer), ColorF.White, new Vector2(46, 46), TopLeft, new Vector2(RoadX + 98, TowerY));
+        var arrow = SelectionStyle.Icon(row, "Arrow", art.Find(CollectionIconPainter.Pointer), ColorF.White, new Vector2(46, 46), TopLeft, new Vector2(RoadX + 98, TowerY));
         arrow.Transform.LocalRotation = 180f;
 
         var content = RectTransform.Create("Reward", card.RectTransform);
@@ -72,7 +72,7 @@ static class ProgressionDisplayBuilder
         var group = content.GameObject.AddComponent<CanvasGroup>();
         var crowns = RectTransform.Create("Crowns", content);
         crowns.Stretch();
-        SelectionStyle.Icon(crowns, "Crown", art?.Find(MenuIconPainter.CrownName), ColorF.FromHex("#FFC93C"), new Vector2(120, 120), new Vector2(0, 0.5f), new Vector2(100, 0));
+        SelectionStyle.Icon(crowns, "Crown", art.Find(MenuIconPainter.CrownName), ColorF.FromHex("#FFC93C"), new Vector2(120, 120), new Vector2(0, 0.5f), new Vector2(100, 0));
         var quantity = UIFactory.Label(crowns, "Quantity", "", 76, Ink, FontRole.Title, HorizontalAlignment.Left);
         quantity.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(300, 110), new Vector2(180, 0), new Vector2(0, 0.5f));
         quantity.AutoSize = true;
@@ -88,18 +88,18 @@ static class ProgressionDisplayBuilder
         hint.BottomColor = ColorF.FromHex("#1FA463");
         hint.RaycastTarget = false;
         hint.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(190, 78), new Vector2(-115, 0), Centre);
-        var hintText = UIFactory.Label(hint.RectTransform, "Text", texts?.Translate(ProgressionTerms.Collect) ?? ProgressionTerms.Collect, 40, ColorF.White, FontRole.Title);
+        var hintText = UIFactory.Label(hint.RectTransform, "Text", texts.Translate(ProgressionTerms.Collect), 40, ColorF.White, FontRole.Title);
         hintText.RectTransform.Stretch(10, 4, 10, 4);
         hintText.AutoSize = true;
 
-        var mark = SelectionStyle.Icon(card.RectTransform, "Collected", art?.Find(CollectionIconPainter.Check), ColorF.FromHex("#3DDC84"), new Vector2(96, 96), new Vector2(1, 0.5f), new Vector2(-80, 0));
+        var mark = SelectionStyle.Icon(card.RectTransform, "Collected", art.Find(CollectionIconPainter.Check), ColorF.FromHex("#3DDC84"), new Vector2(96, 96), new Vector2(1, 0.5f), new Vector2(-80, 0));
         Label? rankLabel = null;
         if (rank != AW_ProgressionRewardDisplay.Rank.Normal)
         {
             var ribbon = UIFactory.Panel(card.RectTransform, "Rank", Ink, PanelStyle.Rounded(24).WithOutline(4, ColorF.White));
             ribbon.RaycastTarget = false;
             ribbon.RectTransform.Place(new Vector2(1, 1), new Vector2(220, 52), new Vector2(-130, 4), Centre);
-            rankLabel = UIFactory.Label(ribbon.RectTransform, "Text", texts?.Translate(ProgressionTerms.RankTerm(rank)) ?? "", 32, ColorF.White, FontRole.Title);
+            rankLabel = UIFactory.Label(ribbon.RectTransform, "Text", texts.Translate(ProgressionTerms.RankTerm(rank)), 32, ColorF.White, FontRole.Title);
             rankLabel.RectTransform.Stretch(10, 2, 10, 2);
             rankLabel.AutoSize = true;
         }
@@ -107,7 +107,7 @@ static class ProgressionDisplayBuilder
         if (first)
         {
             crowns.GameObject.SetActive(false);
-            var start = UIFactory.Label(content, "Start", texts?.Translate(ProgressionTerms.Start) ?? ProgressionTerms.Start, 64, Ink, FontRole.Title);
+            var start = UIFactory.Label(content, "Start", texts.Translate(ProgressionTerms.Start), 64, Ink, FontRole.Title);
             start.RectTransform.Stretch(30, 10, 30, 10);
             start.AutoSize = true;
         }

@@ -23,7 +23,7 @@ static class ProgressionHeaderBuilder
 
     public sealed record Stats(GameObject Panel, Button Close, Label[] Values);
 
-    public static Header Build(RectTransform road, float height, ContentArt? art)
+    public static Header Build(RectTransform road, float height, ContentArt art)
     {
         var head = RectTransform.Create("Header", road);
         head.SizeDelta = new Vector2(1080, height);
@@ -59,14 +59,14 @@ static class ProgressionHeaderBuilder
         score.OutlineWidth = 6;
         score.OutlineColor = SelectionStyle.Ink;
 
-        var (more, _, arrow) = SelectionStyle.RoundButton(head, "More Stats", art?.Find(CollectionIconPainter.Back), 84, 0.5f);
+        var (more, _, arrow) = SelectionStyle.RoundButton(head, "More Stats", art.Find(CollectionIconPainter.Back), 84, 0.5f);
         more.RectTransform().Place(Top, new Vector2(84, 84), new Vector2(300, -710), Centre);
         arrow.Color = SelectionStyle.Ink;
         return new Header(slot, title, name, rank, score, more, arrow);
     }
 
     /// <summary>A card over the road with the dragon's best score, total score, hatch count and rewards collected.</summary>
-    public static Stats StatsCard(RectTransform overlay, ContentArt? art, ILocalization? texts)
+    public static Stats StatsCard(RectTransform overlay, ContentArt art, ILocalization texts)
     {
         var card = UIFactory.Panel(overlay, "Stats Card", ColorF.White, SelectionStyle.CardStyle());
         card.RectTransform.Place(Top, new Vector2(900, 420), new Vector2(0, -200), Top);
@@ -79,7 +79,7 @@ static class ProgressionHeaderBuilder
             var tile = UIFactory.Panel(card.RectTransform, "Tile " + i, ColorF.FromHex("#EEF1F8"), PanelStyle.Rounded(30));
             tile.RaycastTarget = false;
             tile.RectTransform.Place(Top, new Vector2(390, 140), new Vector2(x, y), Centre);
-            var title = UIFactory.Label(tile.RectTransform, "Title", texts?.Translate(terms[i]) ?? terms[i], 32, SelectionStyle.Ink.WithAlpha(0.6f), FontRole.Title);
+            var title = UIFactory.Label(tile.RectTransform, "Title", texts.Translate(terms[i]), 32, SelectionStyle.Ink.WithAlpha(0.6f), FontRole.Title);
             title.RectTransform.Place(Top, new Vector2(360, 50), new Vector2(0, -34), Centre);
             title.AutoSize = true;
             values[i] = UIFactory.Label(tile.RectTransform, "Value", "0", 56, SelectionStyle.Ink, FontRole.Title);
@@ -87,7 +87,7 @@ static class ProgressionHeaderBuilder
             values[i].AutoSize = true;
         }
 
-        var (close, _, icon) = SelectionStyle.RoundButton(card.RectTransform, "Less Stats", art?.Find(CollectionIconPainter.Back), 72, 0.5f);
+        var (close, _, icon) = SelectionStyle.RoundButton(card.RectTransform, "Less Stats", art.Find(CollectionIconPainter.Back), 72, 0.5f);
         close.RectTransform().Place(new Vector2(1, 1), new Vector2(72, 72), new Vector2(-16, 16), Centre);
         icon.Color = SelectionStyle.Ink;
         icon.Transform.LocalRotation = -90f;

@@ -28,10 +28,10 @@ public static class ProgressionScene
 
     public static void Build(Scene scene)
     {
-        var art = ContentArt.Current;
-        var db = AW_Database.Current;
-        var texts = Engine.Core.Runtime.CurrentOrNull?.Services.TryGet<ILocalization>();
-        var tree = db?.progressTrees.Count > 0 ? db.progressTrees[0] : null;
+        var art = scene.Runtime.Game.Art;
+        var db = scene.Runtime.Game.Database;
+        var texts = scene.Runtime.Services.Get<ILocalization>();
+        var tree = db.progressTrees.Count > 0 ? db.progressTrees[0] : null;
 
         var backdrop = Canvas.Create(scene, "Progression Backdrop", RenderLayers.World);
         var background = UIFactory.Panel(backdrop.RectTransform, "Background", ColorF.FromHex("#23305E"));
@@ -92,7 +92,7 @@ public static class ProgressionScene
             scoreTMP = header.Score,
             secondaryStatsTMP = stats.Values,
             crownsParticles = burst,
-            misteryEggSprite = art?.MysteryEgg,
+            misteryEggSprite = art.MysteryEgg,
             cameraColors = ProgressionRankColors.Camera(),
             outerColors = ProgressionRankColors.Outer(),
             primaryRanksColors = ProgressionRankColors.Primary(),
@@ -105,13 +105,13 @@ public static class ProgressionScene
     }
 
     /// <summary>The bubble with the dragon's score, hung beside the road where the score has reached.</summary>
-    static (RectTransform Rect, Label Text) Marker(RectTransform parent, ContentArt? art)
+    static (RectTransform Rect, Label Text) Marker(RectTransform parent, ContentArt art)
     {
         var pill = UIFactory.Panel(parent, "Progress Marker", ColorF.White, PanelStyle.Rounded(32).WithShadow(12, SelectionStyle.Shadow, new Vector2(0, -5)));
         pill.RaycastTarget = false;
         var rect = pill.RectTransform;
         rect.Place(new Vector2(0.5f, 0.5f), new Vector2(176, 64), Vector2.Zero, new Vector2(1, 0.5f));
-        var tip = SelectionStyle.Icon(rect, "Tip", art?.Find(CollectionIconPainter.Pointer), ColorF.White, new Vector2(40, 40), new Vector2(1, 0.5f), new Vector2(12, 0));
+        var tip = SelectionStyle.Icon(rect, "Tip", art.Find(CollectionIconPainter.Pointer), ColorF.White, new Vector2(40, 40), new Vector2(1, 0.5f), new Vector2(12, 0));
         tip.RaycastTarget = false;
         var text = UIFactory.Label(rect, "Score", "0", 40, SelectionStyle.Ink, FontRole.Title);
         text.RectTransform.Stretch(14, 4, 14, 4);
@@ -122,24 +122,24 @@ public static class ProgressionScene
         return (rect, text);
     }
 
-    static (Engine.UI.Widgets.Button Button, CanvasGroup Group) BackButton(RectTransform overlay, ContentArt? art)
+    static (Engine.UI.Widgets.Button Button, CanvasGroup Group) BackButton(RectTransform overlay, ContentArt art)
     {
-        var (button, _, icon) = SelectionStyle.RoundButton(overlay, "Back", art?.Find(CollectionIconPainter.Back), 124, 0.5f);
+        var (button, _, icon) = SelectionStyle.RoundButton(overlay, "Back", art.Find(CollectionIconPainter.Back), 124, 0.5f);
         icon.Color = ScreenStyleAccent();
         button.RectTransform().Place(new Vector2(0, 1), new Vector2(124, 124), new Vector2(96, -96), new Vector2(0.5f, 0.5f));
         return (button, button.GameObject.AddComponent<CanvasGroup>());
     }
 
-    static ColorF ScreenStyleAccent() => Flow.Screens.ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+    static ColorF ScreenStyleAccent() => Flow.Screens.ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
 
-    static ProgressionCrownsBurst CrownsBurst(RectTransform canvas, ContentArt? art, RectTransform target)
+    static ProgressionCrownsBurst CrownsBurst(RectTransform canvas, ContentArt art, RectTransform target)
     {
         var layer = RectTransform.Create("Crowns Burst", canvas);
         layer.Stretch();
         var crowns = new Image[5];
         for (int i = 0; i < crowns.Length; i++)
         {
-            crowns[i] = SelectionStyle.Icon(layer, "Crown " + i, art?.Find(MenuIconPainter.CrownName), ColorF.FromHex("#FFC93C"), new Vector2(110, 110), new Vector2(0.5f, 0.5f));
+            crowns[i] = SelectionStyle.Icon(layer, "Crown " + i, art.Find(MenuIconPainter.CrownName), ColorF.FromHex("#FFC93C"), new Vector2(110, 110), new Vector2(0.5f, 0.5f));
             crowns[i].GameObject.SetActive(false);
         }
 

@@ -21,7 +21,8 @@ public sealed partial class AW_DragonSelectionManager
     /// <summary>An owned centre dragon becomes the one that flies and the screen goes home; one not owned offers the store.</summary>
     public void DragonButtonPressed()
     {
-        if (!IsSettled || AW_GameManager.instance is not { isChangingState: false } manager)
+        var manager = AW_GameManager.instance;
+        if (!IsSettled || manager.isChangingState)
         {
             return;
         }
@@ -46,7 +47,8 @@ public sealed partial class AW_DragonSelectionManager
     /// <summary>Any owned dragon, drawn at random (dragon 1 while fewer than two are owned), flies next.</summary>
     public void RandomDragonButtonPressed()
     {
-        if (!IsSettled || AW_GameManager.instance is not { isChangingState: false } manager)
+        var manager = AW_GameManager.instance;
+        if (!IsSettled || manager.isChangingState)
         {
             return;
         }
@@ -58,7 +60,7 @@ public sealed partial class AW_DragonSelectionManager
         }
 
         dragonButtonPressed = true;
-        int id = AW_DragonManager.instance?.GetRandomUnlockedDragonID() ?? DragonLookups.GetRandomUnlockedDragonID(Catalogue, Random);
+        int id = AW_DragonManager.instance.GetRandomUnlockedDragonID();
         Fly(id, manager);
     }
 
@@ -66,7 +68,7 @@ public sealed partial class AW_DragonSelectionManager
     {
         Log.Info(ShopLog + "Go to shop!");
         ClearActionGuards();
-        AW_GameManager.instance?.Store(false);
+        AW_GameManager.instance.Store(false);
     }
 
     public void DontGoToShop()
@@ -78,13 +80,14 @@ public sealed partial class AW_DragonSelectionManager
     /// <summary>Offers a donut for a level: with none left, the store instead.</summary>
     public void StellarDonutButtonPressed()
     {
-        if (isDragging || AW_GameManager.instance is not { isChangingState: false } || Tweens.IsRunning(SwipeTweenId))
+        if (isDragging || AW_GameManager.instance.isChangingState || Tweens.IsRunning(SwipeTweenId))
         {
             return;
         }
 
         ButtonClickAnimation(stellarDonutButton.Transform, scalePunch, false);
-        if (CentreDragon is not { } dragon || Save is not { } save || !DonutFeeding.CanLevelUp(save, dragon.id) || stellarDonutButtonPressed)
+        var save = Save;
+        if (CentreDragon is not { } dragon || !DonutFeeding.CanLevelUp(save, dragon.id) || stellarDonutButtonPressed)
         {
             return;
         }
@@ -98,7 +101,7 @@ public sealed partial class AW_DragonSelectionManager
         }
 
         var texts = Localization;
-        texts?.Parameters.Set(LocalizationParameters.DragonName, dragon.name);
+        texts.Parameters.Set(LocalizationParameters.DragonName, dragon.name);
         stellarDonutPopup.titleTMP.Text = Translate(texts, DragonSelectionTerms.ConsumeDonutTitle);
         stellarDonutPopup.Show();
     }
@@ -106,23 +109,23 @@ public sealed partial class AW_DragonSelectionManager
     /// <summary>The donut popup's yes: one donut for one shard, saved at once, with its achievement and celebration.</summary>
     public void ConsumeStellarDonut()
     {
-        if (CentreDragon is not { } dragon || Save is not { } save || AW_PersistenceManager.instance is not { } persistence)
+        if (CentreDragon is not { } dragon)
         {
             DontGoToShop();
             return;
         }
 
-        int level = DonutFeeding.Feed(save, dragon.id);
+        int level = DonutFeeding.Feed(Save, dragon.id);
         if (level == 0)
         {
             DontGoToShop();
             return;
         }
 
-        persistence.SaveGame();
+        AW_PersistenceManager.instance.SaveGame();
         if (level is >= 2 and <= DonutFeeding.MaxLevel)
         {
-            AW_GameServicesManager.instance?.UnlockAchievement(AW_Achievements.LevelUp(level));
+            AW_GameServicesManager.instance.UnlockAchievement(AW_Achievements.LevelUp(level));
         }
 
         RefreshPanels();
@@ -132,7 +135,7 @@ public sealed partial class AW_DragonSelectionManager
 
     public void PlayDonutVFX()
     {
-        AW_AudioManager.instance?.PlayAudioClip("DragonBite");
+        AW_AudioManager.instance.PlayAudioClip("DragonBite");
         newDragonSelectionScrollManager.UpdateSlots(dragons, false);
         var centre = dragonSlots[1];
         centre.UpdateSlotData();
@@ -150,25 +153,19 @@ public sealed partial class AW_DragonSelectionManager
         Schedule(nameof(PlayLevelUpSound), 0.5f, PlayLevelUpSound);
     }
 
-    public void PlayLevelUpSound() => AW_AudioManager.instance?.PlayAudioClip("ShinyWin");
+    public void PlayLevelUpSound() => AW_AudioManager.instance.PlayAudioClip("ShinyWin");
 
     /// <summary>Presses wait for the screen to settle and stop once back was pressed.</summary>
     bool IsSettled => canGoBackTimer >= canGoBackTimerLimit && !backButtonPressed;
 
     void Fly(int dragonID, AW_GameManager manager)
     {
-        AW_AudioManager.instance?.PlayAudioClip("Success_2");
-        AW_AudioManager.instance?.PlayAudioClip("DragonBite");
-        if (Save is { } save)
-        {
-            save.currentDragonID = dragonID;
-        }
+        AW_AudioManager.instance.PlayAudioClip("Success_2");
+        AW_AudioManager.instance.PlayAudioClip("DragonBite");
+        Save.currentDragonID = dragonID;
 
         // The run reads the dragon from the mode; the save that Home makes keeps the choice.
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.currentDragon = DragonLookups.GetDragon(Catalogue, dragonID);
-        }
+        AW_GameMode.instance.currentDragon = AW_DragonManager.instance.GetDragon(dragonID);
 
         manager.Home(false);
     }

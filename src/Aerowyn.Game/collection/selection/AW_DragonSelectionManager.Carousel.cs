@@ -147,7 +147,7 @@ public sealed partial class AW_DragonSelectionManager
 
     static void ClickFeedback()
     {
-        AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class AW_DragonSelectionManager
     public void FilterFavouriteButton()
     {
         ButtonClickAnimation(favouritesButton.button.Transform, scalePunch, false);
-        int count = Save?.GetDragonFavourites() ?? 0;
+        int count = Save.GetDragonFavourites();
         if (count == 0)
         {
             return;
@@ -57,7 +57,7 @@ public sealed partial class AW_DragonSelectionManager
         ShowList(DragonSelectionFilters.Favourites(Catalogue));
     }
 
-    IReadOnlyList<AW_Dragon> Catalogue => AW_DragonManager.instance?.dragons ?? AW_Database.Current?.dragons ?? (IReadOnlyList<AW_Dragon>)[];
+    static IReadOnlyList<AW_Dragon> Catalogue => AW_DragonManager.instance.dragons;
 
     /// <summary>Lights one type button (or, with −1, the favourites) and dims the others.</summary>
     void HighlightFilter(int typeIndex)
@@ -87,7 +87,7 @@ public sealed partial class AW_DragonSelectionManager
     void ShowList(AW_Dragon[] list)
     {
         dragons = list;
-        dragonIndex = DragonSelectionCarousel.IndexOf(list, AW_GameMode.instance?.currentDragon);
+        dragonIndex = DragonSelectionCarousel.IndexOf(list, AW_GameMode.instance.currentDragon);
         FillSlots();
         slotLocation = followCamera.FollowOffset;
         RefreshPanels();

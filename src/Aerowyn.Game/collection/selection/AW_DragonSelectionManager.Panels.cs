@@ -59,11 +59,10 @@ public sealed partial class AW_DragonSelectionManager
             return;
         }
 
-        int level = Save?.GetDragonShards(dragon.id) ?? 0;
-        var texts = Runtime.Services.TryGet<ITermTranslator>();
-        string name = texts is null ? skill.name : skill.GetName(texts);
-        skillPanel.nameTMP.Text = name.ToUpperInvariant() + " " + IntToRomanNumbers(level);
-        skillPanel.descriptionTMP.Text = AlphaPrefix + (texts is null ? skill.description : skill.GetDescription(texts, level));
+        int level = Save.GetDragonShards(dragon.id);
+        var texts = Runtime.Services.Get<ITermTranslator>();
+        skillPanel.nameTMP.Text = skill.GetName(texts).ToUpperInvariant() + " " + IntToRomanNumbers(level);
+        skillPanel.descriptionTMP.Text = AlphaPrefix + skill.GetDescription(texts, level);
         AddPunctuation(skillPanel.descriptionTMP);
         skillPanel.icon.Sprite = skill.icon;
         skillPanel.cooldownIndicator.SetActive(skill.isActive);
@@ -107,13 +106,14 @@ public sealed partial class AW_DragonSelectionManager
             return;
         }
 
-        descriptionTMP.Text = Localization?.Translate(dragon.localizedDescription) ?? dragon.description;
+        descriptionTMP.Text = Localization.Translate(dragon.localizedDescription);
         AddPunctuation(descriptionTMP);
     }
 
     public void UpdateProgressionInfo()
     {
-        if (CentreDragon is not { } dragon || Save is not { } save || dragon.id < 1 || dragon.id > save.dragonPersistence.Length)
+        var save = Save;
+        if (CentreDragon is not { } dragon || dragon.id < 1 || dragon.id > save.dragonPersistence.Length)
         {
             return;
         }
@@ -131,10 +131,10 @@ public sealed partial class AW_DragonSelectionManager
 
     public void UpdateStellarDonutsCanvasGroup()
     {
-        int donuts = Save?.stellarDonuts ?? 0;
+        int donuts = Save.stellarDonuts;
         stellarDonutCounterTMP.Text = DragonSelectionTexts.DonutCounter(donuts);
         stellarDonutRedDot.GameObject.SetActive(donuts != 0);
-        bool useful = CentreDragon is { } dragon && Save is { } save && DonutFeeding.CanFeed(save, dragon.id);
+        bool useful = CentreDragon is { } dragon && DonutFeeding.CanFeed(Save, dragon.id);
         Tweens.KillTarget(stellarDonutCanvasGroup);
         UITweens.Fade(stellarDonutCanvasGroup, useful ? 1f : 0.5f, 0.5f);
     }
@@ -144,8 +144,8 @@ public sealed partial class AW_DragonSelectionManager
     {
         SnapSwipeBack();
         infoPanelButton.Interactable = false;
-        AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
         if (lockedPanel.ActiveSelf)
         {
             if (!lockedPanelButtonPressed && !IsThereActivePopups())

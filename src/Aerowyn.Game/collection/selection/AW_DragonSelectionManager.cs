@@ -132,9 +132,9 @@ public sealed partial class AW_DragonSelectionManager : Component
     /// <summary>The dragon in the centre slot: the one the panels describe and the buttons act on.</summary>
     public AW_Dragon? CentreDragon => dragonSlots.Length > 1 ? dragonSlots[1].dragon : null;
 
-    static AW_SaveData? Save => AW_PersistenceManager.instance?.saveData;
+    static AW_SaveData Save => AW_PersistenceManager.instance.saveData;
 
-    ILocalization? Localization => Runtime.Services.TryGet<ILocalization>();
+    ILocalization Localization => Runtime.Services.Get<ILocalization>();
 
     (Button Button, Action Handler)[] bindings = [];
 
@@ -147,10 +147,7 @@ public sealed partial class AW_DragonSelectionManager : Component
     /// <summary>Ends the label's sentence with a full stop where the language wants one.</summary>
     public void AddPunctuation(Label label)
     {
-        if (Localization is { } localization)
-        {
-            label.Text = TextHelpers.AddPunctuation(label.Text, localization.Current);
-        }
+        label.Text = TextHelpers.AddPunctuation(label.Text, Localization.Current);
     }
 
     /// <summary>A popup counts as open while its card has any size.</summary>
@@ -213,9 +210,9 @@ public sealed partial class AW_DragonSelectionManager : Component
 
     protected override void Start()
     {
-        ApplyAccent(ScreenStyle.Accent(AW_GameMode.instance?.currentTheme));
+        ApplyAccent(ScreenStyle.Accent(AW_GameMode.instance.currentTheme));
         SetupCollection();
-        FilterButton(AW_GameMode.instance?.currentDragon?.type ?? AW_Dragon.DragonType.Western);
+        FilterButton(AW_GameMode.instance.currentDragon?.type ?? AW_Dragon.DragonType.Western);
     }
 
     protected override void Update()
@@ -247,7 +244,7 @@ public sealed partial class AW_DragonSelectionManager : Component
 
     static bool IsOpen(AW_Popup? dialog) => dialog is not null && dialog.popupTransform.LocalScale != Vector3.Zero;
 
-    static string Translate(ILocalization? texts, string term) => texts?.Translate(term) ?? term;
+    static string Translate(ILocalization texts, string term) => texts.Translate(term);
 
     void CycleRandomIcon(float dt)
     {

@@ -69,7 +69,7 @@ public sealed class AW_DragonSelectionSlot : Component
             return;
         }
 
-        var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+        var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
         bool owned = dragon.IsUnlocked();
         if (nameTMP is not null)
         {

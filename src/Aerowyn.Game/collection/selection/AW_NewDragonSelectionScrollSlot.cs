@@ -53,11 +53,11 @@ public sealed class AW_NewDragonSelectionScrollSlot : Component
     /// <summary>The rarity eggs' pictures, Common first: what a dragon not yet owned hatches from.</summary>
     public Engine.Art.Sprite?[] rarityEggs { get; set; } = [];
 
-    static AW_SaveData? Save => AW_PersistenceManager.instance?.saveData;
+    static AW_SaveData Save => AW_PersistenceManager.instance.saveData;
 
     public void Initialize(AW_Dragon dragon)
     {
-        var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+        var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
         _clearColor = accent.WithAlpha(0.2f);
         _favouriteStarColor = accent;
         _favourtieStarDimColor = accent.WithAlpha(0.2f);
@@ -73,7 +73,7 @@ public sealed class AW_NewDragonSelectionScrollSlot : Component
             return;
         }
 
-        int level = Save?.GetDragonShards(_dragon.id) ?? 0;
+        int level = Save.GetDragonShards(_dragon.id);
         _dragonImage.Sprite = _dragon.dragonUp;
         _dragonImage.Color = level > 0 ? ColorF.White : ColorF.Black;
         _isSelected = false;
@@ -93,15 +93,15 @@ public sealed class AW_NewDragonSelectionScrollSlot : Component
             return;
         }
 
-        if (_isSelected && IsCentre && _dragon.IsUnlocked() && Save is { } save)
+        if (_isSelected && IsCentre && _dragon.IsUnlocked())
         {
-            switch (FavouriteToggle.Toggle(save, _dragon.id))
+            switch (FavouriteToggle.Toggle(Save, _dragon.id))
             {
                 case FavouriteToggle.Result.Cleared:
-                    AW_AudioManager.instance?.PlayAudioClip("Error");
+                    AW_AudioManager.instance.PlayAudioClip("Error");
                     break;
                 case FavouriteToggle.Result.Marked:
-                    AW_AudioManager.instance?.PlayAudioClip("Success_1");
+                    AW_AudioManager.instance.PlayAudioClip("Success_1");
                     break;
             }
         }

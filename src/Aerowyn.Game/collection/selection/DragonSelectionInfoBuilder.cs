@@ -22,7 +22,7 @@ static class DragonSelectionInfoBuilder
     public sealed record Card(Button Button, Image[] Icons, SelectionSkillPanel Skill, SelectionStatsPanel Stats, GameObject Description, Label DescriptionText,
         SelectionProgressionPanel Progression, GameObject Locked, Image LockIcon, Label LockedText);
 
-    public static Card Build(RectTransform content, ContentArt? art, float top)
+    public static Card Build(RectTransform content, ContentArt art, float top)
     {
         var card = UIFactory.Panel(content, "Info Card", SelectionStyle.Card, SelectionStyle.CardStyle());
         card.RectTransform.Place(Top, CardSize, new Vector2(0, -top), Top);
@@ -35,7 +35,7 @@ static class DragonSelectionInfoBuilder
         var icons = new Image[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
-            icons[i] = SelectionStyle.Icon(card.RectTransform, "Tab " + i, art?.Find(names[i]), ColorF.White, new Vector2(58, 58), Top, new Vector2((i - 1.5f) * 96, -50));
+            icons[i] = SelectionStyle.Icon(card.RectTransform, "Tab " + i, art.Find(names[i]), ColorF.White, new Vector2(58, 58), Top, new Vector2((i - 1.5f) * 96, -50));
         }
 
         var skill = SkillPanel(card.RectTransform, art);
@@ -60,7 +60,7 @@ static class DragonSelectionInfoBuilder
         return panel;
     }
 
-    static SelectionSkillPanel SkillPanel(RectTransform card, ContentArt? art)
+    static SelectionSkillPanel SkillPanel(RectTransform card, ContentArt art)
     {
         var panel = Panel(card, "Skill Panel");
         var tile = UIFactory.Panel(panel, "Icon Background", ColorF.White, PanelStyle.Rounded(40));
@@ -70,8 +70,8 @@ static class DragonSelectionInfoBuilder
 
         var cooldown = RectTransform.Create("Cooldown", panel);
         cooldown.Place(TopLeft, new Vector2(110, 110), new Vector2(120, -295), new Vector2(0.5f, 0.5f));
-        var track = SelectionStyle.Icon(cooldown, "Track", art?.Find(CollectionIconPainter.Ring), ColorF.White, new Vector2(110, 110), new Vector2(0.5f, 0.5f));
-        var fill = SelectionStyle.Icon(cooldown, "Fill", art?.Find(CollectionIconPainter.Ring), ColorF.White, new Vector2(110, 110), new Vector2(0.5f, 0.5f));
+        var track = SelectionStyle.Icon(cooldown, "Track", art.Find(CollectionIconPainter.Ring), ColorF.White, new Vector2(110, 110), new Vector2(0.5f, 0.5f));
+        var fill = SelectionStyle.Icon(cooldown, "Fill", art.Find(CollectionIconPainter.Ring), ColorF.White, new Vector2(110, 110), new Vector2(0.5f, 0.5f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = FillOrigin.Top;
@@ -132,11 +132,11 @@ static class DragonSelectionInfoBuilder
         return (panel.GameObject, text);
     }
 
-    static SelectionProgressionPanel ProgressionPanel(RectTransform card, ContentArt? art)
+    static SelectionProgressionPanel ProgressionPanel(RectTransform card, ContentArt art)
     {
         var panel = Panel(card, "Progression Panel");
         var (mastery, masteryTitle, masteryNumber) = Tile(panel, "Mastery", -1);
-        SelectionStyle.Icon(mastery.RectTransform, "Medal", art?.Find(CollectionIconPainter.Mastery), ColorF.White.WithAlpha(0.9f), new Vector2(56, 56), new Vector2(0.5f, 0.5f), new Vector2(-70, 4));
+        SelectionStyle.Icon(mastery.RectTransform, "Medal", art.Find(CollectionIconPainter.Mastery), ColorF.White.WithAlpha(0.9f), new Vector2(56, 56), new Vector2(0.5f, 0.5f), new Vector2(-70, 4));
         masteryNumber.RectTransform.AnchoredPosition += new Vector2(40, 0);
         var (barTrack, bar) = SelectionStyle.Bar(mastery.RectTransform, "Bar", new Vector2(230, 30), new Vector2(0.5f, 0), new Vector2(0, 52));
         barTrack.Color = ColorF.White.WithAlpha(0.7f);
@@ -160,10 +160,10 @@ static class DragonSelectionInfoBuilder
         return (tile, title, number);
     }
 
-    static (GameObject Root, Image Lock, Label Text) LockedPanel(RectTransform card, ContentArt? art)
+    static (GameObject Root, Image Lock, Label Text) LockedPanel(RectTransform card, ContentArt art)
     {
         var panel = Panel(card, "Locked Panel");
-        var icon = SelectionStyle.Icon(panel, "Lock", art?.Find(CollectionIconPainter.Lock), ColorF.White, new Vector2(170, 170), Top, new Vector2(0, -110));
+        var icon = SelectionStyle.Icon(panel, "Lock", art.Find(CollectionIconPainter.Lock), ColorF.White, new Vector2(170, 170), Top, new Vector2(0, -110));
         var text = UIFactory.Label(panel, "Hint", "", 42, ColorF.White, FontRole.Title);
         text.RectTransform.Place(Top, new Vector2(820, 150), new Vector2(0, -215), Top);
         text.AutoSize = true;

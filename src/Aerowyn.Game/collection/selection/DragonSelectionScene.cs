@@ -27,16 +27,16 @@ public static class DragonSelectionScene
 
     public static void Build(Scene scene)
     {
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         var accent = ScreenStyle.Accent(theme);
-        var art = ContentArt.Current;
-        var db = AW_Database.Current;
+        var art = scene.Runtime.Game.Art;
+        var db = scene.Runtime.Game.Database;
         Backdrop(scene, theme);
 
         var canvas = Canvas.Create(scene, "Dragon Selection Canvas", RenderLayers.Hud);
         var plates = RectTransform.Create("Name Plates", canvas.RectTransform);
         plates.Stretch();
-        var (rig, slots, donut) = DragonSelectionWorldBuilder.Build(scene, plates, accent, art?.Find(CollectionIconPainter.Cloud), art?.StellarDonut);
+        var (rig, slots, donut) = DragonSelectionWorldBuilder.Build(scene, plates, accent, art.Find(CollectionIconPainter.Cloud), art.StellarDonut);
 
         var safe = RectTransform.Create("Safe Area", canvas.RectTransform);
         safe.Stretch();
@@ -90,8 +90,8 @@ public static class DragonSelectionScene
             backButton = bar.Back,
             backButtonImage = bar.BackIcon,
             newDragonSelectionScrollManager = strip,
-            eggsPopupSprite = art?.MysteryEgg,
-            donutPopupSprite = art?.StellarDonut,
+            eggsPopupSprite = art.MysteryEgg,
+            donutPopupSprite = art.StellarDonut,
         });
         foreach (var slot in strip._dragonSlots)
         {

@@ -19,7 +19,7 @@ static class DragonSelectionStripBuilder
     public const float SlotGap = 16;
     public static readonly Vector2 ViewSize = new(1020, 196);
 
-    public static AW_NewDragonSelectionScrollManager Build(RectTransform content, AW_Database? db, ContentArt? art, float bottom)
+    public static AW_NewDragonSelectionScrollManager Build(RectTransform content, AW_Database db, ContentArt art, float bottom)
     {
         var frame = UIFactory.Panel(content, "Strip", new ColorF(1, 1, 1, 0.35f), PanelStyle.Rounded(48));
         frame.RectTransform.Place(new Vector2(0.5f, 0), ViewSize + new Vector2(40, 40), new Vector2(0, bottom), new Vector2(0.5f, 0));
@@ -36,13 +36,13 @@ static class DragonSelectionStripBuilder
         var eggs = new Sprite?[6];
         for (int i = 0; i < eggs.Length; i++)
         {
-            eggs[i] = db?.GetEgg(i + 1)?.shopIcon;
+            eggs[i] = db.GetEgg(i + 1)?.shopIcon;
         }
 
         int count = DragonSelectionFilters.MaxFavourites;
         foreach (var type in Enum.GetValues<AW_Dragon.DragonType>())
         {
-            count = Math.Max(count, db?.dragons.Count(d => d.type == type) ?? 0);
+            count = Math.Max(count, db.dragons.Count(d => d.type == type));
         }
 
         var manager = frame.GameObject.AddComponent(new AW_NewDragonSelectionScrollManager { _canvasGroup = group, _scrollRect = scroll, _scrollbar = bar });
@@ -54,7 +54,7 @@ static class DragonSelectionStripBuilder
         return manager;
     }
 
-    static AW_NewDragonSelectionScrollSlot Slot(RectTransform strip, int index, AW_Database? db, ContentArt? art, Sprite?[] eggs)
+    static AW_NewDragonSelectionScrollSlot Slot(RectTransform strip, int index, AW_Database db, ContentArt art, Sprite?[] eggs)
     {
         var button = UIFactory.Button(strip, "Slot " + index, "", ColorF.White, PanelStyle.Rounded(36).WithShadow(10, new ColorF(0, 0, 0, 0.2f), new Vector2(0, -4)), 10);
         var rect = button.RectTransform();
@@ -63,8 +63,8 @@ static class DragonSelectionStripBuilder
         var centre = new Vector2(0.5f, 0.5f);
         var dragon = SelectionStyle.Icon(rect, "Dragon", null, ColorF.White, new Vector2(150, 150), centre, new Vector2(0, 8));
         var egg = SelectionStyle.Icon(rect, "Egg", null, ColorF.White, new Vector2(104, 104), centre, new Vector2(0, 8));
-        var favourite = SelectionStyle.Icon(rect, "Favourite", art?.Find(CollectionIconPainter.Star), ColorF.White, new Vector2(96, 96), centre, new Vector2(0, 8));
-        var star = SelectionStyle.Icon(rect, "Star", art?.Find(CollectionIconPainter.Star), ColorF.White, new Vector2(40, 40), new Vector2(1, 1), new Vector2(-24, -24));
+        var favourite = SelectionStyle.Icon(rect, "Favourite", art.Find(CollectionIconPainter.Star), ColorF.White, new Vector2(96, 96), centre, new Vector2(0, 8));
+        var star = SelectionStyle.Icon(rect, "Star", art.Find(CollectionIconPainter.Star), ColorF.White, new Vector2(40, 40), new Vector2(1, 1), new Vector2(-24, -24));
         var pill = UIFactory.Panel(rect, "Level", new ColorF(0.06f, 0.05f, 0.2f, 0.7f), PanelStyle.Rounded(20));
         pill.RaycastTarget = false;
         pill.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(104, 40), new Vector2(0, 10), new Vector2(0.5f, 0));
@@ -81,7 +81,7 @@ static class DragonSelectionStripBuilder
             _levelTMP = level,
             levelPill = pill,
             _eggImage = egg,
-            _rarityColors = db?.rarityColors ?? new AW_RarityColors(),
+            _rarityColors = db.rarityColors,
             rarityEggs = eggs,
         });
     }

@@ -25,9 +25,9 @@ static class DragonSelectionTopBuilder
 
     public sealed record Filters(SelectionFilterButton[] Types, SelectionFilterButton Random, SelectionFilterButton Favourites, List<Sprite> TypeIcons, Label TypeLabel);
 
-    public static TopBar BuildBar(RectTransform content, ContentArt? art)
+    public static TopBar BuildBar(RectTransform content, ContentArt art)
     {
-        var (back, _, backIcon) = SelectionStyle.RoundButton(content, "Back", art?.Find(CollectionIconPainter.Back), 124, 0.5f);
+        var (back, _, backIcon) = SelectionStyle.RoundButton(content, "Back", art.Find(CollectionIconPainter.Back), 124, 0.5f);
         back.RectTransform().Place(new Vector2(0, 1), new Vector2(124, 124), new Vector2(96, -96), new Vector2(0.5f, 0.5f));
 
         var collection = SelectionStyle.Text(content, "Collection", 46, ColorF.White, FontRole.Title, new Vector2(0.5f, 1), new Vector2(480, 124), new Vector2(0, -96));
@@ -37,7 +37,7 @@ static class DragonSelectionTopBuilder
         var donut = UIFactory.Button(content, "Stellar Donuts", "", Pill, PanelStyle.Rounded(60).WithOutline(5, ColorF.White).WithShadow(16, SelectionStyle.Shadow, new Vector2(0, -6)), 10);
         donut.RectTransform().Place(new Vector2(1, 1), new Vector2(230, 116), new Vector2(-146, -96), new Vector2(0.5f, 0.5f));
         var group = donut.GameObject.AddComponent<CanvasGroup>();
-        SelectionStyle.Icon(donut.RectTransform(), "Donut", art?.StellarDonut, ColorF.White, new Vector2(92, 92), new Vector2(0, 0.5f), new Vector2(58, 0));
+        SelectionStyle.Icon(donut.RectTransform(), "Donut", art.StellarDonut, ColorF.White, new Vector2(92, 92), new Vector2(0, 0.5f), new Vector2(58, 0));
         var count = SelectionStyle.Text(donut.RectTransform(), "Count", 56, ColorF.White, FontRole.Title, new Vector2(1, 0.5f), new Vector2(110, 90), new Vector2(-66, 0));
         var dot = UIFactory.Panel(donut.RectTransform(), "Red Dot", RedDot, PanelStyle.Rounded(20).WithOutline(4, ColorF.White));
         dot.RaycastTarget = false;
@@ -45,7 +45,7 @@ static class DragonSelectionTopBuilder
         return new TopBar(back, backIcon, collection, donut, count, dot, group);
     }
 
-    public static Filters BuildFilters(RectTransform content, ContentArt? art)
+    public static Filters BuildFilters(RectTransform content, ContentArt art)
     {
         var row = RectTransform.Create("Filters", content);
         row.Place(new Vector2(0.5f, 1), new Vector2((9 * FilterSize) + (8 * FilterGap), FilterSize), new Vector2(0, -236));
@@ -58,7 +58,7 @@ static class DragonSelectionTopBuilder
         var icons = new List<Sprite>();
         for (int i = 0; i < types.Length; i++)
         {
-            var sprite = art?.Find(CollectionIconPainter.TypeIconName(types[i]));
+            var sprite = art.Find(CollectionIconPainter.TypeIconName(types[i]));
             buttons[i] = Filter(row, types[i].ToString(), sprite, 0.86f);
             if (sprite is not null)
             {
@@ -71,7 +71,7 @@ static class DragonSelectionTopBuilder
         dice.RectTransform.Place(new Vector2(1, 0), new Vector2(44, 44), new Vector2(-6, 6), new Vector2(1, 0));
         dice.OutlineWidth = 5;
         dice.OutlineColor = SelectionStyle.Ink;
-        var favourites = Filter(row, "Favourites", art?.Find(CollectionIconPainter.Star), 0.6f);
+        var favourites = Filter(row, "Favourites", art.Find(CollectionIconPainter.Star), 0.6f);
 
         var label = SelectionStyle.Text(content, "Type", 60, ColorF.White, FontRole.Title, new Vector2(0.5f, 1), new Vector2(900, 110), new Vector2(0, -372));
         label.OutlineWidth = 8;
