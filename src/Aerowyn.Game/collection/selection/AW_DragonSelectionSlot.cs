@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Time;
 using Aerowyn.Engine.Trails;
@@ -53,6 +54,9 @@ public sealed class AW_DragonSelectionSlot : Component
 
     /// <summary>The plate's place under the dragon, in world units.</summary>
     public Vector2 nameOffset { get; set; } = new(0, -0.85f);
+
+    /// <summary>The wing beats' and the flicker's own numbers, so they never shift the game's draws.</summary>
+    RandomService effects = null!;
 
     Transform? Picture => isImage ? image?.Transform : spriteRenderer?.Transform;
 
@@ -117,9 +121,11 @@ public sealed class AW_DragonSelectionSlot : Component
     {
         if (dragon is not null && nameTMP is not null)
         {
-            nameTMP.Text = DragonSelectionTexts.RandomCharacterOnDigit(dragon.name.ToUpperInvariant(), Random);
+            nameTMP.Text = DragonSelectionTexts.RandomCharacterOnDigit(dragon.name.ToUpperInvariant(), effects);
         }
     }
+
+    protected override void Awake() => effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
 
     protected override void Start()
     {
@@ -164,7 +170,7 @@ public sealed class AW_DragonSelectionSlot : Component
 
         yield return Wait.ForSeconds(0.25f);
         ShowPicture(dragon.dragonUp, null);
-        Schedule(nameof(FlyAnimation), Random.Range(0.5f, 2.5f), FlyAnimation);
+        Schedule(nameof(FlyAnimation), effects.Range(0.5f, 2.5f), FlyAnimation);
     }
 
     IEnumerator FitNameBackground()
