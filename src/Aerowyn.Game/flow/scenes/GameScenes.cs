@@ -5,6 +5,7 @@ using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Nests;
 using Aerowyn.Game.Quests;
 using Aerowyn.Game.Save;
+using Aerowyn.Game.Settings;
 
 namespace Aerowyn.Game.Flow.Scenes;
 
@@ -25,7 +26,7 @@ public static class GameScenes
         scenes.Register(SceneNames.EggOpening, PlaceholderScreen.Builder("Egg opening"));
         scenes.Register(SceneNames.Store, PlaceholderScreen.Builder("Store"));
         scenes.Register(SceneNames.Quests, PlaceholderScreen.Builder("Quests"));
-        scenes.Register(SceneNames.Settings, PlaceholderScreen.Builder("Settings"));
+        scenes.Register(SceneNames.Settings, SettingsScene.Build);
         scenes.Register(SceneNames.MisteryEggOpening, PlaceholderScreen.Builder("Mystery eggs", RevealMysteryEggs));
         scenes.Register(SceneNames.EggObtained, PlaceholderScreen.Builder("Egg obtained"));
         scenes.Register(SceneNames.Progression, PlaceholderScreen.Builder("Mastery"));

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.UI;
+using Aerowyn.Engine.UI.Canvases;
+using Aerowyn.Engine.UI.Graphics;
+using Aerowyn.Engine.UI.Layout;
+using Aerowyn.Engine.UI.Rendering;
+using Aerowyn.Game.Art;
+using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Screens;
+
+namespace Aerowyn.Game.Settings;
+
+/// <summary>Lays out the contrast preview: the current world's sky and towers with the dragon between them, and the dark backdrop over the sky.</summary>
+public static class ContrastPreviewBuilder
+{
+    public const float Height = 280;
+
+    public static AW_ContrastSystemPreviewImage Build(RectTransform card, ColorF accent)
+    {
+        var mode = AW_GameMode.instance;
+        var theme = mode?.currentTheme;
+        var (top, bottom) = ScreenStyle.Sky(theme);
+        var frame = UIFactory.Panel(card, "Preview", top, PanelStyle.Rounded(30).WithOutline(5, accent.WithAlpha(0.5f)));
+        frame.RectTransform.SizeDelta = new Vector2(0, Height);
+        frame.BottomColor = bottom;
+        frame.GameObject.AddComponent<RectMask>();
+        frame.RaycastTarget = false;
+        if (theme?.skySprite is { } sky)
+        {
+            var picture = UIFactory.Panel(frame.RectTransform, "Sky", ColorF.White, PanelStyle.Rounded(30));
+            picture.Sprite = sky;
+            picture.RectTransform.Stretch(5, 5, 5, 5);
+            picture.RaycastTarget = false;
+        }
+
+        var dark = UIFactory.Panel(frame.RectTransform, "Dark Background", ColorF.Clear, PanelStyle.Rounded(26));
+        dark.RectTransform.Stretch(5, 5, 5, 5);
+        dark.RaycastTarget = false;
+
+        var art = ContentArt.Current;
+        if (mode?.currentWorld is { } world && art?.Towers.GetValueOrDefault(world.id) is { } tower)
+        {
+            foreach (float x in (ReadOnlySpan<float>)[0.22f, 0.78f])
+            {
+                Tower(frame.RectTransform, tower, x, bottomTower: true);
+                Tower(frame.RectTransform, tower, x, bottomTower: false);
+            }
+        }
+
+        if (mode?.currentDragon?.dragonUp is { } dragon)
+        {
+            var picture = UIFactory.Panel(frame.RectTransform, "Dragon", ColorF.White);
+            picture.Sprite = dragon;
+            picture.PreserveAspect = true;
+            picture.RaycastTarget = false;
+            picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(0, 6));
+        }
+
+        return frame.GameObject.AddComponent(new AW_ContrastSystemPreviewImage { darkBackground = dark });
+    }
+
+    static void Tower(RectTransform frame, Engine.Art.Sprite tower, float x, bool bottomTower)
+    {
+        var picture = UIFactory.Panel(frame, bottomTower ? "Tower Low" : "Tower High", ColorF.White);
+        picture.Sprite = tower;
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        float height = 220;
+        picture.RectTransform.Place(new Vector2(x, bottomTower ? 0f : 1f), new Vector2(120, height), new Vector2(0, bottomTower ? -40 : 40), new Vector2(0.5f, bottomTower ? 0f : 1f));
+        if (!bottomTower)
+        {
+            picture.Transform.LocalScale = new Vector3(1, -1, 1);
+        }
+    }
+}

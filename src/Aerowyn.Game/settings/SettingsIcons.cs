@@ -1,0 +1,23 @@
+using Aerowyn.Engine.Art;
+using Aerowyn.Engine.Core;
+
+namespace Aerowyn.Game.Settings;
+
+/// <summary>The pictograms of one runtime, each painted the first time a screen asks for it.</summary>
+public sealed class SettingsIcons
+{
+    readonly Dictionary<string, Sprite> painted = new(StringComparer.Ordinal);
+
+    public static SettingsIcons For(Runtime runtime) => runtime.Services.GetOrAdd(() => new SettingsIcons());
+
+    public Sprite Get(string name)
+    {
+        if (!painted.TryGetValue(name, out var sprite))
+        {
+            sprite = Sprite.Whole(new Texture("Icon_" + name, SettingsIconPainter.Paint(name)));
+            painted[name] = sprite;
+        }
+
+        return sprite;
+    }
+}
