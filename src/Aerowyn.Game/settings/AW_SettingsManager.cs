@@ -25,6 +25,7 @@ namespace Aerowyn.Game.Settings;
 public sealed class AW_SettingsManager : Component
 {
     public const string PersistenceTag = "<b><color=white>PERSISTENCE ► </color></b>";
+    public const string StudioName = "Cloudberry Games";
     public const string SoundClubName = "Skylark Sound Club";
     public const string ComposerName = "Mira Calloway";
 
@@ -159,7 +160,8 @@ public sealed class AW_SettingsManager : Component
         UpdateDeathParticlesText();
         UpdateRenderScaleNote();
         UpdateDebugConsoleText();
-        creditsTMP.Text = SettingsServices.Translate(Runtime, "S_SETTINGS.CLUB_NAME") + " - " + SoundClubName + "\n"
+        creditsTMP.Text = "<b>" + SettingsServices.Translate(Runtime, "S_SETTINGS.ART_AND_PROGRAMMING") + "</b> - " + StudioName + "\n"
+            + SettingsServices.Translate(Runtime, "S_SETTINGS.CLUB_NAME") + " - " + SoundClubName + "\n"
             + SettingsServices.Translate(Runtime, "S_SETTINGS.COMPOSER") + " - " + ComposerName;
         versionTMP.Text = AW_GameManager.FormatVersion(AW_GameManager.instance?.versionID ?? 0);
         foreach (var button in AllChoiceButtons())

@@ -21,17 +21,19 @@ public static class ContrastPreviewBuilder
         var mode = AW_GameMode.instance;
         var theme = mode?.currentTheme;
         var (top, bottom) = ScreenStyle.Sky(theme);
-        var frame = UIFactory.Panel(card, "Preview", top, PanelStyle.Rounded(30).WithOutline(5, accent.WithAlpha(0.5f)));
+        var frame = UIFactory.Panel(card, "Preview", ColorF.White, PanelStyle.Rounded(30).WithOutline(5, accent.WithAlpha(0.5f)));
         frame.RectTransform.SizeDelta = new Vector2(0, Height);
-        frame.BottomColor = bottom;
         frame.GameObject.AddComponent<RectMask>();
         frame.RaycastTarget = false;
+        var skyPicture = UIFactory.Panel(frame.RectTransform, "Sky", top, PanelStyle.Rounded(26));
+        skyPicture.BottomColor = bottom;
+        skyPicture.RectTransform.Stretch(5, 5, 5, 5);
+        skyPicture.RaycastTarget = false;
         if (theme?.skySprite is { } sky)
         {
-            var picture = UIFactory.Panel(frame.RectTransform, "Sky", ColorF.White, PanelStyle.Rounded(30));
-            picture.Sprite = sky;
-            picture.RectTransform.Stretch(5, 5, 5, 5);
-            picture.RaycastTarget = false;
+            skyPicture.Sprite = sky;
+            skyPicture.Color = ColorF.White;
+            skyPicture.BottomColor = null;
         }
 
         var dark = UIFactory.Panel(frame.RectTransform, "Dark Background", ColorF.Clear, PanelStyle.Rounded(26));
@@ -67,7 +69,7 @@ public static class ContrastPreviewBuilder
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         float height = 220;
-        picture.RectTransform.Place(new Vector2(x, bottomTower ? 0f : 1f), new Vector2(120, height), new Vector2(0, bottomTower ? -40 : 40), new Vector2(0.5f, bottomTower ? 0f : 1f));
+        picture.RectTransform.Place(new Vector2(x, bottomTower ? 0f : 1f), new Vector2(120, height), new Vector2(0, bottomTower ? 60 : -60), new Vector2(0.5f, 0.5f));
         if (!bottomTower)
         {
             picture.Transform.LocalScale = new Vector3(1, -1, 1);

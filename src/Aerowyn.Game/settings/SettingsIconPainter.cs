@@ -17,7 +17,7 @@ public static class SettingsIconPainter
     [
         "music", "sound", "vibration", "slash", "trophy", "podium", "cloud", "star", "mail", "book", "people", "signout",
         "restore", "back", "check", "bones", "ghost", "pause", "window", "fullscreen", "globe", "unlock", "console", "upload",
-        "download", "refresh", "trash", "hand", "gear",
+        "download", "refresh", "trash", "hand", "gear", "nest", "lock", "device",
     ];
 
     static readonly ColorF White = ColorF.White;
@@ -256,6 +256,41 @@ public static class SettingsIconPainter
                     Ink.Stroke(c, meridian, line, 4);
                 }
 
+                break;
+            case "device":
+                using (var monitor = Ink.RoundRect(16, 24, 96, 64, 8))
+                {
+                    Ink.Shape(c, monitor, White, o);
+                }
+
+                Shape(c, o, p =>
+                {
+                    p.AddRect(new SKRect(56, 88, 72, 100));
+                    p.AddRoundRect(new SKRoundRect(new SKRect(38, 98, 90, 108), 4));
+                });
+                break;
+            case "nest":
+                Ink.Oval(c, 64, 48, 20, 28, White, o);
+                Shape(c, o, p =>
+                {
+                    p.MoveTo(12, 66);
+                    p.CubicTo(22, 100, 106, 100, 116, 66);
+                    p.CubicTo(96, 76, 32, 76, 12, 66);
+                    p.Close();
+                });
+                Ink.Line(c, 30, 80, 60, 88, Ink.OutlineOf(White), 4);
+                Ink.Line(c, 70, 88, 98, 78, Ink.OutlineOf(White), 4);
+                break;
+            case "lock":
+                Arc(c, 64, 52, 20, o, 180, 180, 10);
+                Ink.Line(c, 44, 52, 44, 62, Ink.OutlineOf(White), 10);
+                Ink.Line(c, 84, 52, 84, 62, Ink.OutlineOf(White), 10);
+                using (var closed = Ink.RoundRect(34, 58, 60, 48, 10))
+                {
+                    Ink.Shape(c, closed, White, o);
+                }
+
+                Ink.Circle(c, 64, 80, 6, Ink.OutlineOf(White));
                 break;
             case "unlock":
                 Arc(c, 64, 48, 20, o, 180, 180, 10);

@@ -206,9 +206,7 @@ public static class SettingsScene
     {
         var card = rows.Card(column, "Credits");
         rows.Heading(card, "S_SETTINGS.CREDITS");
-        var art = rows.Text(card, "Art And Programming", "S_SETTINGS.ART_AND_PROGRAMMING", 40, ScreenStyle.Ink.WithAlpha(0.8f), FontRole.Title, 56);
-        art.AutoSize = true;
-        manager.creditsTMP = rows.Note(card, "Credits Line", 38, ScreenStyle.Ink.WithAlpha(0.7f), 100);
+        manager.creditsTMP = rows.Note(card, "Credits Lines", 38, ScreenStyle.Ink.WithAlpha(0.75f), 150);
         manager.versionTMP = UIFactory.Label(card, "Version", "", 34, ScreenStyle.Ink.WithAlpha(0.4f), FontRole.Title);
         manager.versionTMP.RectTransform.SizeDelta = new Vector2(0, 50);
     }

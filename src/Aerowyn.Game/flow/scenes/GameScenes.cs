@@ -6,6 +6,7 @@ using Aerowyn.Game.Nests;
 using Aerowyn.Game.Quests;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Settings;
+using Aerowyn.Game.Settings.Cloud;
 
 namespace Aerowyn.Game.Flow.Scenes;
 
@@ -36,7 +37,7 @@ public static class GameScenes
         scenes.Register(SceneNames.HowToPlay, PlaceholderScreen.Builder("How to play"));
         scenes.Register(SceneNames.HowToPlayPowerups, PlaceholderScreen.Builder("Power-ups"));
         scenes.Register(SceneNames.DonutObtained, PlaceholderScreen.Builder("Stellar donut"));
-        scenes.Register(SceneNames.CloudSave, PlaceholderScreen.Builder("Cloud save"));
+        scenes.Register(SceneNames.CloudSave, CloudSaveScene.Build);
     }
 
     /// <summary>Reveals every held mystery egg with the rarity draw and adds the eggs, so home can be reached.</summary>
