@@ -5,6 +5,7 @@ using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Nests;
 using Aerowyn.Game.Quests;
 using Aerowyn.Game.Save;
+using Aerowyn.Game.Services.RateUs;
 using Aerowyn.Game.Settings;
 using Aerowyn.Game.Settings.Cloud;
 
@@ -31,7 +32,7 @@ public static class GameScenes
         scenes.Register(SceneNames.MisteryEggOpening, PlaceholderScreen.Builder("Mystery eggs", RevealMysteryEggs));
         scenes.Register(SceneNames.EggObtained, PlaceholderScreen.Builder("Egg obtained"));
         scenes.Register(SceneNames.Progression, PlaceholderScreen.Builder("Mastery"));
-        scenes.Register(SceneNames.RateUs, PlaceholderScreen.Builder("Rate us"));
+        scenes.Register(SceneNames.RateUs, RateUsScene.Build);
         scenes.Register(SceneNames.DailyBonus, DailyBonusScene.Build);
         scenes.Register(SceneNames.EggSummary, PlaceholderScreen.Builder("Egg summary"));
         scenes.Register(SceneNames.HowToPlay, PlaceholderScreen.Builder("How to play"));
