@@ -1,5 +1,7 @@
 using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Game.Art;
 
 namespace Aerowyn.Game.Settings;
 
@@ -16,6 +18,19 @@ public sealed class SettingsIcons
         {
             sprite = Sprite.Whole(new Texture("Icon_" + name, SettingsIconPainter.Paint(name)));
             painted[name] = sprite;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>A coloured badge with one of the art's glyphs (the how-to-play pictures).</summary>
+    public Sprite Badge(string glyph, ColorF color)
+    {
+        string key = "badge:" + glyph + ":" + color.ToHex();
+        if (!painted.TryGetValue(key, out var sprite))
+        {
+            sprite = Sprite.Whole(new Texture("Badge_" + glyph, IconPainter.Badge(glyph, color, round: true)));
+            painted[key] = sprite;
         }
 
         return sprite;

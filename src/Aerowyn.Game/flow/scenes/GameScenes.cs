@@ -8,6 +8,7 @@ using Aerowyn.Game.Save;
 using Aerowyn.Game.Services.RateUs;
 using Aerowyn.Game.Settings;
 using Aerowyn.Game.Settings.Cloud;
+using Aerowyn.Game.Tutorials;
 
 namespace Aerowyn.Game.Flow.Scenes;
 
@@ -35,7 +36,7 @@ public static class GameScenes
         scenes.Register(SceneNames.RateUs, RateUsScene.Build);
         scenes.Register(SceneNames.DailyBonus, DailyBonusScene.Build);
         scenes.Register(SceneNames.EggSummary, PlaceholderScreen.Builder("Egg summary"));
-        scenes.Register(SceneNames.HowToPlay, PlaceholderScreen.Builder("How to play"));
+        scenes.Register(SceneNames.HowToPlay, HowToPlayScene.Build);
         scenes.Register(SceneNames.HowToPlayPowerups, PlaceholderScreen.Builder("Power-ups"));
         scenes.Register(SceneNames.DonutObtained, PlaceholderScreen.Builder("Stellar donut"));
         scenes.Register(SceneNames.CloudSave, CloudSaveScene.Build);
