@@ -23,6 +23,21 @@ public sealed class SettingsIcons
         return sprite;
     }
 
+    /// <summary>One of the art's glyphs alone, in its own colour (or <paramref name="color"/>), as a small picture.</summary>
+    public Sprite Glyph(string glyph, ColorF color)
+    {
+        string key = "glyph:" + glyph + ":" + color.ToHex();
+        if (!painted.TryGetValue(key, out var sprite))
+        {
+            using var art = new ArtCanvas(96, 96);
+            Glyphs.Draw(art.Canvas, glyph, 48, 48, 38, Glyphs.NaturalColor(glyph, color));
+            sprite = Sprite.Whole(new Texture("Glyph_" + glyph, art.ToPixels()));
+            painted[key] = sprite;
+        }
+
+        return sprite;
+    }
+
     /// <summary>A coloured badge with one of the art's glyphs (the how-to-play pictures).</summary>
     public Sprite Badge(string glyph, ColorF color)
     {

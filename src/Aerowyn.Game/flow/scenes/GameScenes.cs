@@ -37,7 +37,7 @@ public static class GameScenes
         scenes.Register(SceneNames.DailyBonus, DailyBonusScene.Build);
         scenes.Register(SceneNames.EggSummary, PlaceholderScreen.Builder("Egg summary"));
         scenes.Register(SceneNames.HowToPlay, HowToPlayScene.Build);
-        scenes.Register(SceneNames.HowToPlayPowerups, PlaceholderScreen.Builder("Power-ups"));
+        scenes.Register(SceneNames.HowToPlayPowerups, HowToPlayPowerupsScene.Build);
         scenes.Register(SceneNames.DonutObtained, PlaceholderScreen.Builder("Stellar donut"));
         scenes.Register(SceneNames.CloudSave, CloudSaveScene.Build);
     }
