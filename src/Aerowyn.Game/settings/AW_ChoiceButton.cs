@@ -23,7 +23,7 @@ public abstract class AW_ChoiceButton : Component
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
 #pragma warning restore SA1401
 
-    public AW_SettingsManager? settingsManager { get; set; }
+    public AW_SettingsManager settingsManager { get; set; } = null!;
 
     public Button button { get; set; } = null!;
 
@@ -63,7 +63,7 @@ public abstract class AW_ChoiceButton : Component
 
     public void OnButtonPressed()
     {
-        if (AW_GameManager.instance is { isChangingState: true })
+        if (AW_GameManager.instance.isChangingState)
         {
             return;
         }
@@ -77,8 +77,8 @@ public abstract class AW_ChoiceButton : Component
     public void ButtonClickAnimation()
     {
         ButtonFeedback.Punch(button.Transform, scalePunch);
-        AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
     }
 
     /// <summary>Makes this button's value the one in force and stores it.</summary>

@@ -20,8 +20,8 @@ public sealed class AW_ContrastLevelButton : AW_ChoiceButton
     protected override void Apply()
     {
         SettingsServices.Preferences(Runtime).Set(PreferenceKeys.ContrastLevel, (int)contrastLevel);
-        settingsManager?.contrastSystemPreviewImage?.UpdatePreviewImage();
+        settingsManager.contrastSystemPreviewImage.UpdatePreviewImage();
     }
 
-    protected override void DeselectGroup() => settingsManager?.DeselectContrastLevelButtons();
+    protected override void DeselectGroup() => settingsManager.DeselectContrastLevelButtons();
 }

@@ -20,9 +20,9 @@ public sealed class AW_ContrastSystemButton : AW_ChoiceButton
     protected override void Apply()
     {
         SettingsServices.Preferences(Runtime).Set(PreferenceKeys.ContrastSystemSettings, (int)constrastSystemSettings);
-        settingsManager?.contrastSystemPreviewImage?.UpdatePreviewImage();
-        settingsManager?.CheckIfHideContrastLevels();
+        settingsManager.contrastSystemPreviewImage.UpdatePreviewImage();
+        settingsManager.CheckIfHideContrastLevels();
     }
 
-    protected override void DeselectGroup() => settingsManager?.DeselectContrastSystemButtons();
+    protected override void DeselectGroup() => settingsManager.DeselectContrastSystemButtons();
 }

@@ -16,5 +16,5 @@ public sealed class AW_FramerateButton : AW_ChoiceButton
         SettingsServices.Preferences(Runtime).Set(PreferenceKeys.Framerate, fpsLevel);
     }
 
-    protected override void DeselectGroup() => settingsManager?.DeselectFramerateButtons();
+    protected override void DeselectGroup() => settingsManager.DeselectFramerateButtons();
 }

@@ -10,13 +10,13 @@ public sealed class AW_LanguageButton : AW_ChoiceButton
     public string languageKey = Language.English.Name;
 #pragma warning restore SA1401
 
-    public override bool IsCurrent => string.Equals(Runtime.Services.TryGet<ILocalization>()?.CurrentLanguage, languageKey, StringComparison.Ordinal);
+    public override bool IsCurrent => string.Equals(Runtime.Services.Get<ILocalization>().CurrentLanguage, languageKey, StringComparison.Ordinal);
 
     protected override void Apply()
     {
-        Runtime.Services.TryGet<ILocalization>()?.SetLanguage(languageKey);
-        settingsManager?.UpdateTMPLanguage();
+        Runtime.Services.Get<ILocalization>().SetLanguage(languageKey);
+        settingsManager.UpdateTMPLanguage();
     }
 
-    protected override void DeselectGroup() => settingsManager?.DeselectLanguageButtons();
+    protected override void DeselectGroup() => settingsManager.DeselectLanguageButtons();
 }

@@ -72,12 +72,12 @@ public sealed class AW_OtherSettingsButton : Component
         buttonImage.Color = on ? circleColor : ColorF.White;
         tickImage?.GameObject.SetActive(on);
         buttonTextTMP.Color = on ? onColor : offColor;
-        AW_GameManager.instance?.UpdateFPSCounterStatus();
+        AW_GameManager.instance.UpdateFPSCounterStatus();
     }
 
     public void OnButtonClicked()
     {
-        if (AW_GameManager.instance is { isChangingState: true })
+        if (AW_GameManager.instance.isChangingState)
         {
             return;
         }
@@ -85,9 +85,9 @@ public sealed class AW_OtherSettingsButton : Component
         ButtonClickAnimation();
         SettingsServices.Preferences(Runtime).SetInt(settingKey, Value == 1 ? 0 : 1);
         UpdateButtonVisuals();
-        AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_AudioManager.instance?.UpdateVolumes();
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_AudioManager.instance.UpdateVolumes();
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
     }
 
     public void ButtonClickAnimation()

@@ -21,8 +21,8 @@ public sealed class AW_QualityButton : AW_ChoiceButton
     {
         Runtime.Display.RenderScale = PreferenceKeys.RenderScaleFactor((int)qualityLevel);
         SettingsServices.Preferences(Runtime).Set(PreferenceKeys.RenderScale, (int)qualityLevel);
-        settingsManager?.UpdateRenderScaleNote();
+        settingsManager.UpdateRenderScaleNote();
     }
 
-    protected override void DeselectGroup() => settingsManager?.DeselectQualityButtons();
+    protected override void DeselectGroup() => settingsManager.DeselectQualityButtons();
 }

@@ -72,7 +72,7 @@ public sealed class AW_SettingsButton : Component
         settingOffImage.GameObject.SetActive(value == 0);
         if (useUIAccentColor)
         {
-            var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+            var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
             buttonImage.Color = value == 1 ? accent : ColorF.White;
             settingOffImage.Color = accent;
             settingOnImage.Color = InvertColor(accent);
@@ -81,7 +81,7 @@ public sealed class AW_SettingsButton : Component
 
     public void OnButtonClicked()
     {
-        if (AW_GameManager.instance is { isChangingState: true })
+        if (AW_GameManager.instance.isChangingState)
         {
             return;
         }
@@ -90,11 +90,11 @@ public sealed class AW_SettingsButton : Component
         var preferences = SettingsServices.Preferences(Runtime);
         preferences.SetInt(settingKey, Value == 1 ? 0 : 1);
         UpdateButtonVisuals();
-        AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_AudioManager.instance?.UpdateVolumes();
+        AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_AudioManager.instance.UpdateVolumes();
 
         // After switching vibration off this press stays silent too.
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
     }
 
     public void ButtonClickAnimation()

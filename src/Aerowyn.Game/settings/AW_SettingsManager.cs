@@ -102,7 +102,7 @@ public sealed class AW_SettingsManager : Component
 
     public List<AW_WindowModeButton> windowButtons { get; } = [];
 
-    public AW_ContrastSystemPreviewImage? contrastSystemPreviewImage { get; set; }
+    public AW_ContrastSystemPreviewImage contrastSystemPreviewImage { get; set; } = null!;
 
     public Label contrastLevelTitle { get; set; } = null!;
 
@@ -142,7 +142,7 @@ public sealed class AW_SettingsManager : Component
         bonesParticles.GameObject.SetActive(!ghost);
         CheckPausePositionButton();
         UpdateTMPLanguage();
-        contrastSystemPreviewImage?.UpdatePreviewImage();
+        contrastSystemPreviewImage.UpdatePreviewImage();
         CheckIfHideContrastLevels();
     }
 
@@ -163,7 +163,7 @@ public sealed class AW_SettingsManager : Component
         creditsTMP.Text = "<b>" + SettingsServices.Translate(Runtime, "S_SETTINGS.ART_AND_PROGRAMMING") + "</b> - " + StudioName + "\n"
             + SettingsServices.Translate(Runtime, "S_SETTINGS.CLUB_NAME") + " - " + SoundClubName + "\n"
             + SettingsServices.Translate(Runtime, "S_SETTINGS.COMPOSER") + " - " + ComposerName;
-        versionTMP.Text = AW_GameManager.FormatVersion(AW_GameManager.instance?.versionID ?? 0);
+        versionTMP.Text = AW_GameManager.FormatVersion(AW_GameManager.instance.versionID);
         foreach (var button in AllChoiceButtons())
         {
             button.Refresh();
@@ -195,7 +195,7 @@ public sealed class AW_SettingsManager : Component
     public void UpdateRenderScaleNote()
     {
         int percent = (int)MathF.Round(PreferenceKeys.RenderScaleFactor(SettingsServices.Preferences(Runtime).Get(PreferenceKeys.RenderScale)) * 100);
-        Runtime.Services.TryGet<Platform.Localization.ILocalization>()?.Parameters.Set(Platform.Localization.LocalizationParameters.PrimaryValue, percent.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Runtime.Services.Get<Platform.Localization.ILocalization>().Parameters.Set(Platform.Localization.LocalizationParameters.PrimaryValue, percent.ToString(System.Globalization.CultureInfo.InvariantCulture));
         renderScaleTMP.Text = SettingsServices.Translate(Runtime, "S_SETTINGS.RENDER_SCALE");
     }
 
@@ -222,7 +222,7 @@ public sealed class AW_SettingsManager : Component
         if (!signButtonPressed)
         {
             signButtonPressed = true;
-            AW_GameManager.instance?.Home(false);
+            AW_GameManager.instance.Home(false);
         }
     }
 
@@ -235,16 +235,16 @@ public sealed class AW_SettingsManager : Component
 
         Feedback(loginButton, "Click");
         loginTMP.Text = SettingsServices.Translate(Runtime, "S_SETTINGS.LOGIN");
-        AW_GameServicesManager.instance?.LogOut();
+        AW_GameServicesManager.instance.LogOut();
     }
 
     public void CheckLoginStatus() => loginTMP.Text = SettingsServices.Translate(Runtime, "S_SETTINGS.LOGIN");
 
-    public void OnRateUsButtonClick() => Press(rateUsButton, static () => AW_GameManager.instance?.RateUs(false));
+    public void OnRateUsButtonClick() => Press(rateUsButton, static () => AW_GameManager.instance.RateUs(false));
 
-    public void OnAchievementsButtonClick() => Press(achievementsButton, static () => AW_GameServicesManager.instance?.ShowAchievements());
+    public void OnAchievementsButtonClick() => Press(achievementsButton, static () => AW_GameServicesManager.instance.ShowAchievements());
 
-    public void OnLeaderboardsButtonClick() => Press(leaderboardsButton, static () => AW_GameServicesManager.instance?.ShowLeaderboard());
+    public void OnLeaderboardsButtonClick() => Press(leaderboardsButton, static () => AW_GameServicesManager.instance.ShowLeaderboard());
 
     public void OnRestorePurchasesButtonClick() => Press(restorePurchasesButton, static () => { });
 
@@ -252,7 +252,7 @@ public sealed class AW_SettingsManager : Component
     {
         if (unlockAllDragonsButton is not null)
         {
-            Press(unlockAllDragonsButton, static () => AW_PersistenceManager.instance?.UnlockAllDragons());
+            Press(unlockAllDragonsButton, static () => AW_PersistenceManager.instance.UnlockAllDragons());
         }
     }
 
@@ -272,7 +272,7 @@ public sealed class AW_SettingsManager : Component
         });
     }
 
-    public void OnSupportButtonClick() => Press(supportButton, static () => AW_RateUsManager.instance?.SendSupportEmail());
+    public void OnSupportButtonClick() => Press(supportButton, static () => AW_RateUsManager.instance.SendSupportEmail());
 
     /// <summary>Not held back by a screen change: it only flips a preference.</summary>
     public void OnDeathParticlesButtonClick()
@@ -306,7 +306,7 @@ public sealed class AW_SettingsManager : Component
         if (!signButtonPressed)
         {
             signButtonPressed = true;
-            AW_GameManager.instance?.HowToPlay(false);
+            AW_GameManager.instance.HowToPlay(false);
         }
     }
 
@@ -321,7 +321,7 @@ public sealed class AW_SettingsManager : Component
         if (!signButtonPressed)
         {
             signButtonPressed = true;
-            AW_GameManager.instance?.CloudSave(false);
+            AW_GameManager.instance.CloudSave(false);
         }
     }
 
@@ -359,7 +359,7 @@ public sealed class AW_SettingsManager : Component
         UITweens.Fade(connectingCanvasGroup, 1f, 0.25f);
 
         // The settings screen is not entered with a save, so the copy to send is made now.
-        AW_PersistenceManager.instance?.SaveGame();
+        AW_PersistenceManager.instance.SaveGame();
         if (cloudStore is null)
         {
             OnSynchronizeComplete(false);
@@ -420,7 +420,7 @@ public sealed class AW_SettingsManager : Component
 
     protected override void Awake()
     {
-        cloudStore ??= Runtime.Services.TryGet<ICloudStore>();
+        cloudStore ??= Runtime.Services.Get<ICloudStore>();
         connectingCanvasGroup.Alpha = 0;
         connectingCanvasGroup.BlocksRaycasts = false;
         connectingCanvasGroup.Interactable = false;
@@ -500,7 +500,7 @@ public sealed class AW_SettingsManager : Component
         }
     }
 
-    static bool IsChangingState => AW_GameManager.instance is { isChangingState: true };
+    static bool IsChangingState => AW_GameManager.instance.isChangingState;
 
     static bool PopupUp(AW_Popup popup) => popup.IsShown && popup.popupTransform.LocalScale != Vector3.Zero;
 

@@ -17,7 +17,7 @@ public sealed class AW_WindowModeButton : AW_ChoiceButton
 
     protected override void Apply() => Runtime.Display.Fullscreen = fullscreen;
 
-    protected override void DeselectGroup() => settingsManager?.DeselectWindowButtons();
+    protected override void DeselectGroup() => settingsManager.DeselectWindowButtons();
 
     protected override void Update()
     {

@@ -19,7 +19,7 @@ public static class ContrastPreviewBuilder
     public static AW_ContrastSystemPreviewImage Build(RectTransform card, ColorF accent)
     {
         var mode = AW_GameMode.instance;
-        var theme = mode?.currentTheme;
+        var theme = mode.currentTheme;
         var (top, bottom) = ScreenStyle.Sky(theme);
         var frame = UIFactory.Panel(card, "Preview", ColorF.White, PanelStyle.Rounded(30).WithOutline(5, accent.WithAlpha(0.5f)));
         frame.RectTransform.SizeDelta = new Vector2(0, Height);
@@ -40,8 +40,8 @@ public static class ContrastPreviewBuilder
         dark.RectTransform.Stretch(5, 5, 5, 5);
         dark.RaycastTarget = false;
 
-        var art = ContentArt.Current;
-        if (mode?.currentWorld is { } world && art?.Towers.GetValueOrDefault(world.id) is { } tower)
+        var art = card.Runtime.Game.Art;
+        if (mode.currentWorld is { } world && art.Towers.GetValueOrDefault(world.id) is { } tower)
         {
             foreach (float x in (ReadOnlySpan<float>)[0.22f, 0.78f])
             {
@@ -50,7 +50,7 @@ public static class ContrastPreviewBuilder
             }
         }
 
-        if (mode?.currentDragon?.dragonUp is { } dragon)
+        if (mode.currentDragon?.dragonUp is { } dragon)
         {
             var picture = UIFactory.Panel(frame.RectTransform, "Dragon", ColorF.White);
             picture.Sprite = dragon;

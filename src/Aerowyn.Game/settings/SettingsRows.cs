@@ -80,7 +80,7 @@ public sealed class SettingsRows(ColorF accent, SettingsIcons icons)
     }
 
     /// <summary>A button of a choice group; its width is the row's share.</summary>
-    public T Choice<T>(RectTransform row, string name, string? term, string? text, float width, AW_SettingsManager? manager, List<T> group, Action<T>? set = null)
+    public T Choice<T>(RectTransform row, string name, string? term, string? text, float width, AW_SettingsManager manager, List<T> group, Action<T>? set = null)
         where T : AW_ChoiceButton, new()
     {
         var button = UIFactory.Button(row, name, text ?? "", ColorF.White, Pill, 40);

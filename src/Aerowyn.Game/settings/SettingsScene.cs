@@ -32,7 +32,7 @@ public static class SettingsScene
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         var icons = SettingsIcons.For(runtime);
         var rows = new SettingsRows(ScreenStyle.Accent(theme), icons);
         var frame = ScreenFrame.Build(scene, "Settings", theme, icons.Get("back"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Widgets;
@@ -31,6 +32,7 @@ public sealed class AW_HowToPlayManager : Component
 #pragma warning restore SA1401
 
     bool started;
+    RandomService portraitRandom = null!;
 
     public ScrollView scrollbar { get; set; } = null!;
 
@@ -53,7 +55,7 @@ public sealed class AW_HowToPlayManager : Component
 
     public void BackButtonPressed()
     {
-        if (AW_GameManager.instance is { isChangingState: true } || canGoBackTimer < 0.5f)
+        if (AW_GameManager.instance.isChangingState || canGoBackTimer < 0.5f)
         {
             return;
         }
@@ -62,13 +64,13 @@ public sealed class AW_HowToPlayManager : Component
         if (!backButtonPressed)
         {
             backButtonPressed = true;
-            AW_GameManager.instance?.Settings(false);
+            AW_GameManager.instance.Settings(false);
         }
     }
 
     public void PowerupButtonPressed()
     {
-        if (AW_GameManager.instance is { isChangingState: true })
+        if (AW_GameManager.instance.isChangingState)
         {
             return;
         }
@@ -77,7 +79,7 @@ public sealed class AW_HowToPlayManager : Component
         if (!backButtonPressed)
         {
             backButtonPressed = true;
-            AW_GameManager.instance?.HowToPlayPowerups(false);
+            AW_GameManager.instance.HowToPlayPowerups(false);
         }
     }
 
@@ -96,17 +98,18 @@ public sealed class AW_HowToPlayManager : Component
         {
             if (dimensionalRiftImage is not null && worldPortraits.Count > 0)
             {
-                dimensionalRiftImage.Sprite = worldPortraits[Random.Range(0, worldPortraits.Count)];
+                dimensionalRiftImage.Sprite = worldPortraits[portraitRandom.Range(0, worldPortraits.Count)];
             }
         });
     }
 
-    public void AddPunctuation(Label label) => label.Text = Punctuation.AddPunctuation(label.Text, Runtime.Services.TryGet<ILocalization>()?.Current);
+    public void AddPunctuation(Label label) => label.Text = Punctuation.AddPunctuation(label.Text, Runtime.Services.Get<ILocalization>().Current);
 
     public void ButtonClickAnimation(Transform target, Vector3 punch, bool isBackButton) => ButtonFeedback.Play(target, isBackButton ? "Cancel" : "Click", punch);
 
     protected override void Awake()
     {
+        portraitRandom = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
         foreach (var (label, term, upper) in termTexts)
         {
             label.Text = upper ? SettingsServices.TranslateUpper(Runtime, term) : SettingsServices.Translate(Runtime, term);

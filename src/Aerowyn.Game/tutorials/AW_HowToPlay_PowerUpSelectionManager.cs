@@ -86,11 +86,11 @@ public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
 
     public Func<AW_PowerUp, PowerUpSamplePreset?> samples { get; set; } = static _ => null;
 
-    public AW_PowerUp? MiddlePowerUp => powerupSlots[1]?.powerup;
+    public AW_PowerUp? MiddlePowerUp => powerupSlots[1].powerup;
 
-    public AW_PowerUp? LeftPowerUp => powerupSlots[0]?.powerup;
+    public AW_PowerUp? LeftPowerUp => powerupSlots[0].powerup;
 
-    public AW_PowerUp? RightPowerUp => powerupSlots[2]?.powerup;
+    public AW_PowerUp? RightPowerUp => powerupSlots[2].powerup;
 
     /// <summary>The follow offset along the track (what a drag moves).</summary>
     public float FollowOffsetX
@@ -145,9 +145,9 @@ public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
             return;
         }
 
-        var localization = Runtime.Services.TryGet<ILocalization>();
-        infoPanelNameTMP.Text = localization is null ? middle.name : localization.ToUpper(localization.Translate(middle.localizedName));
-        infoPanelDescriptionTMP.Text = Punctuation.AddPunctuation(localization?.Translate(middle.localizedDescription) ?? middle.description, localization?.Current);
+        var localization = Runtime.Services.Get<ILocalization>();
+        infoPanelNameTMP.Text = localization.ToUpper(localization.Translate(middle.localizedName));
+        infoPanelDescriptionTMP.Text = Punctuation.AddPunctuation(localization.Translate(middle.localizedDescription), localization.Current);
         infoPanelCooldownTMP.Text = middle.duration.ToString(CultureInfo.InvariantCulture) + "s";
         infoPanelCooldown.SetActive(middle.id != 1);
         infoPanelImage.GameObject.SetActive(true);
@@ -273,7 +273,7 @@ public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
 
     public void BackButtonPressed()
     {
-        if (AW_GameManager.instance is { isChangingState: true } || canGoBackTimer < 0.5f)
+        if (AW_GameManager.instance.isChangingState || canGoBackTimer < 0.5f)
         {
             return;
         }
@@ -282,7 +282,7 @@ public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
         if (!backButtonPressed)
         {
             backButtonPressed = true;
-            AW_GameManager.instance?.HowToPlay(false);
+            AW_GameManager.instance.HowToPlay(false);
         }
     }
 
@@ -352,8 +352,8 @@ public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
         UpdateInfoPanel();
         UpdateVFX();
         powerUpScrollManager.UpdateSlotsSelection(powerups);
-        AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
     }
 
     /// <summary>The camera follows <paramref name="slot"/> with no offset.</summary>

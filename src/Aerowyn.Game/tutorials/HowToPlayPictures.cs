@@ -8,14 +8,14 @@ using Aerowyn.Game.Settings;
 namespace Aerowyn.Game.Tutorials;
 
 /// <summary>The painted picture of each how-to-play entry, from the game's own art where it has one.</summary>
-public sealed class HowToPlayPictures(SettingsIcons icons, ContentArt? art, AW_Database? database, ColorF accent)
+public sealed class HowToPlayPictures(SettingsIcons icons, ContentArt art, AW_Database database, ColorF accent)
 {
     static readonly ColorF White = ColorF.White;
 
     /// <summary>The sprite, its tint, and whether it is shown upside down.</summary>
     public (Sprite? Sprite, ColorF Tint, bool UpsideDown) For(HowToPlayPicture picture)
     {
-        var dragon = AW_GameMode.instance?.currentDragon ?? database?.dragons.FirstOrDefault();
+        var dragon = AW_GameMode.instance.currentDragon ?? database.dragons.FirstOrDefault();
         return picture switch
         {
             HowToPlayPicture.Tap => (icons.Badge("hand", ColorF.FromHex("#5CC95C")), White, false),
@@ -29,19 +29,19 @@ public sealed class HowToPlayPictures(SettingsIcons icons, ContentArt? art, AW_D
             HowToPlayPicture.ActiveSkill => (icons.Badge("bolt", ColorF.FromHex("#E63946")), White, false),
             HowToPlayPicture.PassiveSkill => (icons.Badge("spiral", ColorF.FromHex("#52B788")), White, false),
             HowToPlayPicture.Tower => (Tower(), White, false),
-            HowToPlayPicture.Crown => (art?.Find(MenuIconPainter.CrownName), ColorF.FromHex("#FFC93C"), false),
-            HowToPlayPicture.Royal => (database?.royals.FirstOrDefault()?.idle, White, false),
-            HowToPlayPicture.Chest => (database?.chests.LastOrDefault()?.sprite, White, false),
-            HowToPlayPicture.PowerUp => (database?.powerUps.FirstOrDefault(p => p.id == 8)?.sprite ?? database?.powerUps.FirstOrDefault()?.sprite, White, false),
-            HowToPlayPicture.MysteryEgg => (art?.MysteryEgg, White, false),
-            HowToPlayPicture.StellarDonut => (art?.StellarDonut, White, false),
-            HowToPlayPicture.Rift => (art?.Rift, White, false),
-            HowToPlayPicture.DragonEgg => (database?.GetEgg(3)?.shopIcon, White, false),
-            HowToPlayPicture.CrownsPack => (database?.crownsPacks.LastOrDefault()?.shopIcon, White, false),
-            HowToPlayPicture.DailyOffer => (database?.GetEgg(10)?.shopIcon, White, false),
+            HowToPlayPicture.Crown => (art.Find(MenuIconPainter.CrownName), ColorF.FromHex("#FFC93C"), false),
+            HowToPlayPicture.Royal => (database.royals.FirstOrDefault()?.idle, White, false),
+            HowToPlayPicture.Chest => (database.chests.LastOrDefault()?.sprite, White, false),
+            HowToPlayPicture.PowerUp => (database.powerUps.FirstOrDefault(p => p.id == 8)?.sprite ?? database.powerUps.FirstOrDefault()?.sprite, White, false),
+            HowToPlayPicture.MysteryEgg => (art.MysteryEgg, White, false),
+            HowToPlayPicture.StellarDonut => (art.StellarDonut, White, false),
+            HowToPlayPicture.Rift => (art.Rift, White, false),
+            HowToPlayPicture.DragonEgg => (database.GetEgg(3)?.shopIcon, White, false),
+            HowToPlayPicture.CrownsPack => (database.crownsPacks.LastOrDefault()?.shopIcon, White, false),
+            HowToPlayPicture.DailyOffer => (database.GetEgg(10)?.shopIcon, White, false),
             HowToPlayPicture.Nest => (icons.Get("nest"), accent, false),
             HowToPlayPicture.Lab => (icons.Badge("bolt", ColorF.FromHex("#48BFE3")), White, false),
-            HowToPlayPicture.Dragon => (database?.dragons.Skip(4).FirstOrDefault()?.dragonUp ?? dragon?.dragonUp, White, false),
+            HowToPlayPicture.Dragon => (database.dragons.Skip(4).FirstOrDefault()?.dragonUp ?? dragon?.dragonUp, White, false),
             HowToPlayPicture.Filter => (icons.Badge("dragon", ColorF.FromHex("#FF8C42")), White, false),
             HowToPlayPicture.Favourite => (icons.Badge("heart", ColorF.FromHex("#FF7EB6")), White, false),
             HowToPlayPicture.Details => (icons.Badge("scroll", ColorF.FromHex("#3FA9F5")), White, false),
@@ -59,7 +59,7 @@ public sealed class HowToPlayPictures(SettingsIcons icons, ContentArt? art, AW_D
 
     Sprite? Tower()
     {
-        int world = AW_GameMode.instance?.currentWorld?.id ?? database?.worlds.FirstOrDefault()?.id ?? 0;
-        return art?.Towers.GetValueOrDefault(world);
+        int world = AW_GameMode.instance.currentWorld?.id ?? database.worlds.FirstOrDefault()?.id ?? 0;
+        return art.Towers.GetValueOrDefault(world);
     }
 }

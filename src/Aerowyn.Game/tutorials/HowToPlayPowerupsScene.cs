@@ -21,12 +21,12 @@ public static class HowToPlayPowerupsScene
     const float StageHeight = 720;
     const float SlotSize = 400;
 
-    public static void Build(Scene scene) => Build(scene, AW_Database.Current?.powerUps ?? []);
+    public static void Build(Scene scene) => Build(scene, scene.Runtime.Game.Database.powerUps);
 
     /// <summary>The guide over <paramref name="powerups"/> (the catalogue's, or a test's own list).</summary>
     public static AW_HowToPlay_PowerUpSelectionManager Build(Scene scene, IReadOnlyList<AW_PowerUp> powerups)
     {
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         var icons = SettingsIcons.For(scene.Runtime);
         var rows = new SettingsRows(ScreenStyle.Accent(theme), icons);
         var frame = ScreenFrame.Build(scene, "Power-ups Guide", theme, icons.Get("back"));
@@ -72,7 +72,7 @@ public static class HowToPlayPowerupsScene
         var (strip, scrollSlots) = Strip(frame.Body, rows, Math.Max(powerups.Count, 12));
 
         var sample = effect.GameObject.AddComponent<PowerUpSampleEffect>();
-        var art = ContentArt.Current;
+        var art = scene.Runtime.Game.Art;
         var manager = new AW_HowToPlay_PowerUpSelectionManager
         {
             powerups = [.. powerups],

@@ -25,11 +25,11 @@ public static class HowToPlayScene
 
     public static void Build(Scene scene)
     {
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         var icons = SettingsIcons.For(scene.Runtime);
         var rows = new SettingsRows(ScreenStyle.Accent(theme), icons);
-        var art = ContentArt.Current;
-        var database = AW_Database.Current;
+        var art = scene.Runtime.Game.Art;
+        var database = scene.Runtime.Game.Database;
         var pictures = new HowToPlayPictures(icons, art, database, rows.Accent);
         var frame = ScreenFrame.Build(scene, "How To Play", theme, icons.Get("back"));
         rows.Texts.Add(new TermText(frame.Title, "S_HOW_TO_PLAY.HOW_TO_PLAY.TITLE"));
@@ -69,7 +69,7 @@ public static class HowToPlayScene
             }
         }
 
-        var portraits = database?.worlds.Select(w => w.portrait).OfType<Sprite>().ToList() ?? [];
+        var portraits = database.worlds.Select(w => w.portrait).OfType<Sprite>().ToList();
         if (rift is not null && portraits.Count > 0)
         {
             rift.Sprite = portraits[0];
@@ -89,13 +89,13 @@ public static class HowToPlayScene
         });
     }
 
-    static Button PowerUpsButton(SettingsRows rows, RectTransform card, AW_Database? database)
+    static Button PowerUpsButton(SettingsRows rows, RectTransform card, AW_Database database)
     {
         var button = UIFactory.Button(card, "Power-ups", "", rows.Accent, ScreenStyle.ButtonStyle, 10);
         button.RectTransform().SizeDelta = new Vector2(0, 140);
         button.GameObject.GetComponentInChildren<Label>()!.GameObject.SetActive(false);
         var picture = UIFactory.Panel(button.RectTransform(), "Icon", ColorF.White);
-        picture.Sprite = database?.powerUps.FirstOrDefault()?.sprite;
+        picture.Sprite = database.powerUps.FirstOrDefault()?.sprite;
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(110, 110), new Vector2(84, 0), new Vector2(0.5f, 0.5f));

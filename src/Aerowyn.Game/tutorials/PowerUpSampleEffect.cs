@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
@@ -23,6 +24,7 @@ public sealed class PowerUpSampleEffect : Component
     readonly float[] size = new float[PoolSize];
     float toEmit;
     float clock;
+    RandomService effectRandom = null!;
 
     public PowerUpSamplePreset? preset { get; private set; }
 
@@ -63,6 +65,8 @@ public sealed class PowerUpSampleEffect : Component
 
     protected override void Awake()
     {
+        // Its own draws, seeded once, so the sample never shifts the game's.
+        effectRandom = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
         var holder = GameObject.GetComponent<RectTransform>()!;
         for (int i = 0; i < PoolSize; i++)
         {
@@ -148,7 +152,7 @@ public sealed class PowerUpSampleEffect : Component
                 continue;
             }
 
-            var random = Random;
+            var random = effectRandom;
             image.Sprite = p.Sprites[random.Range(0, p.Sprites.Count)];
             var start = p.SpawnOffset + new Vector2(random.Range(-p.SpawnExtent.X, p.SpawnExtent.X), random.Range(-p.SpawnExtent.Y, p.SpawnExtent.Y));
             image.RectTransform.AnchoredPosition = start;

@@ -3,13 +3,11 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Settings.Cloud;
 using Aerowyn.Game.Tests.Flow;
-using Aerowyn.Game.Tests.Save;
 using Aerowyn.Platform.Cloud;
 using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Tests.Settings;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class CloudSaveScreenTests
 {
     [Fact]
@@ -26,7 +24,7 @@ public sealed class CloudSaveScreenTests
         Assert.Equal("The cloud save could not be read. Upload to replace it.", screen.cloudSaveProgressTMP.Text);
         screen.ShowRetrieveProgressPopup();
         Assert.False(screen.retrievePopup.IsShown);
-        Assert.False(AW_PersistenceManager.instance!.OverrideLocalSaveWithCloud());
+        Assert.False(AW_PersistenceManager.instance.OverrideLocalSaveWithCloud());
         Assert.Equal(crowns, game.Save.crowns);
     }
 
@@ -34,7 +32,7 @@ public sealed class CloudSaveScreenTests
     public void An_upload_never_sends_a_save_file_that_does_not_read_back()
     {
         using var game = new GameBoot(FastCloud(null));
-        var persistence = AW_PersistenceManager.instance!;
+        var persistence = AW_PersistenceManager.instance;
         var cloud = game.Runtime.Services.Get<ICloudStore>();
         Open(game);
         Assert.True(persistence.SaveCloudData());
@@ -57,13 +55,13 @@ public sealed class CloudSaveScreenTests
             {
                 first.Save.dragonPersistence[1].dragonShards = 4;
                 first.Save.crowns = 55;
-                AW_PersistenceManager.instance!.SaveGame();
+                AW_PersistenceManager.instance.SaveGame();
             }
 
             using (var other = new GameBoot(FastCloud(account)))
             {
                 other.Save.crowns = 4242;
-                AW_PersistenceManager.instance!.SaveGame();
+                AW_PersistenceManager.instance.SaveGame();
                 other.Host.Advance(0.5);
             }
 

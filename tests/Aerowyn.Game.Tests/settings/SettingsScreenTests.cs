@@ -3,14 +3,12 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Settings;
 using Aerowyn.Game.Tests.Flow;
-using Aerowyn.Game.Tests.Save;
 using Aerowyn.Platform.Localization;
 using Aerowyn.Platform.Preferences;
 using static Aerowyn.Game.Settings.AW_OtherSettingsButton;
 
 namespace Aerowyn.Game.Tests.Settings;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class SettingsScreenTests
 {
     /// <summary>What to press on the screen, the key it writes and the value a press from the defaults leaves.</summary>
@@ -54,8 +52,8 @@ public sealed class SettingsScreenTests
                 game.Host.Step();
 
                 Assert.Equal((1.0f, 120), (game.Runtime.Display.RenderScale, game.Runtime.Display.TargetFrameRate));
-                Assert.True(AW_AudioManager.instance!.BGMSource.Mute);
-                Assert.True(AW_GameManager.instance!.FPSCounter!.GameObject.ActiveSelf);
+                Assert.True(AW_AudioManager.instance.BGMSource.Mute);
+                Assert.True(AW_GameManager.instance.FPSCounter!.GameObject.ActiveSelf);
                 Assert.True(screen.contrastLevelTitle.GameObject.ActiveSelf);
             }
 
@@ -85,7 +83,7 @@ public sealed class SettingsScreenTests
         using var game = OpenSettings(null);
         var screen = game.Runtime.FindFirst<AW_SettingsManager>()!;
         var haptics = new Fakes.CountingHaptics();
-        AW_VibrationManager.instance!.haptics = haptics;
+        AW_VibrationManager.instance.haptics = haptics;
 
         Round(screen, AW_SettingsButton.SettingType.Vibration)();
         Assert.Equal(0, haptics.count);

@@ -1,8 +1,8 @@
-using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Input;
-using Aerowyn.Engine.IO;
 using Aerowyn.Game.Data;
+using Aerowyn.Game.Tests.Flow;
 using Aerowyn.Game.Tutorials;
 
 namespace Aerowyn.Game.Tests.Tutorials;
@@ -15,7 +15,7 @@ public sealed class PowerUpGuideTests
     [InlineData(12, 12, 1, 2)]
     public void The_guide_opens_on_the_first_power_up_between_the_last_and_the_second(int count, int? left, int? middle, int? right)
     {
-        var guide = new Guide(count);
+        using var guide = new Guide(count);
         var m = guide.Manager;
 
         Assert.Equal((left, middle, right), (m.LeftPowerUp?.id, m.MiddlePowerUp?.id, m.RightPowerUp?.id));
@@ -33,7 +33,7 @@ public sealed class PowerUpGuideTests
     [Fact]
     public void A_swipe_of_400_pixels_turns_the_carousel_and_wraps_round_a_shorter_one_springs_back()
     {
-        var guide = new Guide(12);
+        using var guide = new Guide(12);
         var m = guide.Manager;
 
         guide.Swipe(300);
@@ -53,7 +53,7 @@ public sealed class PowerUpGuideTests
     [Fact]
     public void The_heart_has_no_duration_badge_and_only_the_sands_of_time_veil_the_screen()
     {
-        var guide = new Guide(12);
+        using var guide = new Guide(12);
         var m = guide.Manager;
         Assert.False(m.infoPanelCooldown.ActiveSelf);
 
@@ -68,26 +68,25 @@ public sealed class PowerUpGuideTests
         Assert.Equal(0f, m.VFX_SandsOfTime.Color.A, 3);
     }
 
-    /// <summary>The guide alone on a headless runtime, over power-ups 1..n (durations id + 5).</summary>
-    sealed class Guide
+    /// <summary>The guide in the booted game, over power-ups 1..n (durations id + 5) instead of the catalogue's.</summary>
+    sealed class Guide : IDisposable
     {
+        readonly GameBoot game;
+
         public Guide(int count)
         {
-            var runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 3, Paths = AppPaths.UnderProfile(Path.Combine(Path.GetTempPath(), "aerowyn-guide-tests")) });
-            Input = new ManualInputSource();
-            runtime.Input.Source = Input;
-            Host = new HeadlessHost(runtime);
+            game = new GameBoot();
             var powerUps = Enumerable.Range(1, count).Select(id => new AW_PowerUp { id = id, name = "P" + id, duration = id + 5 }).Reverse().ToList();
             AW_HowToPlay_PowerUpSelectionManager? made = null;
-            runtime.Scenes.Register("Guide", scene => made = HowToPlayPowerupsScene.Build(scene, powerUps));
-            runtime.Scenes.LoadNow("Guide");
+            game.Runtime.Scenes.Register("Guide", scene => made = HowToPlayPowerupsScene.Build(scene, powerUps));
+            game.Runtime.Scenes.LoadNow("Guide", LoadSceneMode.Additive);
             Host.Step(3);
             Manager = made!;
         }
 
-        public HeadlessHost Host { get; }
+        public HeadlessHost Host => game.Host;
 
-        public ManualInputSource Input { get; }
+        public ManualInputSource Input => game.Input;
 
         public AW_HowToPlay_PowerUpSelectionManager Manager { get; }
 
@@ -108,5 +107,7 @@ public sealed class PowerUpGuideTests
             Host.Step();
             Host.Advance(0.5);
         }
+
+        public void Dispose() => game.Dispose();
     }
 }

@@ -60,7 +60,7 @@ public sealed class AW_UIRateUs : Component
         }
 
         ButtonFeedback.Play(fiveStarsButton.Transform, "Success_2", scalePunch);
-        AW_RateUsManager.instance?.RateUs();
+        AW_RateUsManager.instance.RateUs();
     }
 
     public void Meh()
@@ -99,22 +99,23 @@ public sealed class AW_UIRateUs : Component
         }
 
         ButtonFeedback.Play(submitButton.Transform, "Click", scalePunch);
-        AW_RateUsManager.instance?.SendFeedbackEmail();
+        AW_RateUsManager.instance.SendFeedbackEmail();
         Return();
     }
 
     /// <summary>Back to the screen the rate-us screen was opened from, once.</summary>
     public void Return()
     {
-        if (leaving || AW_GameManager.instance is not { isChangingState: false } manager)
+        var manager = AW_GameManager.instance;
+        if (leaving || manager.isChangingState)
         {
             return;
         }
 
         leaving = true;
         screenGroup.Interactable = false;
-        AW_AudioManager.instance?.TransitionToDefaultSnapshot();
-        ReturnFor(AW_GameMode.instance?.fromScene)(manager);
+        AW_AudioManager.instance.TransitionToDefaultSnapshot();
+        ReturnFor(AW_GameMode.instance.fromScene)(manager);
     }
 
     protected override void Awake()
@@ -132,8 +133,8 @@ public sealed class AW_UIRateUs : Component
         closeButton.OnClick.AddListener(OnClosePressed);
         cancelButton.OnClick.AddListener(Cancel);
         submitButton.OnClick.AddListener(SendFeedbackEmail);
-        AW_AudioManager.instance?.CrossFadeClip(ClipNames.StoreTheme);
-        AW_AudioManager.instance?.TransitionToMuffedSnapshot();
+        AW_AudioManager.instance.CrossFadeClip(ClipNames.StoreTheme);
+        AW_AudioManager.instance.TransitionToMuffedSnapshot();
         screenGroup.Interactable = false;
         ratePopup.GameObject.SetActive(true);
         feedbackPopup.GameObject.SetActive(false);

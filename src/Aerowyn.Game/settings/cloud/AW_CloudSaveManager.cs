@@ -78,14 +78,14 @@ public sealed class AW_CloudSaveManager : Component
 
     public List<TermText> termTexts { get; init; } = [];
 
-    public ICloudStore? cloudStore { get; set; }
+    public ICloudStore cloudStore { get; set; } = null!;
 
     /// <summary>True when the cloud holds a value that could not be read as a record.</summary>
     public bool cloudCopyUnreadable { get; private set; }
 
-    static AW_PersistenceManager? Persistence => AW_PersistenceManager.instance;
+    static AW_PersistenceManager Persistence => AW_PersistenceManager.instance;
 
-    static bool IsChangingState => AW_GameManager.instance is { isChangingState: true };
+    static bool IsChangingState => AW_GameManager.instance.isChangingState;
 
     public void FadeDownCanvases()
     {
@@ -108,7 +108,7 @@ public sealed class AW_CloudSaveManager : Component
     public void ShowRetrieveProgressPopup()
     {
         // Only a cloud copy that was read as a record can be brought back.
-        if (Persistence is not { cloudRecordDecoded: true, cloudSaveDataStatus: CloudSaveDataStatus.Openned })
+        if (!Persistence.cloudRecordDecoded || Persistence.cloudSaveDataStatus != CloudSaveDataStatus.Openned)
         {
             return;
         }
@@ -138,12 +138,9 @@ public sealed class AW_CloudSaveManager : Component
 
         uploadPopupUploadButtonPressed = true;
         FadeUpCanvases();
-        if (Persistence is { } persistence)
-        {
-            persistence.SaveGame();
-            cloudCopyUnreadable = false;
-            ShowStatus(persistence.cloudSaveDataStatus, force: true);
-        }
+        Persistence.SaveGame();
+        cloudCopyUnreadable = false;
+        ShowStatus(Persistence.cloudSaveDataStatus, force: true);
     }
 
     public void RetrieveProgress()
@@ -155,12 +152,12 @@ public sealed class AW_CloudSaveManager : Component
 
         retrievePopupRetrieveButtonPressed = true;
         FadeUpCanvases();
-        if (Persistence is { } persistence && persistence.OverrideLocalSaveWithCloud())
+        if (Persistence.OverrideLocalSaveWithCloud())
         {
-            AW_AudioManager.instance?.PlayAudioClip("Success_2");
+            AW_AudioManager.instance.PlayAudioClip("Success_2");
         }
 
-        localSaveDisplay.UpdateSaveDataDisplay(Persistence?.saveData ?? new AW_SaveData());
+        localSaveDisplay.UpdateSaveDataDisplay(Persistence.saveData);
     }
 
     public void RemoveCloudData()
@@ -172,35 +169,33 @@ public sealed class AW_CloudSaveManager : Component
 
         removePopupRemoveButtonPressed = true;
         FadeUpCanvases();
-        Persistence?.RemoveCloudData();
+        Persistence.RemoveCloudData();
         cloudCopyUnreadable = false;
     }
 
     /// <summary>Synchronises with the cloud and reads its copy again.</summary>
     public void RefreshCloudSave()
     {
-        if (refreshing || Persistence is not { } persistence)
+        if (refreshing)
         {
             return;
         }
+
+        var persistence = Persistence;
 
         refreshing = true;
         persistence.cloudSaveDataStatus = CloudSaveDataStatus.Connecting;
-        if (cloudStore is null)
-        {
-            OnSynchronizeComplete(false);
-            return;
-        }
-
         cloudStore.Synchronize();
     }
 
     public void OnSynchronizeComplete(bool result)
     {
-        if (!refreshing || Persistence is not { } persistence)
+        if (!refreshing)
         {
             return;
         }
+
+        var persistence = Persistence;
 
         refreshing = false;
         if (!result)
@@ -210,7 +205,8 @@ public sealed class AW_CloudSaveManager : Component
         }
 
         bool read = persistence.ReadCloudCopy();
-        cloudCopyUnreadable = !read && !string.IsNullOrEmpty(cloudStore?.GetString(CloudKey)) && cloudStore.GetString(CloudKey) != "null";
+        string? value = cloudStore.GetString(CloudKey);
+        cloudCopyUnreadable = !read && !string.IsNullOrEmpty(value) && value != "null";
         ShowStatus(persistence.cloudSaveDataStatus, force: true);
     }
 
@@ -225,7 +221,7 @@ public sealed class AW_CloudSaveManager : Component
         if (!backButtonPressed)
         {
             backButtonPressed = true;
-            AW_GameManager.instance?.Settings(false);
+            AW_GameManager.instance.Settings(false);
         }
     }
 
@@ -238,7 +234,7 @@ public sealed class AW_CloudSaveManager : Component
         }
 
         currentCloudSaveDataStatus = status;
-        bool decoded = Persistence is { cloudRecordDecoded: true };
+        bool decoded = Persistence.cloudRecordDecoded;
         switch (status)
         {
             case CloudSaveDataStatus.Connecting:
@@ -258,7 +254,7 @@ public sealed class AW_CloudSaveManager : Component
             case CloudSaveDataStatus.Openned when decoded:
                 cloudSaveProgressTMP.GameObject.SetActive(false);
                 cloudSaveDisplay.GameObject.SetActive(true);
-                cloudSaveDisplay.UpdateSaveDataDisplay(Persistence!.cloudSaveData);
+                cloudSaveDisplay.UpdateSaveDataDisplay(Persistence.cloudSaveData);
                 SetGroups(upload: true, retrieve: true, refresh: true);
                 TurnRefreshIcon();
                 break;
@@ -284,7 +280,7 @@ public sealed class AW_CloudSaveManager : Component
 
     protected override void Awake()
     {
-        cloudStore ??= Runtime.Services.TryGet<ICloudStore>();
+        cloudStore ??= Runtime.Services.Get<ICloudStore>();
         UpdateTexts();
     }
 
@@ -302,10 +298,7 @@ public sealed class AW_CloudSaveManager : Component
         retrievePopup.rightOptionButton.OnClick.AddListener(RetrieveProgress);
         removePopup.rightOptionButton.OnClick.AddListener(RemoveCloudData);
         subscribed = cloudStore;
-        if (subscribed is not null)
-        {
-            subscribed.SynchronizeCompleted += OnSynchronizeComplete;
-        }
+        subscribed.SynchronizeCompleted += OnSynchronizeComplete;
     }
 
     protected override void OnDisable()
@@ -330,7 +323,7 @@ public sealed class AW_CloudSaveManager : Component
 
     protected override void Start()
     {
-        localSaveDisplay.UpdateSaveDataDisplay(Persistence?.saveData ?? new AW_SaveData());
+        localSaveDisplay.UpdateSaveDataDisplay(Persistence.saveData);
         previousCloudSaveDataStatus = CloudSaveDataStatus.Default;
         currentCloudSaveDataStatus = CloudSaveDataStatus.Default;
         ShowText("S_CLOUD_SAVE.STATUS_CONNECTING");
@@ -344,7 +337,7 @@ public sealed class AW_CloudSaveManager : Component
     protected override void Update()
     {
         canGoBackTimer += Time.UnscaledDeltaTime;
-        var status = Persistence?.cloudSaveDataStatus ?? CloudSaveDataStatus.Default;
+        var status = Persistence.cloudSaveDataStatus;
         if (status != previousCloudSaveDataStatus)
         {
             previousCloudSaveDataStatus = status;

@@ -24,7 +24,7 @@ public static class CloudSaveScene
 
     public static void Build(Scene scene)
     {
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         var accent = ScreenStyle.Accent(theme);
         var icons = SettingsIcons.For(scene.Runtime);
         var texts = new List<TermText>();
