@@ -21,11 +21,11 @@ public static class ContrastPreviewBuilder
         var mode = AW_GameMode.instance;
         var theme = mode.currentTheme;
         var (top, bottom) = ScreenStyle.Sky(theme);
-        var frame = UIFactory.Panel(card, "Preview", ColorF.White, PanelStyle.Rounded(30).WithOutline(5, accent.WithAlpha(0.5f)));
+        var frame = UIFactory.Panel(card, "Preview", ColorF.White, PanelStyle.Rounded(12).WithOutline(5, accent.WithAlpha(0.5f)));
         frame.RectTransform.SizeDelta = new Vector2(0, Height);
         frame.GameObject.AddComponent<RectMask>();
         frame.RaycastTarget = false;
-        var skyPicture = UIFactory.Panel(frame.RectTransform, "Sky", top, PanelStyle.Rounded(26));
+        var skyPicture = UIFactory.Panel(frame.RectTransform, "Sky", top);
         skyPicture.BottomColor = bottom;
         skyPicture.RectTransform.Stretch(5, 5, 5, 5);
         skyPicture.RaycastTarget = false;
@@ -36,7 +36,7 @@ public static class ContrastPreviewBuilder
             skyPicture.BottomColor = null;
         }
 
-        var dark = UIFactory.Panel(frame.RectTransform, "Dark Background", ColorF.Clear, PanelStyle.Rounded(26));
+        var dark = UIFactory.Panel(frame.RectTransform, "Dark Background", ColorF.Clear);
         dark.RectTransform.Stretch(5, 5, 5, 5);
         dark.RaycastTarget = false;
 
@@ -56,7 +56,7 @@ public static class ContrastPreviewBuilder
             picture.Sprite = dragon;
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
-            picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(0, 6));
+            picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 150), new Vector2(0, 6));
         }
 
         return frame.GameObject.AddComponent(new AW_ContrastSystemPreviewImage { darkBackground = dark });
@@ -68,8 +68,8 @@ public static class ContrastPreviewBuilder
         picture.Sprite = tower;
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        float height = 220;
-        picture.RectTransform.Place(new Vector2(x, bottomTower ? 0f : 1f), new Vector2(120, height), new Vector2(0, bottomTower ? 60 : -60), new Vector2(0.5f, 0.5f));
+        const float Height = 110;
+        picture.RectTransform.Place(new Vector2(x, bottomTower ? 0f : 1f), new Vector2(120, Height), new Vector2(0, bottomTower ? 50 : -50), new Vector2(0.5f, 0.5f));
         if (!bottomTower)
         {
             picture.Transform.LocalScale = new Vector3(1, -1, 1);
