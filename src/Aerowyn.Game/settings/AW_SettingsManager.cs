@@ -26,8 +26,8 @@ public sealed class AW_SettingsManager : Component
 {
     public const string PersistenceTag = "<b><color=white>PERSISTENCE ► </color></b>";
     public const string StudioName = "Cloudberry Games";
-    public const string SoundClubName = "Skylark Sound Club";
-    public const string ComposerName = "Mira Calloway";
+    public const string SoundClubName = "Brightwater Sound Club";
+    public const string ComposerName = "Lumen Hartwell";
 
 #pragma warning disable SA1401 // screen state
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
