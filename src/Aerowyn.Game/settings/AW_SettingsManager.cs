@@ -382,8 +382,9 @@ public sealed class AW_SettingsManager : Component
         if (result)
         {
             popup.titleTMP.Text = SettingsServices.Translate(Runtime, "S_SETTINGS.CLOUD_SAVE_POPUP.SUCCESS");
+            // The warning in a deep orange that reads on the white popup.
             popup.subtitleTMP.Text = "<alpha=#96>" + SettingsServices.Translate(Runtime, "S_SETTINGS.CLOUD_SAVE.PROGRESS_UPLOADED_SUCCESSFULLY")
-                + "<color=#FFC6A5><alpha=#FF> " + SettingsServices.Translate(Runtime, "S_SETTINGS.CLOUD_SAVE.PROGRESS_UPLOADED_SUCCESSFULLY_WARNING") + "</color>";
+                + "<color=#E0763A><alpha=#FF> " + SettingsServices.Translate(Runtime, "S_SETTINGS.CLOUD_SAVE.PROGRESS_UPLOADED_SUCCESSFULLY_WARNING") + "</color>";
             popup.subtitleTMP.Color = successColor;
             popup.titleTMP.Color = successColor;
             popup.detailsSprite = successSprite;

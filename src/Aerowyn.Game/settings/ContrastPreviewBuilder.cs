@@ -68,8 +68,11 @@ public static class ContrastPreviewBuilder
         picture.Sprite = tower;
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        const float Height = 110;
-        picture.RectTransform.Place(new Vector2(x, bottomTower ? 0f : 1f), new Vector2(120, Height), new Vector2(0, bottomTower ? 50 : -50), new Vector2(0.5f, 0.5f));
+        // A tall picture of which the preview's mask shows only the top (the cap and some stones), as in a run.
+        const float Height = 320;
+        const float Shown = 100;
+        float y = Shown - (Height / 2);
+        picture.RectTransform.Place(new Vector2(x, bottomTower ? 0f : 1f), new Vector2(140, Height), new Vector2(0, bottomTower ? y : -y), new Vector2(0.5f, 0.5f));
         if (!bottomTower)
         {
             picture.Transform.LocalScale = new Vector3(1, -1, 1);
