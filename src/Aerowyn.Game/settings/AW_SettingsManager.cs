@@ -149,10 +149,7 @@ public sealed class AW_SettingsManager : Component
     /// <summary>Every text of the screen in the current language.</summary>
     public void UpdateTMPLanguage()
     {
-        foreach (var (label, term, upper) in termTexts)
-        {
-            label.Text = upper ? SettingsServices.TranslateUpper(Runtime, term) : SettingsServices.Translate(Runtime, term);
-        }
+        SettingsServices.ApplyTexts(Runtime, termTexts);
 
         CheckLoginStatus();
         CheckPausePositionButton();
@@ -218,12 +215,7 @@ public sealed class AW_SettingsManager : Component
             return;
         }
 
-        Feedback(signButton, "Cancel");
-        if (!signButtonPressed)
-        {
-            signButtonPressed = true;
-            AW_GameManager.instance.Home(false);
-        }
+        LeaveOnce(signButton, "Cancel", static m => m.Home(false));
     }
 
     public void OnLoginButtonClick()
@@ -302,12 +294,7 @@ public sealed class AW_SettingsManager : Component
             return;
         }
 
-        Feedback(howToPlayButton, "Cancel");
-        if (!signButtonPressed)
-        {
-            signButtonPressed = true;
-            AW_GameManager.instance.HowToPlay(false);
-        }
+        LeaveOnce(howToPlayButton, "Cancel", static m => m.HowToPlay(false));
     }
 
     public void OnCloudSaveScreenButtonPressed()
@@ -317,12 +304,7 @@ public sealed class AW_SettingsManager : Component
             return;
         }
 
-        Feedback(cloudSaveScreenButton, "Click");
-        if (!signButtonPressed)
-        {
-            signButtonPressed = true;
-            AW_GameManager.instance.CloudSave(false);
-        }
+        LeaveOnce(cloudSaveScreenButton, "Click", static m => m.CloudSave(false));
     }
 
     public void OnCloudSaveButtonPressed()
@@ -541,6 +523,17 @@ public sealed class AW_SettingsManager : Component
 
         Feedback(button, "Click");
         action();
+    }
+
+    /// <summary>The screen's ways out share one pressed flag, so back and another exit pressed together leave once.</summary>
+    void LeaveOnce(Button button, string clip, Action<AW_GameManager> go)
+    {
+        Feedback(button, clip);
+        if (!signButtonPressed)
+        {
+            signButtonPressed = true;
+            go(AW_GameManager.instance);
+        }
     }
 
     void Feedback(Button button, string clip) => ButtonFeedback.Play(button.Transform, clip, scalePunch);

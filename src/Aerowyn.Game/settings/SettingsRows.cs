@@ -28,6 +28,19 @@ public sealed class SettingsRows(ColorF accent, SettingsIcons icons)
 
     public List<TermText> Texts { get; } = [];
 
+    /// <summary>The screen's scrolling column of cards below the header (the cards' width: <paramref name="width"/>).</summary>
+    public static RectTransform Column(RectTransform body, float width, out ScrollView scroll)
+    {
+        scroll = UIFactory.ScrollView(body, "Scroll", vertical: true, out var column);
+        scroll.GameObject.GetComponent<RectTransform>()!.Stretch(0, 0, 0, 10);
+        var list = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        list.Padding = new UIPadding((1080 - width) / 2, (1080 - width) / 2, 16, 80);
+        list.Spacing = 34;
+        list.ControlCrossSize = true;
+        list.FitContent = true;
+        return column;
+    }
+
     /// <summary>A white card whose height follows its rows.</summary>
     public RectTransform Card(RectTransform parent, string name)
     {

@@ -38,13 +38,7 @@ public static class SettingsScene
         var frame = ScreenFrame.Build(scene, "Settings", theme, icons.Get("back"));
         rows.Texts.Add(new TermText(frame.Title, "S_SETTINGS.SETTINGS"));
 
-        var scroll = UIFactory.ScrollView(frame.Body, "Scroll", vertical: true, out var column);
-        scroll.GameObject.GetComponent<RectTransform>()!.Stretch(0, 0, 0, 10);
-        var list = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        list.Padding = new UIPadding((1080 - ColumnWidth) / 2, (1080 - ColumnWidth) / 2, 16, 80);
-        list.Spacing = 34;
-        list.ControlCrossSize = true;
-        list.FitContent = true;
+        var column = SettingsRows.Column(frame.Body, ColumnWidth, out var scroll);
 
         var manager = new AW_SettingsManager { scroll = scroll, signButton = frame.Back, termTexts = rows.Texts };
         Sound(rows, column);

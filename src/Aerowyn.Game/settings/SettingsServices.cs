@@ -16,4 +16,13 @@ public static class SettingsServices
         var localization = runtime.Services.Get<ILocalization>();
         return localization.ToUpper(localization.Translate(term));
     }
+
+    /// <summary>Sets every listed label to its term in the current language.</summary>
+    public static void ApplyTexts(Runtime runtime, IReadOnlyList<TermText> texts)
+    {
+        foreach (var (label, term, upper) in texts)
+        {
+            label.Text = upper ? TranslateUpper(runtime, term) : Translate(runtime, term);
+        }
+    }
 }

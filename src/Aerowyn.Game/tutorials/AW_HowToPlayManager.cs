@@ -110,10 +110,7 @@ public sealed class AW_HowToPlayManager : Component
     protected override void Awake()
     {
         portraitRandom = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
-        foreach (var (label, term, upper) in termTexts)
-        {
-            label.Text = upper ? SettingsServices.TranslateUpper(Runtime, term) : SettingsServices.Translate(Runtime, term);
-        }
+        SettingsServices.ApplyTexts(Runtime, termTexts);
 
         foreach (var label in descriptions)
         {

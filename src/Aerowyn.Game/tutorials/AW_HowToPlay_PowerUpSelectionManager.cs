@@ -288,13 +288,7 @@ public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
 
     public void ButtonClickAnimation(Transform target, Vector3 punch) => ButtonFeedback.Play(target, "Cancel", punch);
 
-    protected override void Awake()
-    {
-        foreach (var (label, term, upper) in termTexts)
-        {
-            label.Text = upper ? SettingsServices.TranslateUpper(Runtime, term) : SettingsServices.Translate(Runtime, term);
-        }
-    }
+    protected override void Awake() => SettingsServices.ApplyTexts(Runtime, termTexts);
 
     protected override void OnEnable()
     {

@@ -34,13 +34,7 @@ public static class HowToPlayScene
         var frame = ScreenFrame.Build(scene, "How To Play", theme, icons.Get("back"));
         rows.Texts.Add(new TermText(frame.Title, "S_HOW_TO_PLAY.HOW_TO_PLAY.TITLE"));
 
-        var scroll = UIFactory.ScrollView(frame.Body, "Scroll", vertical: true, out var column);
-        scroll.GameObject.GetComponent<RectTransform>()!.Stretch(0, 0, 0, 10);
-        var list = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        list.Padding = new UIPadding((1080 - ColumnWidth) / 2, (1080 - ColumnWidth) / 2, 16, 80);
-        list.Spacing = 34;
-        list.ControlCrossSize = true;
-        list.FitContent = true;
+        var column = SettingsRows.Column(frame.Body, ColumnWidth, out var scroll);
 
         var intro = rows.Card(column, "Introduction");
         var introText = rows.Note(intro, "Description", 42, ScreenStyle.Ink.WithAlpha(0.8f), 120);

@@ -49,17 +49,7 @@ public sealed class ScreenFrame
         var accent = ScreenStyle.Accent(theme);
         var canvas = Canvas.Create(scene, name + " Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
-        var (top, bottom) = ScreenStyle.Sky(theme);
-        var sky = UIFactory.Panel(root, "Sky", top);
-        sky.BottomColor = bottom;
-        if (theme?.skySprite is { } skySprite)
-        {
-            sky.Sprite = skySprite;
-            sky.Color = ColorF.White;
-            sky.BottomColor = null;
-        }
-
-        sky.RectTransform.Stretch();
+        Sky(root, theme);
         var veil = UIFactory.Panel(root, "Veil", new ColorF(0.06f, 0.05f, 0.2f, 0.18f));
         veil.RectTransform.Stretch();
 
@@ -89,5 +79,22 @@ public sealed class ScreenFrame
         var body = RectTransform.Create("Body", content);
         body.Stretch(0, 0, 0, HeaderHeight);
         return new ScreenFrame(canvas, content, group, body, back, title);
+    }
+
+    /// <summary>The theme's painted sky filling <paramref name="root"/> (its two colours while there is no picture).</summary>
+    public static Image Sky(RectTransform root, AW_Theme? theme)
+    {
+        var (top, bottom) = ScreenStyle.Sky(theme);
+        var sky = UIFactory.Panel(root, "Sky", top);
+        sky.BottomColor = bottom;
+        if (theme?.skySprite is { } skySprite)
+        {
+            sky.Sprite = skySprite;
+            sky.Color = ColorF.White;
+            sky.BottomColor = null;
+        }
+
+        sky.RectTransform.Stretch();
+        return sky;
     }
 }

@@ -118,13 +118,7 @@ public sealed class AW_UIRateUs : Component
         ReturnFor(AW_GameMode.instance.fromScene)(manager);
     }
 
-    protected override void Awake()
-    {
-        foreach (var (label, term, _) in termTexts)
-        {
-            label.Text = Settings.SettingsServices.Translate(Runtime, term);
-        }
-    }
+    protected override void Awake() => Settings.SettingsServices.ApplyTexts(Runtime, termTexts);
 
     protected override void OnEnable()
     {

@@ -23,19 +23,16 @@ public static class RateUsScene
     public static void Build(Scene scene)
     {
         var mode = AW_GameMode.instance;
-        var accent = ScreenStyle.Accent(mode?.currentTheme);
+        var accent = ScreenStyle.Accent(mode.currentTheme);
         var icons = SettingsIcons.For(scene.Runtime);
         var texts = new List<TermText>();
         var canvas = Canvas.Create(scene, "Rate Us Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
-        var (top, bottom) = ScreenStyle.Sky(mode?.currentTheme);
-        var sky = UIFactory.Panel(root, "Sky", top);
-        sky.BottomColor = bottom;
-        sky.RectTransform.Stretch();
+        ScreenFrame.Sky(root, mode.currentTheme);
         var group = root.GameObject.AddComponent<CanvasGroup>();
 
         var rate = Card(root, "Rate Popup", icons, accent, out var close);
-        if (mode?.currentDragon?.dragonUp is { } dragon)
+        if (mode.currentDragon?.dragonUp is { } dragon)
         {
             var picture = UIFactory.Panel(rate, "Dragon", ColorF.White);
             picture.Sprite = dragon;

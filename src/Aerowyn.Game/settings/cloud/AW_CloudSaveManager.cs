@@ -270,13 +270,7 @@ public sealed class AW_CloudSaveManager : Component
     }
 
     /// <summary>Every text of the screen in the current language.</summary>
-    public void UpdateTexts()
-    {
-        foreach (var (label, term, upper) in termTexts)
-        {
-            label.Text = upper ? SettingsServices.TranslateUpper(Runtime, term) : SettingsServices.Translate(Runtime, term);
-        }
-    }
+    public void UpdateTexts() => SettingsServices.ApplyTexts(Runtime, termTexts);
 
     protected override void Awake()
     {
