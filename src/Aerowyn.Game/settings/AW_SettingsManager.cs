@@ -130,7 +130,7 @@ public sealed class AW_SettingsManager : Component
 
     public Sprite? errorSprite { get; set; }
 
-    public ICloudStore? cloudStore { get; set; }
+    public ICloudStore cloudStore { get; set; } = null!;
 
     /// <summary>Every label that shows one term (the builder lists them).</summary>
     public List<TermText> termTexts { get; init; } = [];
@@ -342,12 +342,6 @@ public sealed class AW_SettingsManager : Component
 
         // The settings screen is not entered with a save, so the copy to send is made now.
         AW_PersistenceManager.instance.SaveGame();
-        if (cloudStore is null)
-        {
-            OnSynchronizeComplete(false);
-            return;
-        }
-
         cloudStore.Synchronize();
     }
 
@@ -430,10 +424,7 @@ public sealed class AW_SettingsManager : Component
         cloudSaveUploadProgressPopup.rightOptionButton.OnClick.AddListener(UploadProgress);
         cloudSaveCloudConfirmationPopup.rightOptionButton.OnClick.AddListener(CloudPopupClose);
         subscribedCloud = cloudStore;
-        if (subscribedCloud is not null)
-        {
-            subscribedCloud.SynchronizeCompleted += OnSynchronizeComplete;
-        }
+        subscribedCloud.SynchronizeCompleted += OnSynchronizeComplete;
     }
 
     protected override void OnDisable()
