@@ -50,6 +50,9 @@ public sealed class AW_Popup : Component
     public Sprite? detailsSprite;
     public Sprite? crownSprite;
     public Sprite? extraEggDetailSprite;
+
+    /// <summary>Room a screen adds to the card for rows of its own (the store's odds list).</summary>
+    public float extraHeight;
 #pragma warning restore SA1401
 
     public CanvasGroup myCanvasGroup { get; set; } = null!;
@@ -261,7 +264,7 @@ public sealed class AW_Popup : Component
             return;
         }
 
-        float height = PopupBuilder.FullHeight;
+        float height = PopupBuilder.FullHeight + extraHeight;
         if (!hasSlider)
         {
             height -= PopupBuilder.SliderRow;

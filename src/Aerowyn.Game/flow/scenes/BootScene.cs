@@ -53,6 +53,7 @@ public static class BootScene
         Add<AW_TransitionManager>(scene, "Transition Manager");
         Add<AW_PersistenceManager>(scene, "Persistence Manager");
         Add<AW_AdvertisingManager>(scene, "Advertising Manager");
+        Add<Store.AW_PurchasesManager>(scene, "Purchases Manager");
         Add<AW_DragonManager>(scene, "Dragon Manager");
         Add<AW_EggManager>(scene, "Egg Manager");
         Add<AW_NotificationsManager>(scene, "Notifications Manager");

@@ -29,8 +29,8 @@ public static class GameScenes
         scenes.Register(SceneNames.DragonSelection, DragonSelectionScene.Build);
         scenes.Register(SceneNames.Nest, PlaceholderScreen.Builder("Nests"));
         scenes.Register(SceneNames.EggOpening, PlaceholderScreen.Builder("Egg opening"));
-        scenes.Register(SceneNames.Store, PlaceholderScreen.Builder("Store"));
-        scenes.Register(SceneNames.Quests, PlaceholderScreen.Builder("Quests"));
+        scenes.Register(SceneNames.Store, Store.StoreScene.Build);
+        scenes.Register(SceneNames.Quests, QuestsScene.Build);
         scenes.Register(SceneNames.Settings, SettingsScene.Build);
         scenes.Register(SceneNames.MisteryEggOpening, PlaceholderScreen.Builder("Mystery eggs", RevealMysteryEggs));
         scenes.Register(SceneNames.EggObtained, PlaceholderScreen.Builder("Egg obtained"));

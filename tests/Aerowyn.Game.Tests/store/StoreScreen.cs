@@ -1,0 +1,43 @@
+using Aerowyn.Game.Flow;
+using Aerowyn.Game.Store;
+using Aerowyn.Game.Tests.Flow;
+using Aerowyn.Platform;
+using Aerowyn.Platform.Adverts;
+using Aerowyn.Platform.Billing;
+
+namespace Aerowyn.Game.Tests.Store;
+
+/// <summary>The game booted on the sample record with the store open and settled, and its scripted services.</summary>
+public sealed class StoreScreen : IDisposable
+{
+    public StoreScreen(int crowns = 5000)
+    {
+        Game = new GameBoot(sampleSave: true);
+        Game.Save.crowns = crowns;
+        Game.Save.misteryEggs = 0;
+        Open();
+        Assert.True(Game.Host.StepUntil(() => Adverts.IsLoaded(Aerowyn.Game.Runui.AW_AdvertisingManager.instance.rewardedVideo) && Billing.IsAvailable, maxFrames: 600));
+    }
+
+    public GameBoot Game { get; }
+
+    public AW_StoreManager Manager => Game.Runtime.FindFirst<AW_StoreManager>() ?? throw new InvalidOperationException("The store is not open.");
+
+    public LocalAdverts Adverts => Game.Runtime.Services.Get<DesktopPlatform>().Adverts;
+
+    public LocalBilling Billing => Game.Runtime.Services.Get<DesktopPlatform>().Billing;
+
+    public GameState State => Game.Manager!.gameState;
+
+    public void Open()
+    {
+        Game.Manager!.Store(false);
+        Game.Settle();
+        Game.Host.Advance(0.6);
+    }
+
+    /// <summary>Runs long enough for every platform report and screen change to land.</summary>
+    public void Wait(double seconds = 2.5) => Game.Host.Advance(seconds);
+
+    public void Dispose() => Game.Dispose();
+}
