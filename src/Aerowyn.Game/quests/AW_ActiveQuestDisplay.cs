@@ -171,6 +171,11 @@ public sealed class AW_ActiveQuestDisplay : Component
             Tweens.To(this, static d => d.progressFillImage.FillAmount, static (d, v) => d.SetFill(v), ratio, FillSeconds)
                 .SetEase(Ease.OutCubic).SetUnscaledTime().SetTarget(progressFillImage).OnComplete(FlipPanel);
         }
+        else
+        {
+            // A completed quest whose record lost its count can still be collected.
+            FlipPanel();
+        }
     }
 
     /// <summary>The bar and the clip over its white numbers move together.</summary>

@@ -113,7 +113,8 @@ public sealed class GameFlowTests
         game.Save.dailyBonusCollected = true;
         game.Manager!.Quests(false);
         game.Settle();
-        var quests = game.Runtime.FindFirst<PlaceholderScreen>()!;
+        game.Host.Advance(0.6);
+        var quests = game.Runtime.FindFirst<Aerowyn.Game.Quests.AW_QuestsManager>()!;
 
         game.Manager.Store(false);
         Assert.True(game.Manager.isChangingState);
@@ -121,7 +122,8 @@ public sealed class GameFlowTests
         game.Settle();
         Assert.Equal(GameState.Store, game.Manager.gameState);
 
-        game.Runtime.FindFirst<PlaceholderScreen>()!.BackButtonPressed();
+        game.Host.Advance(0.6);
+        game.Runtime.FindFirst<Aerowyn.Game.Store.AW_StoreManager>()!.BackButtonPressed();
         game.Settle();
         Assert.Equal(GameState.Home, game.Manager.gameState);
     }

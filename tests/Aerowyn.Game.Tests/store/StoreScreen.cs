@@ -10,13 +10,14 @@ namespace Aerowyn.Game.Tests.Store;
 /// <summary>The game booted on the sample record with the store open and settled, and its scripted services.</summary>
 public sealed class StoreScreen : IDisposable
 {
-    public StoreScreen(int crowns = 5000)
+    /// <param name="billingOffline">The store's billing service cannot be reached.</param>
+    public StoreScreen(int crowns = 5000, bool billingOffline = false)
     {
-        Game = new GameBoot(sampleSave: true);
+        Game = new GameBoot(beforeStart: billingOffline ? Offline : null, sampleSave: true);
         Game.Save.crowns = crowns;
         Game.Save.misteryEggs = 0;
         Open();
-        Assert.True(Game.Host.StepUntil(() => Adverts.IsLoaded(Aerowyn.Game.Runui.AW_AdvertisingManager.instance.rewardedVideo) && Billing.IsAvailable, maxFrames: 600));
+        Assert.True(Game.Host.StepUntil(() => Adverts.IsLoaded(Aerowyn.Game.Runui.AW_AdvertisingManager.instance.rewardedVideo) && Billing.IsAvailable != billingOffline, maxFrames: 600));
     }
 
     public GameBoot Game { get; }
@@ -29,6 +30,15 @@ public sealed class StoreScreen : IDisposable
 
     public GameState State => Game.Manager!.gameState;
 
+    /// <summary>Every component of a kind on the store's scene.</summary>
+    public List<T> FindAll<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        Game.Runtime.Scenes.GetScene(SceneNames.Store)!.FindAll(found);
+        return found;
+    }
+
     public void Open()
     {
         Game.Manager!.Store(false);
@@ -40,4 +50,10 @@ public sealed class StoreScreen : IDisposable
     public void Wait(double seconds = 2.5) => Game.Host.Advance(seconds);
 
     public void Dispose() => Game.Dispose();
+
+    static void Offline(Engine.Core.Runtime runtime)
+    {
+        Directory.CreateDirectory(runtime.Paths.ConfigDir);
+        File.WriteAllText(Path.Combine(runtime.Paths.ConfigDir, Platform.Configuration.PlatformSettings.FileName), "{ \"billingOffline\": true }");
+    }
 }
