@@ -1,3 +1,4 @@
+using System.Reflection;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
@@ -17,12 +18,14 @@ public static class GameEntry
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => SceneNames.LoadingScreen;
 
+    /// <summary>The assemblies whose developer scenes <c>--dev --scene NAME</c> can open.</summary>
+    public static IReadOnlyList<Assembly> DeveloperSceneAssemblies { get; } = [typeof(IDeveloperScene).Assembly, typeof(DesktopPlatform).Assembly, typeof(GameEntry).Assembly];
+
     public static void Start(Runtime runtime, GameLaunch launch)
     {
         var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
         GameScenes.Register(runtime);
-        EngineDemo.Register(runtime);
 
         // The catalogue and its pictures load on a worker from now on; the loading bar waits for them.
         ContentBoot.Start();
@@ -35,7 +38,7 @@ public static class GameEntry
                 runtime.Services.Set(new SampleSaveRequest());
             }
 
-            var names = DeveloperSceneCatalog.RegisterAll(runtime, typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly);
+            var names = DeveloperSceneCatalog.RegisterAll(runtime, DeveloperSceneAssemblies);
             if (launch.DeveloperScene is { } wanted)
             {
                 if (runtime.Scenes.IsRegistered(wanted))

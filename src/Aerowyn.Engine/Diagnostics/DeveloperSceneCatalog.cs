@@ -3,23 +3,35 @@ using Aerowyn.Engine.Core;
 
 namespace Aerowyn.Engine.Diagnostics;
 
-/// <summary>Registers every <see cref="IDeveloperScene"/> found in the given assemblies.</summary>
+/// <summary>Finds every <see cref="IDeveloperScene"/> in the given assemblies and registers them with a runtime.</summary>
 public static class DeveloperSceneCatalog
 {
-    public static IReadOnlyList<string> RegisterAll(Runtime runtime, params Assembly[] assemblies)
+    /// <summary>One instance of each developer scene in <paramref name="assemblies"/>, sorted by name.</summary>
+    public static IReadOnlyList<IDeveloperScene> FindAll(params IEnumerable<Assembly> assemblies)
     {
-        var names = new List<string>();
+        var scenes = new List<IDeveloperScene>();
         foreach (var type in assemblies.Distinct().SelectMany(a => a.GetTypes()))
         {
             if (type is { IsAbstract: false, IsInterface: false } && typeof(IDeveloperScene).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
             {
-                var scene = (IDeveloperScene)Activator.CreateInstance(type)!;
-                runtime.Scenes.Register(scene.SceneName, scene.Build);
-                names.Add(scene.SceneName);
+                scenes.Add((IDeveloperScene)Activator.CreateInstance(type)!);
             }
         }
 
-        names.Sort(StringComparer.Ordinal);
+        scenes.Sort((a, b) => StringComparer.Ordinal.Compare(a.SceneName, b.SceneName));
+        return scenes;
+    }
+
+    /// <summary>Registers every developer scene in <paramref name="assemblies"/>; returns their names, sorted.</summary>
+    public static IReadOnlyList<string> RegisterAll(Runtime runtime, params IEnumerable<Assembly> assemblies)
+    {
+        var names = new List<string>();
+        foreach (var scene in FindAll(assemblies))
+        {
+            runtime.Scenes.Register(scene.SceneName, scene.Build);
+            names.Add(scene.SceneName);
+        }
+
         return names;
     }
 }

@@ -18,8 +18,9 @@ public sealed class PopupGalleryScene : IDeveloperScene
     {
         ContentBoot.LoadNow(scene.Runtime);
 
-        // The popup plays its sounds and takes the run's colours: the two managers it needs, as the manager scene has them.
+        // The popup plays its sounds and haptics and takes the run's colours: the managers it needs, as the manager scene has them.
         scene.CreateObject("Audio Manager").AddComponent<AW_AudioManager>();
+        scene.CreateObject("Vibration Manager").AddComponent<AW_VibrationManager>();
         scene.CreateObject("Game Mode").AddComponent<AW_GameMode>();
 
         var canvas = Canvas.Create(scene, "Popup Gallery", RenderLayers.Hud);
