@@ -2,6 +2,7 @@ using System.Reflection;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Scenes;

@@ -1,5 +1,5 @@
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Input;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow.Popup;
 using Aerowyn.Game.Save;

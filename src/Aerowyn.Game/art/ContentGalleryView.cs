@@ -3,6 +3,7 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Rendering.Developer;
 
 namespace Aerowyn.Game.Art;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Rendering.Developer;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
 

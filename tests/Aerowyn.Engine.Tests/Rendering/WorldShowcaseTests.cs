@@ -1,6 +1,6 @@
-using Aerowyn.Engine.Diagnostics.WorldShowcase;
 using Aerowyn.Engine.Particles;
 using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Rendering.Developer;
 using Aerowyn.Engine.Trails;
 
 namespace Aerowyn.Engine.Tests.Rendering;

@@ -1,7 +1,7 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Tweening;
-using Aerowyn.Engine.Tweening.Gallery;
+using Aerowyn.Engine.Tweening.Developer;
 
 namespace Aerowyn.Engine.Tests.Tweening;
 

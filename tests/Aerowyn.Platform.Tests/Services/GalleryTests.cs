@@ -1,4 +1,4 @@
-using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Platform.Adverts;
 using Aerowyn.Platform.Billing;
 using Aerowyn.Platform.Developer;

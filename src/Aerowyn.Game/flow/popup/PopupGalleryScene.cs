@@ -1,7 +1,7 @@
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Game.Art;

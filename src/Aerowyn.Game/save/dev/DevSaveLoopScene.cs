@@ -1,5 +1,5 @@
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Data.Loading;
 using Aerowyn.Game.Flow;
 

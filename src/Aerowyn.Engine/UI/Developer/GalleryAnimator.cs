@@ -2,7 +2,7 @@ using System.Globalization;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.UI.Graphics;
 
-namespace Aerowyn.Engine.UI.Gallery;
+namespace Aerowyn.Engine.UI.Developer;
 
 /// <summary>Keeps the gallery's fills moving so their geometry can be watched at every amount.</summary>
 internal sealed class GalleryAnimator : Component

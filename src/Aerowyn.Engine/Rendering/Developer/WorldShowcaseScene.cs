@@ -5,9 +5,10 @@ using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Particles;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Engine.Trails;
 
-namespace Aerowyn.Engine.Diagnostics.WorldShowcase;
+namespace Aerowyn.Engine.Rendering.Developer;
 
 /// <summary>
 /// The world toolkit at work: a painted flyer followed by a damped, shaking camera through a row

@@ -1,7 +1,7 @@
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 
-namespace Aerowyn.Engine.Tweening.Gallery;
+namespace Aerowyn.Engine.Tweening.Developer;
 
 /// <summary>The developer scene "Dev_Tweens": every ease moving a box back and forth, shakes and punches.</summary>
 public sealed class TweenGalleryScene : IDeveloperScene

@@ -4,7 +4,7 @@ using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Mathematics;
 using Raylib_cs;
 
-namespace Aerowyn.Engine.Rendering;
+namespace Aerowyn.Engine.Rendering.Developer;
 
 /// <summary>
 /// Immediate drawing for developer scenes (galleries, test benches) in reference-canvas pixels with a top-left

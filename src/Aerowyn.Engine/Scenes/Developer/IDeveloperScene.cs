@@ -1,6 +1,6 @@
 using Aerowyn.Engine.Scenes;
 
-namespace Aerowyn.Engine.Diagnostics;
+namespace Aerowyn.Engine.Scenes.Developer;
 
 /// <summary>
 /// A scene for developers (galleries, test benches), found by <see cref="DeveloperSceneCatalog"/>

@@ -2,7 +2,7 @@ using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Raylib_cs;
 
-namespace Aerowyn.Engine.Diagnostics;
+namespace Aerowyn.Engine.Rendering.Developer;
 
 /// <summary>Plain text and bars for developer scenes, in reference-canvas pixels (y down from the top).</summary>
 public static class DeveloperText

@@ -3,7 +3,7 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.UI.Events;
 using Aerowyn.Engine.UI.Layout;
 
-namespace Aerowyn.Engine.UI.Gallery;
+namespace Aerowyn.Engine.UI.Developer;
 
 /// <summary>A gallery piece that follows the finger while dragged and springs home when let go.</summary>
 internal sealed class GalleryDraggable : Component, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -1,7 +1,7 @@
 using Aerowyn.Engine.Art;
 using SkiaSharp;
 
-namespace Aerowyn.Engine.UI.Gallery;
+namespace Aerowyn.Engine.UI.Developer;
 
 /// <summary>A painted gem, so the gallery shows sprite images (with preserved aspect) next to procedural panels.</summary>
 internal static class GalleryArt

@@ -2,7 +2,7 @@ using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Mathematics;
 using SkiaSharp;
 
-namespace Aerowyn.Engine.Diagnostics.WorldShowcase;
+namespace Aerowyn.Engine.Rendering.Developer;
 
 /// <summary>A few pictures in the house style, painted with <see cref="PaintKit"/> to show the toolkit off.</summary>
 public static class SampleArt

@@ -5,7 +5,7 @@ using Aerowyn.Engine.Rendering;
 using Raylib_cs;
 using Transform = Aerowyn.Engine.Core.Transform;
 
-namespace Aerowyn.Engine.Tweening.Gallery;
+namespace Aerowyn.Engine.Tweening.Developer;
 
 /// <summary>
 /// Draws the gallery straight with raylib in reference-canvas pixels (top-down here). Each ease

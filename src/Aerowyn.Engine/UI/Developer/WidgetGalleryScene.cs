@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
@@ -11,7 +11,7 @@ using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Engine.UI.Widgets;
 
-namespace Aerowyn.Engine.UI.Gallery;
+namespace Aerowyn.Engine.UI.Developer;
 
 /// <summary>Every interface widget on one screen, for looking at and for screenshots (<c>--dev --scene Dev_Widgets</c>).</summary>
 public sealed class WidgetGalleryScene : IDeveloperScene

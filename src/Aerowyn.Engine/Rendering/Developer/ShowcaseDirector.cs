@@ -5,7 +5,7 @@ using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Particles;
 using Aerowyn.Engine.Rendering;
 
-namespace Aerowyn.Engine.Diagnostics.WorldShowcase;
+namespace Aerowyn.Engine.Rendering.Developer;
 
 /// <summary>
 /// Flies the sample through the course and times its bursts, shakes, cracks and the cover. A tap

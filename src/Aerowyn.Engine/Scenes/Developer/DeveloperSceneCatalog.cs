@@ -1,7 +1,7 @@
 using System.Reflection;
 using Aerowyn.Engine.Core;
 
-namespace Aerowyn.Engine.Diagnostics;
+namespace Aerowyn.Engine.Scenes.Developer;
 
 /// <summary>Finds every <see cref="IDeveloperScene"/> in the given assemblies and registers them with a runtime.</summary>
 public static class DeveloperSceneCatalog
