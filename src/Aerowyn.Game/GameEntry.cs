@@ -5,6 +5,7 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Dev;
 using Aerowyn.Game.Flow.Scenes;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Save.Dev;

@@ -1,9 +1,9 @@
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.Scenes.Developer;
-using Aerowyn.Game.Art;
+using Aerowyn.Game.Art.Dev;
 using Aerowyn.Game.Flow.Popup;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Sound;
+using Aerowyn.Game.Sound.Dev;
 using Aerowyn.Game.Tests.Support;
 
 namespace Aerowyn.Game.Tests;

@@ -3,6 +3,7 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.IO;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
+using Aerowyn.Game.Sound.Dev;
 
 namespace Aerowyn.Game.Tests.Audio;
 

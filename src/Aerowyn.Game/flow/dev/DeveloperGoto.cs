@@ -1,7 +1,7 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 
-namespace Aerowyn.Game.Flow;
+namespace Aerowyn.Game.Flow.Dev;
 
 /// <summary>The developer's <c>--goto STATE</c>: once the title is up and still, enters that state through its entry operation.</summary>
 public sealed class DeveloperGoto : Component

@@ -1,7 +1,8 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Game.Art;
+using Aerowyn.Game.Flow.Popup;
 
-namespace Aerowyn.Game.Flow.Popup;
+namespace Aerowyn.Game.Flow.Dev;
 
 /// <summary>Shows the gallery's popup as a mystery-egg purchase, a money purchase and an error in turn.</summary>
 public sealed class PopupGalleryCycle : Component

@@ -1,7 +1,7 @@
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Scenes.Developer;
 
-namespace Aerowyn.Game.Sound;
+namespace Aerowyn.Game.Sound.Dev;
 
 /// <summary>Developer scene: writes every recording as a WAV file under the data folder, says where, and quits.</summary>
 public sealed class AudioExportScene : IDeveloperScene

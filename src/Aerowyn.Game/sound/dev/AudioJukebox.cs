@@ -6,7 +6,7 @@ using Aerowyn.Engine.Rendering.Developer;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
 
-namespace Aerowyn.Game.Sound;
+namespace Aerowyn.Game.Sound.Dev;
 
 /// <summary>
 /// Steps through the audio manager's entries: each recording of a sound once, each piece of

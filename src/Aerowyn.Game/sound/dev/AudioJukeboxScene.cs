@@ -2,7 +2,7 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Services;
 
-namespace Aerowyn.Game.Sound;
+namespace Aerowyn.Game.Sound.Dev;
 
 /// <summary>Developer scene: plays every sound and every piece of music in turn, naming each.</summary>
 public sealed class AudioJukeboxScene : IDeveloperScene

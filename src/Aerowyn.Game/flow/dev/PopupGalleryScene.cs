@@ -5,9 +5,10 @@ using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Game.Art;
+using Aerowyn.Game.Flow.Popup;
 using Aerowyn.Game.Services;
 
-namespace Aerowyn.Game.Flow.Popup;
+namespace Aerowyn.Game.Flow.Dev;
 
 /// <summary>The popup's variants one after another, for looking at: <c>--dev --scene Dev_Popup</c>; any choice shows the next.</summary>
 public sealed class PopupGalleryScene : IDeveloperScene

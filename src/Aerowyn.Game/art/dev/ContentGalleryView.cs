@@ -5,7 +5,7 @@ using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Rendering.Developer;
 
-namespace Aerowyn.Game.Art;
+namespace Aerowyn.Game.Art.Dev;
 
 /// <summary>Draws the gallery pages: one picture group per page run, labelled, on a checker of two tones.</summary>
 public sealed class ContentGalleryView : Component, IRenderPass

@@ -2,7 +2,7 @@ using Aerowyn.Engine.Audio;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 
-namespace Aerowyn.Game.Sound;
+namespace Aerowyn.Game.Sound.Dev;
 
 /// <summary>Writes the whole sound bank as WAV files ("Name_0.wav", "Name_1.wav" …) and quits.</summary>
 public sealed class AudioExporter : Component
