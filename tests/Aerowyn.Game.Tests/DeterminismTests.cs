@@ -1,5 +1,4 @@
 using Aerowyn.Game.Flow;
-using Aerowyn.Game.Tests.Support;
 
 namespace Aerowyn.Game.Tests;
 

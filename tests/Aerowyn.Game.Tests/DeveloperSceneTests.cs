@@ -4,7 +4,6 @@ using Aerowyn.Game.Art.Dev;
 using Aerowyn.Game.Flow.Popup;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Sound.Dev;
-using Aerowyn.Game.Tests.Support;
 
 namespace Aerowyn.Game.Tests;
 

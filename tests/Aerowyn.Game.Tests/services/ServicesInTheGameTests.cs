@@ -3,7 +3,6 @@ using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Tests.Flow;
 using Aerowyn.Game.Tests.Save;
-using Aerowyn.Game.Tests.Services.Fakes;
 using Aerowyn.Platform.GameServices;
 using Aerowyn.Platform.Notifications;
 
