@@ -4,6 +4,7 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The cloud copy: the boot synchronisation, the comparison with the local record, and mirroring the local file.</summary>
 public sealed partial class AW_PersistenceManager
 {
     public const string CloudKey = "My_Saved_Game";

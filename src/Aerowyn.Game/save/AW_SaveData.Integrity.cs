@@ -2,6 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The integrity steps run after every load and save.</summary>
 public sealed partial class AW_SaveData
 {
     const string Step1 = PersistenceLog.Prefix + " 1) Checking integrity of game version...";

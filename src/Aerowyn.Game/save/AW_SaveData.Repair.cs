@@ -3,6 +3,7 @@ using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>Repairs of a damaged record read from a file or the cloud.</summary>
 public sealed partial class AW_SaveData
 {
     /// <summary>
