@@ -3,15 +3,15 @@ using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Save;
 
-/// <summary>Repairs of a damaged record read from a file or the cloud.</summary>
-public sealed partial class AW_SaveData
+/// <summary>
+/// Puts a record read from a file or the cloud back into the shape the game relies on: missing lists
+/// and arrays rebuilt, numbers clamped into their ranges, eggs in impossible nests taken out of the
+/// nest. Each repair is logged; nothing is thrown away that can be kept.
+/// </summary>
+static class SaveRecordRepair
 {
-    /// <summary>
-    /// Puts a record read from a file or the cloud back into the shape the game relies on: missing lists
-    /// and arrays rebuilt, numbers clamped into their ranges, eggs in impossible nests taken out of the
-    /// nest. Each repair is logged; nothing is thrown away that can be kept. Returns how many were made.
-    /// </summary>
-    public int RepairDamagedFields()
+    /// <summary>Repairs <paramref name="record"/> against <paramref name="catalogue"/>; returns how many repairs were made.</summary>
+    public static int Repair(AW_SaveData record, SaveCatalogue catalogue)
     {
         int repairs = 0;
         void Fix(string what)
@@ -20,19 +20,19 @@ public sealed partial class AW_SaveData
             Log.Warning($"{PersistenceLog.Prefix}Repaired the save: {what}.");
         }
 
-        int rewardSlots = Math.Max(AW_DragonPersistence.RewardSlots, Host.catalogue.progressTree?.TableListWithIndexLabels.Count ?? 0);
-        if (dragonPersistence is null)
+        int rewardSlots = Math.Max(AW_DragonPersistence.RewardSlots, catalogue.progressTree?.TableListWithIndexLabels.Count ?? 0);
+        if (record.dragonPersistence is null)
         {
-            dragonPersistence = [];
+            record.dragonPersistence = [];
             Fix("the dragon array was missing");
         }
 
-        for (int i = 0; i < dragonPersistence.Length; i++)
+        for (int i = 0; i < record.dragonPersistence.Length; i++)
         {
-            var d = dragonPersistence[i];
+            var d = record.dragonPersistence[i];
             if (d is null)
             {
-                dragonPersistence[i] = d = new AW_DragonPersistence();
+                record.dragonPersistence[i] = d = new AW_DragonPersistence();
                 Fix($"dragon entry {i} was missing");
             }
 
@@ -49,13 +49,13 @@ public sealed partial class AW_SaveData
             d.score = Clamped(d.score, 0, SaveLimits.MaxScore, $"dragon {i + 1} score", Fix);
         }
 
-        if (eggItems is null || eggItems.Contains(null!))
+        if (record.eggItems is null || record.eggItems.Contains(null!))
         {
-            eggItems = eggItems?.Where(e => e is not null).ToList() ?? [];
+            record.eggItems = record.eggItems?.Where(e => e is not null).ToList() ?? [];
             Fix("the egg list was missing or held empty entries");
         }
 
-        foreach (var egg in eggItems)
+        foreach (var egg in record.eggItems)
         {
             if (egg.nestedSlot != AW_EggItem.NoNest && egg.nestedSlot is < 0 or >= SaveLimits.NestCount)
             {
@@ -66,26 +66,26 @@ public sealed partial class AW_SaveData
             egg.remainingTime = Clamped(egg.remainingTime, 0, int.MaxValue, $"egg {egg.eggID} incubation time", Fix);
         }
 
-        if (unlockedNests is not { Count: SaveLimits.NestCount })
+        if (record.unlockedNests is not { Count: SaveLimits.NestCount })
         {
-            var nests = unlockedNests ?? [];
+            var nests = record.unlockedNests ?? [];
             var fixedNests = new List<bool>(SaveLimits.NestCount);
             for (int i = 0; i < SaveLimits.NestCount; i++)
             {
                 fixedNests.Add(i < nests.Count ? nests[i] : i == 0);
             }
 
-            unlockedNests = fixedNests;
+            record.unlockedNests = fixedNests;
             Fix("the open-nest list did not have ten entries");
         }
 
-        if (activeQuests is null || activeQuests.Contains(null!))
+        if (record.activeQuests is null || record.activeQuests.Contains(null!))
         {
-            activeQuests = activeQuests?.Where(q => q is not null).ToList() ?? [];
+            record.activeQuests = record.activeQuests?.Where(q => q is not null).ToList() ?? [];
             Fix("the quest list was missing or held empty entries");
         }
 
-        foreach (var quest in activeQuests)
+        foreach (var quest in record.activeQuests)
         {
             if (quest.difficulty is < AW_Quest.QuestDifficulty.Easy or > AW_Quest.QuestDifficulty.Hard)
             {
@@ -96,21 +96,21 @@ public sealed partial class AW_SaveData
             quest.progress = Clamped(quest.progress, 0, int.MaxValue, $"quest {quest.questID} progress", Fix);
         }
 
-        if (lastDate is null)
+        if (record.lastDate is null)
         {
-            lastDate = "";
+            record.lastDate = "";
             Fix("the last date was missing");
         }
 
-        crowns = Clamped(crowns, 0, int.MaxValue, "crowns", Fix);
-        stellarDonuts = Clamped(stellarDonuts, 0, int.MaxValue, "stellar donuts", Fix);
-        misteryEggs = Clamped(misteryEggs, 0, int.MaxValue, "mystery eggs", Fix);
-        adsWatched = Clamped(adsWatched, 0, 2, "the advert counter", Fix);
-        dailyBonusDay = Clamped(dailyBonusDay, 0, 6, "the daily bonus day", Fix);
-        dailyRefreshRemainingTime = Clamped(dailyRefreshRemainingTime, 0, SaveLimits.DaySeconds, "the daily countdown", Fix);
-        gamesPlayed = Clamped(gamesPlayed, 0, SaveLimits.MaxCounter, "games played", Fix);
-        eggsOpened = Clamped(eggsOpened, 0, SaveLimits.MaxCounter, "eggs opened", Fix);
-        questsCompleted = Clamped(questsCompleted, 0, SaveLimits.MaxCounter, "quests completed", Fix);
+        record.crowns = Clamped(record.crowns, 0, int.MaxValue, "crowns", Fix);
+        record.stellarDonuts = Clamped(record.stellarDonuts, 0, int.MaxValue, "stellar donuts", Fix);
+        record.misteryEggs = Clamped(record.misteryEggs, 0, int.MaxValue, "mystery eggs", Fix);
+        record.adsWatched = Clamped(record.adsWatched, 0, 2, "the advert counter", Fix);
+        record.dailyBonusDay = Clamped(record.dailyBonusDay, 0, 6, "the daily bonus day", Fix);
+        record.dailyRefreshRemainingTime = Clamped(record.dailyRefreshRemainingTime, 0, SaveLimits.DaySeconds, "the daily countdown", Fix);
+        record.gamesPlayed = Clamped(record.gamesPlayed, 0, SaveLimits.MaxCounter, "games played", Fix);
+        record.eggsOpened = Clamped(record.eggsOpened, 0, SaveLimits.MaxCounter, "eggs opened", Fix);
+        record.questsCompleted = Clamped(record.questsCompleted, 0, SaveLimits.MaxCounter, "quests completed", Fix);
         return repairs;
     }
 
