@@ -141,8 +141,16 @@ public sealed class WindowHost
             Raylib.BeginTextureMode(scaledTarget);
             Raylib.ClearBackground(Color.Black);
             context.Set(0, 0, w, h);
+
+            // As on the full-size path, the picture is drawn inside a scissor of its own size, which the
+            // interface's clipping returns to; it must be closed before the picture is blown up.
+            Raylib.BeginScissorMode(0, 0, w, h);
             runtime.Render(context);
+            Raylib.EndScissorMode();
             Raylib.EndTextureMode();
+
+            // A clipped interface leaves its scissor on the viewport of the small picture; it must not cut the blit.
+            Raylib.EndScissorMode();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(8, 10, 18, 255));
             var source = new Rectangle(0, 0, w, -h);
