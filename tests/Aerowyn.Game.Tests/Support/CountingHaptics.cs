@@ -1,6 +1,6 @@
 using Aerowyn.Platform.Haptics;
 
-namespace Aerowyn.Game.Tests.Settings.Fakes;
+namespace Aerowyn.Game.Tests.Support;
 
 public sealed class CountingHaptics : IHaptics
 {
