@@ -63,7 +63,7 @@ public sealed class DeveloperSceneTests
     [Fact]
     public void Every_developer_scene_is_named_as_one_and_listed_in_the_readme()
     {
-        string readme = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "README.md"));
+        string readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
         var names = DeveloperSceneCatalog.FindAll(GameEntry.DeveloperSceneAssemblies).Select(s => s.SceneName).ToList();
 
         Assert.Contains("Dev_Widgets", names);
