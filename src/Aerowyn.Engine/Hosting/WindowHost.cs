@@ -141,7 +141,11 @@ public sealed class WindowHost
             Raylib.BeginTextureMode(scaledTarget);
             Raylib.ClearBackground(Color.Black);
             context.Set(0, 0, w, h);
+
+            // A clipped element leaves the scissor set to the picture; it must not clip the copy to the window.
+            Raylib.BeginScissorMode(0, 0, w, h);
             runtime.Render(context);
+            Raylib.EndScissorMode();
             Raylib.EndTextureMode();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(8, 10, 18, 255));

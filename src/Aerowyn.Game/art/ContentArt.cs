@@ -168,6 +168,11 @@ public sealed class ContentArt
         }
 
         yield return new("Menu", MenuIconPainter.EggsBrokenName, MenuIconPainter.CrackedEgg, null);
+
+        foreach (var (name, paint) in NestArt.Pictures(db))
+        {
+            yield return new("Nests", name, paint, null);
+        }
     }
 
     static void SetBackground(AW_RarityColors colors, AW_Dragon.DragonRarity rarity, Sprite sprite)

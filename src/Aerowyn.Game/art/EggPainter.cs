@@ -10,13 +10,13 @@ public static class EggPainter
 {
     public const int Width = 192, Height = 240;
 
-    public static PixelBuffer Paint(AW_Egg egg, bool cracked = false) => Paint(egg.shell, egg.eggScale.X / MathF.Max(0.01f, egg.eggScale.Y), cracked);
+    public static PixelBuffer Paint(AW_Egg egg, bool cracked = false) => Paint(egg.shell, NarrowOf(egg), cracked);
 
     public static PixelBuffer Paint(EggShell shell, float narrow = 1f, bool cracked = false)
     {
         using var art = new ArtCanvas(Width, Height);
         var c = art.Canvas;
-        float cx = Width / 2f, rx = 74 * Math.Clamp(narrow, 0.6f, 1f);
+        float cx = Width / 2f, rx = HalfWidth(narrow);
         if (shell.glowColor.A > 0.01f)
         {
             Ink.Glow(c, cx, 130, 100, shell.glowColor);
@@ -52,7 +52,14 @@ public static class EggPainter
         return art.ToPixels();
     }
 
-    static SKPath Shape(float cx, float rx)
+    /// <summary>The width-to-height ratio an egg is painted with.</summary>
+    public static float NarrowOf(AW_Egg egg) => egg.eggScale.X / MathF.Max(0.01f, egg.eggScale.Y);
+
+    /// <summary>The shell's half-width for a width-to-height ratio (at most 1).</summary>
+    public static float HalfWidth(float narrow) => 74 * Math.Clamp(narrow, 0.6f, 1f);
+
+    /// <summary>The shell outline centred on cx with half-width rx, in the 192 × 240 picture.</summary>
+    internal static SKPath Shape(float cx, float rx)
     {
         var path = new SKPath();
         path.MoveTo(cx, 12);
@@ -64,7 +71,8 @@ public static class EggPainter
         return path;
     }
 
-    static void Marking(SKCanvas c, EggShell shell, float cx, float rx)
+    /// <summary>The shell's marking, unclipped (callers clip to the shape).</summary>
+    internal static void Marking(SKCanvas c, EggShell shell, float cx, float rx)
     {
         var mark = shell.markColor.WithAlpha(1);
         using var paint = new SKPaint { IsAntialias = true, Color = Ink.Sk(mark) };

@@ -48,6 +48,7 @@ public static class BootScene
         Add<AW_AdvertisingManager>(scene, "Advertising Manager");
         Add<AW_DragonManager>(scene, "Dragon Manager");
         Add<AW_EggManager>(scene, "Egg Manager");
+        Add<EggReadyNotifier>(scene, "Egg Ready Notifier");
         AddFrameRateDisplay(scene);
     }
 
