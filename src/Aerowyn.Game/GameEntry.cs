@@ -19,8 +19,7 @@ public static class GameEntry
 
     public static void Start(Runtime runtime, GameLaunch launch)
     {
-        var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly });
-        runtime.Services.Set<IAchievementReporter>(new GameServicesAchievements(platform.GameServices));
+        var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
         GameScenes.Register(runtime);
         EngineDemo.Register(runtime);
