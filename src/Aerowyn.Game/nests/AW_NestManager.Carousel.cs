@@ -6,6 +6,7 @@ using Aerowyn.Engine.UI.Events;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Services;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Platform.Haptics;
@@ -73,7 +74,7 @@ public sealed partial class AW_NestManager
 
         UpdateSlotIndicator();
         RefreshSlotButtons();
-        ButtonFeedback.Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         Services.AW_AudioManager.instance?.PlayAudioClip("Click");
         UpdateBackgroundColor();
     }
@@ -189,7 +190,7 @@ public sealed partial class AW_NestManager
         UpdateSlotIndicator();
         RefreshSlotButtons();
         Services.AW_AudioManager.instance?.PlayAudioClip("Click");
-        ButtonFeedback.Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         UpdateBackgroundColor();
     }
 

@@ -126,7 +126,7 @@ public sealed partial class AW_NestManager
         }
 
         currentDraggingEgg = itemSlot.eggItem;
-        ButtonFeedback.Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         AW_AudioManager.instance?.PlayAudioClip("Click");
         draggedItemSlot = itemSlot;
         myCanvas.Interactable = false;
@@ -260,7 +260,7 @@ public sealed partial class AW_NestManager
     {
         Log.Info("EGG NOT INSERTED");
         tile?.Show();
-        ButtonFeedback.Haptic(HapticPattern.Failure);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Failure);
     }
 
     void EndDrag()

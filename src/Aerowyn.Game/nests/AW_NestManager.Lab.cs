@@ -74,7 +74,7 @@ public sealed partial class AW_NestManager
         }
 
         AW_AudioManager.instance?.PlayAudioClip("Click");
-        ButtonFeedback.Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         labConsumeButtonVisuals.KillTweens();
         labConsumeButtonVisuals.LocalScale = new Vector3(0.75f);
         labConsumeButtonVisuals.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetUnscaledTime()
@@ -160,7 +160,7 @@ public sealed partial class AW_NestManager
         {
             AW_AudioManager.instance?.PlayAudioClip("Bounce");
             AW_AudioManager.instance?.PlayAudioClip("Success_2");
-            ButtonFeedback.Haptic(HapticPattern.Selection);
+            AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         }
 
         CheckConsumeButton();

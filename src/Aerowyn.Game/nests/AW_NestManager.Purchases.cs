@@ -12,9 +12,6 @@ namespace Aerowyn.Game.Nests;
 
 public sealed partial class AW_NestManager
 {
-    public const string NestExpansionistAchievement = "Nest Expansionist";
-    public const string NestImperialistAchievement = "Nest Imperialist";
-    public const string EggceleratorAchievement = "Eggcelerator";
     public const string SpeedTerm = "S_NEST.UPGRADE_NEST_POPUP.SPEED";
 
     /// <summary>The egg an advert was asked for: the hour goes to it, wherever the carousel is when the advert ends.</summary>
@@ -83,9 +80,9 @@ public sealed partial class AW_NestManager
         LoadNestsStates();
         LoadEggs();
         nestUnlockButtonPressed = false;
-        var achievements = Runtime.Services.TryGet<IAchievementReporter>();
-        achievements?.UnlockAchievement(NestExpansionistAchievement);
-        achievements?.ReportAchievementProgress(NestImperialistAchievement, Save.unlockedNests.Count(open => open) / (double)SaveLimits.NestCount * 100.0);
+        var achievements = AW_GameServicesManager.instance;
+        achievements?.UnlockAchievement(AW_Achievements.NestExpansionist);
+        achievements?.ReportAchievementProgress(AW_Achievements.NestImperialist, Save.unlockedNests.Count(open => open) / (double)SaveLimits.NestCount * 100.0);
         foreach (var slot in nestSlots)
         {
             slot.UpdateSlotData();
@@ -234,7 +231,7 @@ public sealed partial class AW_NestManager
 
         Log.Info("Egg Remaining Time reduced");
         egg.remainingTime = NestRules.AfterAdvert(egg.remainingTime, save.GetNestLevel(egg.nestedSlot));
-        Runtime.Services.TryGet<IAchievementReporter>()?.UnlockAchievement(EggceleratorAchievement);
+        AW_GameServicesManager.instance?.UnlockAchievement(AW_Achievements.Eggcelerator);
         foreach (var slot in nestSlots)
         {
             slot.UpdateSlotData();
@@ -274,7 +271,7 @@ public sealed partial class AW_NestManager
     void Finish()
     {
         AW_AudioManager.instance?.PlayAudioClip("Transaction");
-        ButtonFeedback.Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         FadeOutCounters();
         AW_PersistenceManager.instance?.SaveGame();
     }
