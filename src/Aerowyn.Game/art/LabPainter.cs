@@ -53,7 +53,8 @@ public static class LabPainter
         foreach (var (x, y) in SocketCentres)
         {
             Ink.Circle(c, x, y, SocketRadius + 14, Brass, 4.5f, 0.35f);
-            Ink.Circle(c, x, y, SocketRadius, Ink.Darker(Brass, 0.45f), 0, 0);
+            Ink.Circle(c, x, y, SocketRadius, ColorF.FromHex("#3A2E5C"), 0, 0);
+            Ink.Glow(c, x, y + 20, SocketRadius * 0.8f, Potion.WithAlpha(0.35f));
             Ink.Shine(c, x - 44, y - 70, 26, 8, 0.45f);
         }
 

@@ -120,7 +120,10 @@ public sealed class AW_EggItemDrag : Component
             onLabSocket1 = zone.labSocketID == 1;
             onLabSocket2 = zone.labSocketID == 2;
             onLabSocket3 = zone.labSocketID == 3;
-            Tint(nestManager.LabSlot(zone.labSocketID).socketImage, labSocketColorHover, 0.35f);
+            var socket = nestManager.LabSlot(zone.labSocketID).socketImage;
+            Tint(socket, labSocketColorHover, 0.35f);
+            socket.Transform.KillTweens();
+            socket.Transform.TweenScale(1.1f, 0.2f).SetEase(Ease.OutBack).SetUnscaledTime();
         }
 
         if (onSocket && nestManager.MiddleNest is { isUnlocked: true, eggItem: null } && nestManager.MiddleSlot is { } slot)
@@ -135,7 +138,13 @@ public sealed class AW_EggItemDrag : Component
         onSocket = onLabSocket1 = onLabSocket2 = onLabSocket3 = false;
         for (int id = 1; id <= 3; id++)
         {
-            Tint(nestManager.LabSlot(id).socketImage, labSocketColorDefault, 0.35f);
+            var socket = nestManager.LabSlot(id).socketImage;
+            Tint(socket, labSocketColorDefault, 0.35f);
+            if (socket.Transform.LocalScale.X > 1.001f)
+            {
+                socket.Transform.KillTweens();
+                socket.Transform.TweenScale(1f, 0.2f).SetUnscaledTime();
+            }
         }
 
         if (nestManager.MiddleSlot is { } slot)

@@ -46,6 +46,8 @@ public sealed partial class AW_NestManager
 
     public Label eggCounterTMP { get; set; } = null!;
 
+    public Label? inventoryCapWarning { get; set; }
+
     /// <summary>Each nest's open flag from the record; the egg links are cleared for <see cref="LoadEggs"/> to rebuild.</summary>
     public void LoadNestsStates()
     {
@@ -115,7 +117,13 @@ public sealed partial class AW_NestManager
         UpdateEggCounter();
     }
 
-    public void UpdateEggCounter() => eggCounterTMP.Text = NestRules.EggCounter(Save?.GetTotalEggs() ?? 0);
+    /// <summary>The number of eggs over the 200 mark, with a warning under it once past the mark.</summary>
+    public void UpdateEggCounter()
+    {
+        int eggs = Save?.GetTotalEggs() ?? 0;
+        eggCounterTMP.Text = NestRules.EggCounter(eggs);
+        inventoryCapWarning?.GameObject.SetActive(eggs > NestRules.EggMark);
+    }
 
     /// <summary>Lifts the tile's egg onto the drag image: the rest of the screen waits until it is dropped.</summary>
     public void EnableDragCanvas(AW_EggItemSlot itemSlot)

@@ -23,12 +23,14 @@ static class InventoryBuilder
     public const string PlainTerm = "S_NEST.FILL_PLAIN";
     public const string TakeOutTerm = "S_NEST.TAKE_OUT";
     public const string MoreTerm = "S_NEST.MORE_EGGS";
+    public const string CapTerm = "S_NEST.INVENTORY_CAP_WARNING";
     public static readonly Vector2 CellSize = new(176, 204);
     static readonly ColorF TileColor = ColorF.FromHex("#FFFFFF1A");
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public sealed record Parts(
         Label Counter,
+        Label CapWarning,
         Button Best, Image BestImage,
         Button Plain, Image PlainImage,
         Button TakeOut, Image TakeOutImage,
@@ -48,7 +50,11 @@ static class InventoryBuilder
         eggIcon.RaycastTarget = false;
         eggIcon.RectTransform.Place(new Vector2(0, 1), new Vector2(84, 84), new Vector2(36, -30), new Vector2(0, 1));
         var counter = UIFactory.Label(card.RectTransform, "Egg Counter", "", 56, ColorF.White, FontRole.Title, HorizontalAlignment.Left);
-        counter.RectTransform.Place(new Vector2(0, 1), new Vector2(300, 84), new Vector2(130, -30), new Vector2(0, 1));
+        counter.RectTransform.Place(new Vector2(0, 1), new Vector2(300, 84), new Vector2(130, -22), new Vector2(0, 1));
+        var warning = UIFactory.Label(card.RectTransform, "Cap Warning", localization?.Translate(CapTerm) ?? "", 28, ColorF.FromHex("#FF7375"), FontRole.Title, HorizontalAlignment.Left);
+        warning.RectTransform.Place(new Vector2(0, 1), new Vector2(420, 40), new Vector2(40, -112), new Vector2(0, 1));
+        warning.AutoSize = true;
+        warning.GameObject.SetActive(false);
 
         var bulk = RectTransform.Create("Bulk", card.RectTransform);
         bulk.Place(new Vector2(1, 1), new Vector2(540, 140), new Vector2(-28, -14), new Vector2(1, 1));
@@ -74,7 +80,7 @@ static class InventoryBuilder
         UIFactory.ScrollBar(scroll, ColorF.White.WithAlpha(0.08f), ColorF.White.WithAlpha(0.45f), 10);
 
         var (moreEggs, moreButton) = MoreEggsTile(content, art, localization?.Translate(MoreTerm) ?? "", accent);
-        return new Parts(counter, best, bestImage, plain, plainImage, takeOut, takeOutImage, scroll, content, moreEggs, moreButton);
+        return new Parts(counter, warning, best, bestImage, plain, plainImage, takeOut, takeOutImage, scroll, content, moreEggs, moreButton);
     }
 
     /// <summary>One egg's tile: its picture, and its hours of incubation under it.</summary>

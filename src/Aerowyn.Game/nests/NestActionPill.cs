@@ -64,6 +64,7 @@ public sealed class NestActionPill : Component
         icon.Color = action == NestAction.Buy ? ColorF.FromHex("#FFE066") : ColorF.FromHex("#FFD23F");
         caption.Color = action == NestAction.Nothing ? ColorF.White.WithAlpha(0.9f) : ColorF.White;
         caption.FontSize = action == NestAction.Accelerate ? 54 : 58;
+        caption.RectTransform.SizeDelta = new Vector2(action switch { NestAction.Buy => 200, NestAction.Accelerate => 360, _ => 440 }, caption.RectTransform.SizeDelta.Y);
         background.Color = action switch
         {
             NestAction.Buy => BuyColor,

@@ -19,7 +19,7 @@ public sealed class NestEggView : Component
     public const string GrowTweenId = "NestEggScalingUp";
 
     IReadOnlyList<Sprite>? frames;
-    int shownEggID;
+    AW_Egg? shownEgg;
 
     /// <summary>Degrees turned about the egg's upright axis.</summary>
     public float angle { get; set; }
@@ -43,10 +43,10 @@ public sealed class NestEggView : Component
 
     public void Show(AW_Egg egg, float breakingLevel, bool ready)
     {
-        if (shownEggID != egg.id || frames is null)
+        if (!ReferenceEquals(shownEgg, egg))
         {
+            shownEgg = egg;
             frames = EggSpinArt.Of(Runtime).FramesOf(egg);
-            shownEggID = egg.id;
             eggScale = egg.eggScale.Y;
             if (!Tweens.IsTweening(scaler))
             {
@@ -84,7 +84,7 @@ public sealed class NestEggView : Component
         glowImage.GameObject.SetActive(false);
         Tweens.KillTarget(glowImage);
         frames = null;
-        shownEggID = 0;
+        shownEgg = null;
     }
 
     /// <summary>Grows the egg in from nothing (the id lets a drag wait until it is done).</summary>
@@ -109,7 +109,7 @@ public sealed class NestEggView : Component
 
     protected override void LateUpdate()
     {
-        if (frames is not null)
+        if (shownEgg is not null)
         {
             Draw();
         }
@@ -117,8 +117,17 @@ public sealed class NestEggView : Component
 
     void Draw()
     {
+        if (shownEgg is null)
+        {
+            return;
+        }
+
+        // Until its turning frames are painted the egg shows its still picture.
+        frames ??= EggSpinArt.Of(Runtime).FramesOf(shownEgg);
         if (frames is not { Count: > 0 } f)
         {
+            frontImage.Sprite = shownEgg.shopIcon;
+            blendImage.Color = ColorF.Clear;
             return;
         }
 

@@ -16,6 +16,9 @@ public static class NestRules
     public const int SecondsPerHour = 3600;
     public const float MaxBreakingLevel = 0.35f;
 
+    /// <summary>The egg counter's mark; only a display mark, the game limits nothing.</summary>
+    public const int EggMark = 200;
+
     /// <summary>Nest n costs 300 × n to open (nest 0 is open from the start).</summary>
     public static int UnlockPrice(int nestID) => Clamp(UnlockPricePerNest * (long)Math.Max(0, nestID));
 
@@ -70,7 +73,7 @@ public static class NestRules
 
     /// <summary>The egg counter: the count (red above 200) over a dimmed "/200"; 200 is only a mark.</summary>
     public static string EggCounter(int eggs) =>
-        (eggs > 200 ? "<color=#FF7375>" : "<color=#FFF3E3>") + eggs.ToString(CultureInfo.InvariantCulture) + "</color><alpha=#88>/200<alpha=#FF>";
+        (eggs > EggMark ? "<color=#FF7375>" : "<color=#FFF3E3>") + eggs.ToString(CultureInfo.InvariantCulture) + "</color><alpha=#88>/200<alpha=#FF>";
 
     /// <summary>The positions shown left, middle and right when <paramref name="index"/> is in the middle (N is the lab).</summary>
     public static (int Left, int Middle, int Right) Neighbours(int index, int nestCount) => (Previous(index, nestCount), index, Next(index, nestCount));

@@ -118,6 +118,7 @@ public static class NestScene
             myCanvas = controls,
             scrollRect = inventory.Scroll,
             eggCounterTMP = inventory.Counter,
+            inventoryCapWarning = inventory.CapWarning,
             removeAllButton = inventory.TakeOut,
             removeAllImage = inventory.TakeOutImage,
             populateLowQualityButton = inventory.Plain,
@@ -224,7 +225,7 @@ public static class NestScene
         var group = holder.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var counters = AW_CurrencyCounters.Create(holder);
-        counters.RectTransform().AnchoredPosition = new Vector2(210, -44);
+        counters.RectTransform().AnchoredPosition = new Vector2(160, -196);
         return (counters, group);
     }
 }
