@@ -1,5 +1,4 @@
 using Aerowyn.Engine.Art;
-using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Data;
 
@@ -8,7 +7,7 @@ namespace Aerowyn.Game.Art;
 /// <summary>
 /// The turning frames of the eggs. An egg kind's strip is painted on a worker the first time it is asked
 /// for (its still picture stands in meanwhile) and kept for the rest of the run of the game, one texture per
-/// kind. Reached through the runtime's services; asked only from the main thread.
+/// kind. One per game (<c>Runtime.Game.EggSpin</c>); asked only from the main thread.
 /// </summary>
 public sealed class EggSpinArt
 {
@@ -16,8 +15,6 @@ public sealed class EggSpinArt
 
     readonly Dictionary<int, Task<PixelBuffer>> painting = [];
     readonly Dictionary<int, Sprite[]> ready = [];
-
-    public static EggSpinArt Of(Runtime runtime) => runtime.Services.GetOrAdd(() => new EggSpinArt());
 
     /// <summary>The egg's frames, a full turn in <see cref="Frames"/> equal steps; null while they are still being painted.</summary>
     public IReadOnlyList<Sprite>? FramesOf(AW_Egg egg)

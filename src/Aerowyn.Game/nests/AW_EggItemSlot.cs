@@ -57,7 +57,7 @@ public sealed class AW_EggItemSlot : Component, IPointerDownHandler, IPointerUpH
     protected override void Start()
     {
         nestManager ??= GetComponentInParent<AW_NestManager>();
-        var egg = eggItem is null ? null : AW_Database.Current?.GetEgg(eggItem.eggID);
+        var egg = eggItem is null ? null : Runtime.Game.Database.GetEgg(eggItem.eggID);
         eggItemImage.Sprite = egg?.shopIcon;
         eggItemImage.GameObject.SetActive(egg?.shopIcon is not null);
         if (hoursTMP is not null && eggItem is not null)

@@ -49,7 +49,7 @@ public sealed class AW_LabSlot : Component
     /// <summary>Gives the egg back quietly; <paramref name="force"/> does so even while its picture is animating.</summary>
     public bool RemoveEggItem(bool force = false)
     {
-        if (AW_GameManager.instance is { isChangingState: true })
+        if (AW_GameManager.instance.isChangingState)
         {
             return false;
         }
@@ -87,7 +87,7 @@ public sealed class AW_LabSlot : Component
         if (!IsEmpty)
         {
             Log.Info("There was an egg item!");
-            eggImage.Sprite = AW_Database.Current?.GetEgg(eggItem!.eggID)?.shopIcon;
+            eggImage.Sprite = Runtime.Game.Database.GetEgg(eggItem!.eggID)?.shopIcon;
             Fade(whiteShadow, 0.5f, 0.35f);
             picture.LocalScale = Vector3.Zero;
             picture.TweenScale(1f, 1.5f).SetEase(Ease.OutElastic).SetUnscaledTime();

@@ -76,7 +76,7 @@ public sealed partial class AW_NestManager
             }
         }, realTime: true);
         UpdateSlotIndicator();
-        AW_PersistenceManager.instance?.SaveGame();
+        AW_PersistenceManager.instance.SaveGame();
     }
 
     public void ShowPopulateNestsPopup(bool lowQuality)
@@ -133,8 +133,8 @@ public sealed partial class AW_NestManager
         }
 
         UpdateSlotIndicator();
-        Services.AW_AudioManager.instance?.PlayAudioClip("Bounce");
-        AW_PersistenceManager.instance?.SaveGame();
+        Services.AW_AudioManager.instance.PlayAudioClip("Bounce");
+        AW_PersistenceManager.instance.SaveGame();
     }
 
     /// <summary>
@@ -194,7 +194,7 @@ public sealed partial class AW_NestManager
             slot.UpdateSlotData();
             UpdateSlotIndicator();
         });
-        AW_PersistenceManager.instance?.SaveGame();
+        AW_PersistenceManager.instance.SaveGame();
     }
 
     static void Link(AW_Nest nest, AW_EggItem egg, AW_EggItemSlot tile)

@@ -74,8 +74,8 @@ public sealed partial class AW_NestManager
 
         UpdateSlotIndicator();
         RefreshSlotButtons();
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
-        Services.AW_AudioManager.instance?.PlayAudioClip("Click");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
+        Services.AW_AudioManager.instance.PlayAudioClip("Click");
         UpdateBackgroundColor();
     }
 
@@ -133,15 +133,15 @@ public sealed partial class AW_NestManager
 
         Tweens.KillTarget(background);
         Tweens.To(background, static b => b.Color, static (b, c) => b.Color = c, lab ? labColor : normalColor, 0.5f).SetUnscaledTime();
-        var localization = Runtime.Services.TryGet<ILocalization>();
+        var localization = Runtime.Services.Get<ILocalization>();
         if (lab)
         {
-            titleTMP.Text = localization?.Translate(LabTitleTerm) ?? "Lab";
+            titleTMP.Text = localization.Translate(LabTitleTerm);
             return;
         }
 
-        localization?.Parameters.Set(LocalizationParameters.PrimaryValue, eggIndex + 1);
-        titleTMP.Text = localization?.Translate(TitleTerm) ?? "Nest " + (eggIndex + 1);
+        localization.Parameters.Set(LocalizationParameters.PrimaryValue, eggIndex + 1);
+        titleTMP.Text = localization.Translate(TitleTerm);
     }
 
     /// <summary>Each position's dot: an egg, a cracked egg, an empty ring or a lock (the lab's flask last); the current one grows.</summary>
@@ -189,8 +189,8 @@ public sealed partial class AW_NestManager
         moved.UpdateSlotData();
         UpdateSlotIndicator();
         RefreshSlotButtons();
-        Services.AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        Services.AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
         UpdateBackgroundColor();
     }
 

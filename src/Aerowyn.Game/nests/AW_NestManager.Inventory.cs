@@ -54,7 +54,7 @@ public sealed partial class AW_NestManager
         var save = Save;
         foreach (var nest in nests)
         {
-            nest.isUnlocked = save is not null && nest.id >= 0 && nest.id < save.unlockedNests.Count && save.unlockedNests[nest.id];
+            nest.isUnlocked = nest.id >= 0 && nest.id < save.unlockedNests.Count && save.unlockedNests[nest.id];
             nest.eggItem = null;
             nest.eggItemSlot = null;
         }
@@ -88,12 +88,11 @@ public sealed partial class AW_NestManager
         }
 
         eggItems.Clear();
-        if (Save is { } save)
         {
-            var database = AW_Database.Current;
-            eggItems.AddRange(save.eggItems
-                .OrderByDescending(e => database?.GetEgg(e.eggID)?.incubationTime ?? 0)
-                .ThenByDescending(e => database?.GetEgg(e.eggID)?.sortId ?? 0));
+            var database = Runtime.Game.Database;
+            eggItems.AddRange(Save.eggItems
+                .OrderByDescending(e => database.GetEgg(e.eggID)?.incubationTime ?? 0)
+                .ThenByDescending(e => database.GetEgg(e.eggID)?.sortId ?? 0));
         }
 
         Log.Info("YOU HAVE THIS MUCH EGG ITEMS: " + eggItems.Count);
@@ -120,7 +119,7 @@ public sealed partial class AW_NestManager
     /// <summary>The number of eggs over the 200 mark, with a warning under it once past the mark.</summary>
     public void UpdateEggCounter()
     {
-        int eggs = Save?.GetTotalEggs() ?? 0;
+        int eggs = Save.GetTotalEggs();
         eggCounterTMP.Text = NestRules.EggCounter(eggs);
         inventoryCapWarning?.GameObject.SetActive(eggs > NestRules.EggMark);
     }
@@ -128,14 +127,14 @@ public sealed partial class AW_NestManager
     /// <summary>Lifts the tile's egg onto the drag image: the rest of the screen waits until it is dropped.</summary>
     public void EnableDragCanvas(AW_EggItemSlot itemSlot)
     {
-        if (eggItemDrag.isShowing || itemSlot.eggItem is null || Flow.AW_GameManager.instance is { isChangingState: true })
+        if (eggItemDrag.isShowing || itemSlot.eggItem is null || Flow.AW_GameManager.instance.isChangingState)
         {
             return;
         }
 
         currentDraggingEgg = itemSlot.eggItem;
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
-        AW_AudioManager.instance?.PlayAudioClip("Click");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Click");
         draggedItemSlot = itemSlot;
         myCanvas.Interactable = false;
         myCanvas.BlocksRaycasts = false;
@@ -154,7 +153,7 @@ public sealed partial class AW_NestManager
             return;
         }
 
-        AW_AudioManager.instance?.PlayAudioClip("Click");
+        AW_AudioManager.instance.PlayAudioClip("Click");
         var egg = currentDraggingEgg;
         var tile = draggedItemSlot;
         var drag = eggItemDrag;
@@ -168,7 +167,7 @@ public sealed partial class AW_NestManager
             else if (egg is not null && tile is not null && LabTarget(drag) is { } socket)
             {
                 socket.Take(egg, tile);
-                AW_AudioManager.instance?.PlayAudioClip("Bounce");
+                AW_AudioManager.instance.PlayAudioClip("Bounce");
                 dropped = true;
             }
         }
@@ -183,8 +182,8 @@ public sealed partial class AW_NestManager
             MiddleSlot.eggView.GrowIn();
             Log.Info("EGG INSERTED!");
             UpdateSlotIndicator();
-            AW_AudioManager.instance?.PlayAudioClip("Bounce");
-            AW_PersistenceManager.instance?.SaveGame();
+            AW_AudioManager.instance.PlayAudioClip("Bounce");
+            AW_PersistenceManager.instance.SaveGame();
             dropped = true;
         }
 
@@ -268,7 +267,7 @@ public sealed partial class AW_NestManager
     {
         Log.Info("EGG NOT INSERTED");
         tile?.Show();
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Failure);
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Failure);
     }
 
     void EndDrag()

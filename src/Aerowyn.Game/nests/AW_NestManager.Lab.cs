@@ -68,13 +68,13 @@ public sealed partial class AW_NestManager
 
     public void ConsumeButtonPressed()
     {
-        if (consumePressed || AW_GameManager.instance is { isChangingState: true } || eggItemDrag.isShowing)
+        if (consumePressed || AW_GameManager.instance.isChangingState || eggItemDrag.isShowing)
         {
             return;
         }
 
-        AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
         labConsumeButtonVisuals.KillTweens();
         labConsumeButtonVisuals.LocalScale = new Vector3(0.75f);
         labConsumeButtonVisuals.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetUnscaledTime()
@@ -92,11 +92,7 @@ public sealed partial class AW_NestManager
     /// <summary>One of the three eggs is kept (34, 33, 33 in 100) and opened at once; the other two are used up.</summary>
     public void ConsumeEggs()
     {
-        if (Save is not { } save || AW_GameManager.instance is not { } manager)
-        {
-            return;
-        }
-
+        var save = Save;
         consumePressed = true;
         int r = Random.Range(0, 100);
         var kept = r <= 33 ? labSlot1 : r <= 66 ? labSlot2 : labSlot3;
@@ -109,14 +105,12 @@ public sealed partial class AW_NestManager
             }
         }
 
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.currentOpeningEgg = keptEgg;
-            mode.currentNest = NestCount;
-        }
+        var mode = AW_GameMode.instance;
+        mode.currentOpeningEgg = keptEgg;
+        mode.currentNest = NestCount;
 
         keptEgg.remainingTime = 0;
-        manager.EggOpening();
+        AW_GameManager.instance.EggOpening();
     }
 
     /// <summary>Fills each empty socket with the plainest egg waiting in the grid (never one in a nest).</summary>
@@ -158,9 +152,9 @@ public sealed partial class AW_NestManager
 
         if (filled)
         {
-            AW_AudioManager.instance?.PlayAudioClip("Bounce");
-            AW_AudioManager.instance?.PlayAudioClip("Success_2");
-            AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+            AW_AudioManager.instance.PlayAudioClip("Bounce");
+            AW_AudioManager.instance.PlayAudioClip("Success_2");
+            AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
         }
 
         CheckConsumeButton();
@@ -168,11 +162,11 @@ public sealed partial class AW_NestManager
 
     void FillLabLabels()
     {
-        var localization = Runtime.Services.TryGet<ILocalization>();
-        consumeTMP.Text = localization?.Translate(ConsumeTerm) ?? "Combine";
-        consumeToOpenTMP.Text = localization?.Translate(DragThreeTerm) ?? "";
-        warningTMP.Text = localization?.Translate(WarningTerm) ?? "";
-        populateTMP.Text = localization?.Translate(FillLabTerm) ?? "Fill";
+        var localization = Runtime.Services.Get<ILocalization>();
+        consumeTMP.Text = localization.Translate(ConsumeTerm);
+        consumeToOpenTMP.Text = localization.Translate(DragThreeTerm);
+        warningTMP.Text = localization.Translate(WarningTerm);
+        populateTMP.Text = localization.Translate(FillLabTerm);
         Tweens.To(populateOverlay, static o => o.Color, static (o, c) => o.Color = c, brightColorOverlay, 1.5f)
             .SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
     }

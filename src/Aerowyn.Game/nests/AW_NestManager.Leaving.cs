@@ -10,7 +10,7 @@ public sealed partial class AW_NestManager
     /// <summary>The back button: after 0.5 s and once; first it warns of ready eggs, then of empty nests with eggs to fill them.</summary>
     public void BackButtonPressed()
     {
-        if (AW_GameManager.instance is not { isChangingState: false } || canGoBackTimer < canGoBackTimerLimit)
+        if (AW_GameManager.instance.isChangingState || canGoBackTimer < canGoBackTimerLimit)
         {
             return;
         }
@@ -39,7 +39,7 @@ public sealed partial class AW_NestManager
     /// <summary>The device's back key: the same guards, then straight home without the warnings.</summary>
     public void ExitButtonPressed()
     {
-        if (AW_GameManager.instance is not { isChangingState: false } || canGoBackTimer < canGoBackTimerLimit || backButtonPressed)
+        if (AW_GameManager.instance.isChangingState || canGoBackTimer < canGoBackTimerLimit || backButtonPressed)
         {
             return;
         }
@@ -49,7 +49,7 @@ public sealed partial class AW_NestManager
         GoHome();
     }
 
-    public void GoHome() => AW_GameManager.instance?.Home(false);
+    public void GoHome() => AW_GameManager.instance.Home(false);
 
     public void ResetBackButton() => backButtonPressed = false;
 

@@ -19,7 +19,7 @@ public sealed partial class AW_NestManager
 
     public int CalculateUnlockPrice() => MiddleNest is { } nest ? NestRules.UnlockPrice(nest.id) : 0;
 
-    public int CalculateNestLevelUpPrice() => MiddleNest is { } nest ? NestRules.LevelUpPrice(nest.id, Save?.GetNestLevel(nest.id) ?? 1) : 0;
+    public int CalculateNestLevelUpPrice() => MiddleNest is { } nest ? NestRules.LevelUpPrice(nest.id, Save.GetNestLevel(nest.id)) : 0;
 
     public int CalculateAccelerateEggPrice() => MiddleNest?.eggItem is { } egg ? NestRules.AcceleratePrice(egg.remainingTime) : 0;
 
@@ -49,17 +49,14 @@ public sealed partial class AW_NestManager
                 break;
             case NestAction.Open:
                 ButtonFeedback.Play(MiddleSlot.actionPill.Transform, "Click", scalePunch);
-                if (!nestUnlockButtonPressed && AW_GameManager.instance is { isChangingState: false } manager)
+                if (!nestUnlockButtonPressed && !AW_GameManager.instance.isChangingState)
                 {
                     backButtonPressed = true;
                     nestUnlockButtonPressed = true;
-                    if (AW_GameMode.instance is { } mode)
-                    {
-                        mode.currentNest = eggIndex;
-                        mode.currentOpeningEgg = nest!.eggItem;
-                    }
-
-                    manager.EggOpening();
+                    var mode = AW_GameMode.instance;
+                    mode.currentNest = eggIndex;
+                    mode.currentOpeningEgg = nest!.eggItem;
+                    AW_GameManager.instance.EggOpening();
                 }
 
                 break;
@@ -75,14 +72,14 @@ public sealed partial class AW_NestManager
             return;
         }
 
-        Save!.UnlockNest(nest.id);
+        Save.UnlockNest(nest.id);
         Finish();
         LoadNestsStates();
         LoadEggs();
         nestUnlockButtonPressed = false;
         var achievements = AW_GameServicesManager.instance;
-        achievements?.UnlockAchievement(AW_Achievements.NestExpansionist);
-        achievements?.ReportAchievementProgress(AW_Achievements.NestImperialist, Save.unlockedNests.Count(open => open) / (double)SaveLimits.NestCount * 100.0);
+        achievements.UnlockAchievement(AW_Achievements.NestExpansionist);
+        achievements.ReportAchievementProgress(AW_Achievements.NestImperialist, Save.unlockedNests.Count(open => open) / (double)SaveLimits.NestCount * 100.0);
         foreach (var slot in nestSlots)
         {
             slot.UpdateSlotData();
@@ -127,32 +124,32 @@ public sealed partial class AW_NestManager
     /// <summary>The level counter of slot <paramref name="buttonID"/> (1..3) asks to level up the middle nest.</summary>
     public void LevelCounterButtonPressed(int buttonID)
     {
-        if (!DragAllowed || !canShowPopup || MiddleNest is not { isUnlocked: true } nest || Save is not { } save)
+        if (!DragAllowed || !canShowPopup || MiddleNest is not { isUnlocked: true } nest)
         {
             return;
         }
 
-        int level = save.GetNestLevel(nest.id);
+        int level = Save.GetNestLevel(nest.id);
         if (level >= NestRules.MaxLevel)
         {
             return;
         }
 
         ButtonFeedback.Play(nestSlots[Math.Clamp(buttonID - 1, 0, 2)].levelCounter.Transform, "Click", scalePunch);
-        var localization = Runtime.Services.TryGet<ILocalization>();
-        var parameters = localization?.Parameters;
-        parameters?.Set(LocalizationParameters.NestLevel, Math.Min(NestRules.MaxLevel, level + 1));
+        var localization = Runtime.Services.Get<ILocalization>();
+        var parameters = localization.Parameters;
+        parameters.Set(LocalizationParameters.NestLevel, Math.Min(NestRules.MaxLevel, level + 1));
         var popup = popups.levelUpNestPopup;
-        popup.titleTMP.Text = localization?.Translate(NestPopups.LevelUpTitle) ?? "";
-        parameters?.Set(LocalizationParameters.PrimaryValue, level);
-        parameters?.Set(LocalizationParameters.SecondaryValue, level + 1);
-        popup.subtitleTMP.Text = (localization?.Translate(NestPopups.LevelUpDescription) ?? "") + "\n" + (localization?.Translate(SpeedTerm) ?? "");
+        popup.titleTMP.Text = localization.Translate(NestPopups.LevelUpTitle);
+        parameters.Set(LocalizationParameters.PrimaryValue, level);
+        parameters.Set(LocalizationParameters.SecondaryValue, level + 1);
+        popup.subtitleTMP.Text = localization.Translate(NestPopups.LevelUpDescription) + "\n" + localization.Translate(SpeedTerm);
         ShowPricePopup(popup, CalculateNestLevelUpPrice());
     }
 
     public void LevelUpNest()
     {
-        if (MiddleNest is not { isUnlocked: true } nest || Save!.GetNestLevel(nest.id) >= NestRules.MaxLevel
+        if (MiddleNest is not { isUnlocked: true } nest || Save.GetNestLevel(nest.id) >= NestRules.MaxLevel
             || !Pay(CalculateNestLevelUpPrice(), "LEVEL UP NEST POPUP", "You payed - nest level up!"))
         {
             UpdateSlotIndicator();
@@ -174,7 +171,7 @@ public sealed partial class AW_NestManager
         Log.Info("<b><color=green>GOTOSHOP POPUP ► </color></b> Go to shop!");
         nestUnlockButtonPressed = false;
         moreEggsButtonPressed = false;
-        AW_GameManager.instance?.Store(false);
+        AW_GameManager.instance.Store(false);
     }
 
     public void DontGoToShop()
@@ -224,14 +221,14 @@ public sealed partial class AW_NestManager
         var egg = advertEgg;
         advertEgg = null;
         var save = Save;
-        if (egg is null || save is null || !save.eggItems.Contains(egg) || egg.nestedSlot is < 0 or >= SaveLimits.NestCount)
+        if (egg is null || !save.eggItems.Contains(egg) || egg.nestedSlot is < 0 or >= SaveLimits.NestCount)
         {
             return;
         }
 
         Log.Info("Egg Remaining Time reduced");
         egg.remainingTime = NestRules.AfterAdvert(egg.remainingTime, save.GetNestLevel(egg.nestedSlot));
-        AW_GameServicesManager.instance?.UnlockAchievement(AW_Achievements.Eggcelerator);
+        AW_GameServicesManager.instance.UnlockAchievement(AW_Achievements.Eggcelerator);
         foreach (var slot in nestSlots)
         {
             slot.UpdateSlotData();
@@ -251,7 +248,7 @@ public sealed partial class AW_NestManager
     bool Pay(int price, string popupName, string paidLine)
     {
         var save = Save;
-        if (save is null || save.crowns < price)
+        if (save.crowns < price)
         {
             if (canShowPopup)
             {
@@ -270,10 +267,10 @@ public sealed partial class AW_NestManager
     /// <summary>After a purchase: the sound, the counters settling and one save.</summary>
     void Finish()
     {
-        AW_AudioManager.instance?.PlayAudioClip("Transaction");
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Transaction");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
         FadeOutCounters();
-        AW_PersistenceManager.instance?.SaveGame();
+        AW_PersistenceManager.instance.SaveGame();
     }
 
     void FadeInCounters()

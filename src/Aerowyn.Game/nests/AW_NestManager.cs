@@ -88,7 +88,7 @@ public sealed partial class AW_NestManager : Component, ISpinHost
     /// <summary>The number of carousel positions that are nests (the lab is the next one).</summary>
     public int NestCount => nests.Count;
 
-    static AW_SaveData? Save => AW_PersistenceManager.instance?.saveData;
+    static AW_SaveData Save => AW_PersistenceManager.instance.saveData;
 
     protected override void Awake()
     {
@@ -97,7 +97,7 @@ public sealed partial class AW_NestManager : Component, ISpinHost
         {
             for (int i = 0; i < SaveLimits.NestCount; i++)
             {
-                nests.Add(new AW_Nest { id = AW_Database.Current?.nests.ElementAtOrDefault(i)?.id ?? i });
+                nests.Add(new AW_Nest { id = Runtime.Game.Database.nests.ElementAtOrDefault(i)?.id ?? i });
             }
         }
 
@@ -129,11 +129,8 @@ public sealed partial class AW_NestManager : Component, ISpinHost
         LoadEggs();
         slotLocation = Vector3.Zero;
         var mode = AW_GameMode.instance;
-        SelectSlot(Math.Clamp(mode?.currentNest ?? 0, 0, NestCount));
-        if (mode is not null)
-        {
-            mode.currentNest = 0;
-        }
+        SelectSlot(Math.Clamp(mode.currentNest, 0, NestCount));
+        mode.currentNest = 0;
 
         CheckConsumeButton();
         StartSequence(ReduceEggsTimers());

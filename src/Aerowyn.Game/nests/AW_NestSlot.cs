@@ -77,7 +77,7 @@ public sealed class AW_NestSlot : Component
     /// <summary>Covers a side slot: a press there moves the carousel to it.</summary>
     public Button peekButton { get; set; } = null!;
 
-    public AW_SaveData? Save => AW_PersistenceManager.instance?.saveData;
+    public AW_SaveData Save => AW_PersistenceManager.instance.saveData;
 
     /// <summary>The egg incubating here, when the slot shows an open nest with one.</summary>
     public AW_EggItem? Egg => !isLab && nest is { isUnlocked: true, eggItem: { eggID: not 0 } egg } ? egg : null;
@@ -105,24 +105,24 @@ public sealed class AW_NestSlot : Component
             return;
         }
 
-        var localization = Runtime.Services.TryGet<ILocalization>();
+        var localization = Runtime.Services.Get<ILocalization>();
         if (!nest.isUnlocked)
         {
             eggView.Hide();
             eggSpin.Enabled = false;
             SetLocked(true);
-            eggTimeTMP.Text = localization?.Translate(BuyTerm) ?? "Buy";
+            eggTimeTMP.Text = localization.Translate(BuyTerm);
             actionPill.Show(NestAction.Buy, NestRules.UnlockPrice(nest.id));
             levelCounter.GameObject.SetActive(false);
             return;
         }
 
         SetLocked(false);
-        eggTimeTMP.Text = localization?.Translate(DragTerm) ?? "";
+        eggTimeTMP.Text = localization.Translate(DragTerm);
         var action = NestAction.Nothing;
-        if (nest.eggItem is { eggID: not 0 } egg && AW_Database.Current?.GetEgg(egg.eggID) is { } definition)
+        if (nest.eggItem is { eggID: not 0 } egg && Runtime.Game.Database.GetEgg(egg.eggID) is { } definition)
         {
-            int level = Save?.GetNestLevel(nest.id) ?? 1;
+            int level = Save.GetNestLevel(nest.id);
             if (egg.remainingTime > 0)
             {
                 eggTimeTMP.Text = SecondsToHMS(NestRules.DisplayedSeconds(egg.remainingTime, level));
@@ -130,7 +130,7 @@ public sealed class AW_NestSlot : Component
             }
             else
             {
-                eggTimeTMP.Text = localization?.Translate(OpenTerm) ?? "Open!";
+                eggTimeTMP.Text = localization.Translate(OpenTerm);
                 action = NestAction.Open;
                 HideAdButton();
                 HideRemoveEggButton();
@@ -199,7 +199,7 @@ public sealed class AW_NestSlot : Component
     /// <summary>Shakes or hops the egg by how close it is to hatching, then waits 1.5..5 s for the next.</summary>
     public void PlayEggAnimations()
     {
-        if (!isLab && Egg is { } egg && AW_Database.Current?.GetEgg(egg.eggID) is { } definition && !Tweens.IsTweening(eggView.holder))
+        if (!isLab && Egg is { } egg && Runtime.Game.Database.GetEgg(egg.eggID) is { } definition && !Tweens.IsTweening(eggView.holder))
         {
             float b = CalculateBreakingLevel(definition.incubationTime * NestRules.SecondsPerHour, egg.remainingTime);
             var animation = EggIdleAnimations.Pick(b, Random);
@@ -213,21 +213,21 @@ public sealed class AW_NestSlot : Component
     /// <summary>"Lv." and the level with its arrow below level 10; the "max" text at 10.</summary>
     public void SetupLevelCounter()
     {
-        int level = nest is null ? 1 : Save?.GetNestLevel(nest.id) ?? 1;
+        int level = nest is null ? 1 : Save.GetNestLevel(nest.id);
         bool max = level >= NestRules.MaxLevel;
-        var localization = Runtime.Services.TryGet<ILocalization>();
+        var localization = Runtime.Services.Get<ILocalization>();
         levelCounterMaxText.GameObject.SetActive(max);
         levelCounterTMP.GameObject.SetActive(!max);
         levelCounterArrowIcon.GameObject.SetActive(!max);
         levelCounter.Interactable = !max;
         if (max)
         {
-            levelCounterMaxText.Text = localization?.Translate(MaxTerm) ?? "MAX";
+            levelCounterMaxText.Text = localization.Translate(MaxTerm);
             return;
         }
 
-        localization?.Parameters.Set(LocalizationParameters.NestLevel, level);
-        levelCounterTMP.Text = localization?.Translate(LevelTerm) ?? "Lv. " + level.ToString(CultureInfo.InvariantCulture);
+        localization.Parameters.Set(LocalizationParameters.NestLevel, level);
+        levelCounterTMP.Text = localization.Translate(LevelTerm);
     }
 
     /// <summary>Whether the slot is a side one: it shows, but a press on it moves the carousel there.</summary>

@@ -37,21 +37,19 @@ static class InventoryBuilder
         ScrollView Scroll, RectTransform Grid,
         GameObject MoreEggs, Button MoreEggsButton);
 
-    public static Parts Build(RectTransform parent, ColorF accent)
+    public static Parts Build(RectTransform parent, ColorF accent, ContentArt art, ILocalization localization)
     {
-        var art = ContentArt.Current;
-        var localization = Runtime.Current.Services.TryGet<ILocalization>();
         var card = UIFactory.Panel(parent, "Inventory", ColorF.FromHex("#1D1B3AE6"), PanelStyle.Rounded(56).WithOutline(5, accent.WithAlpha(0.9f)).WithShadow(26, new ColorF(0, 0, 0, 0.3f), new Vector2(0, -10)));
         card.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(1020, 790), new Vector2(0, 36));
 
         var eggIcon = UIFactory.Panel(card.RectTransform, "Eggs Icon", ColorF.FromHex("#FFF3E3"));
-        eggIcon.Sprite = art?.Find("MenuEggs");
+        eggIcon.Sprite = art.Find("MenuEggs");
         eggIcon.PreserveAspect = true;
         eggIcon.RaycastTarget = false;
         eggIcon.RectTransform.Place(new Vector2(0, 1), new Vector2(84, 84), new Vector2(36, -30), new Vector2(0, 1));
         var counter = UIFactory.Label(card.RectTransform, "Egg Counter", "", 56, ColorF.White, FontRole.Title, HorizontalAlignment.Left);
         counter.RectTransform.Place(new Vector2(0, 1), new Vector2(300, 84), new Vector2(130, -22), new Vector2(0, 1));
-        var warning = UIFactory.Label(card.RectTransform, "Cap Warning", localization?.Translate(CapTerm) ?? "", 28, ColorF.FromHex("#FF7375"), FontRole.Title, HorizontalAlignment.Left);
+        var warning = UIFactory.Label(card.RectTransform, "Cap Warning", localization.Translate(CapTerm), 28, ColorF.FromHex("#FF7375"), FontRole.Title, HorizontalAlignment.Left);
         warning.RectTransform.Place(new Vector2(0, 1), new Vector2(420, 40), new Vector2(40, -112), new Vector2(0, 1));
         warning.AutoSize = true;
         warning.GameObject.SetActive(false);
@@ -61,9 +59,9 @@ static class InventoryBuilder
         var row = bulk.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Alignment = ChildAlignment.MiddleRight;
         row.Spacing = 14;
-        var (best, bestImage) = BulkButton(bulk, "Fill Best", art?.Find(NestIconPainter.FillBest), localization?.Translate(BestTerm) ?? "", ColorF.FromHex("#FFD23F"));
-        var (plain, plainImage) = BulkButton(bulk, "Fill Plain", art?.Find(NestIconPainter.FillPlain), localization?.Translate(PlainTerm) ?? "", ColorF.FromHex("#9BE7FF"));
-        var (takeOut, takeOutImage) = BulkButton(bulk, "Take Out", art?.Find(NestIconPainter.TakeOut), localization?.Translate(TakeOutTerm) ?? "", ColorF.FromHex("#FF9AA2"));
+        var (best, bestImage) = BulkButton(bulk, "Fill Best", art.Find(NestIconPainter.FillBest), localization.Translate(BestTerm), ColorF.FromHex("#FFD23F"));
+        var (plain, plainImage) = BulkButton(bulk, "Fill Plain", art.Find(NestIconPainter.FillPlain), localization.Translate(PlainTerm), ColorF.FromHex("#9BE7FF"));
+        var (takeOut, takeOutImage) = BulkButton(bulk, "Take Out", art.Find(NestIconPainter.TakeOut), localization.Translate(TakeOutTerm), ColorF.FromHex("#FF9AA2"));
 
         var rule = UIFactory.Panel(card.RectTransform, "Rule", ColorF.White.WithAlpha(0.12f), PanelStyle.Rounded(3));
         rule.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(940, 6), new Vector2(0, -160));
@@ -79,7 +77,7 @@ static class InventoryBuilder
         grid.FitContent = true;
         UIFactory.ScrollBar(scroll, ColorF.White.WithAlpha(0.08f), ColorF.White.WithAlpha(0.45f), 10);
 
-        var (moreEggs, moreButton) = MoreEggsTile(content, art, localization?.Translate(MoreTerm) ?? "", accent);
+        var (moreEggs, moreButton) = MoreEggsTile(content, art, localization.Translate(MoreTerm), accent);
         return new Parts(counter, warning, best, bestImage, plain, plainImage, takeOut, takeOutImage, scroll, content, moreEggs, moreButton);
     }
 
@@ -114,14 +112,14 @@ static class InventoryBuilder
         return (button, icon);
     }
 
-    static (GameObject, Button) MoreEggsTile(RectTransform grid, ContentArt? art, string caption, ColorF accent)
+    static (GameObject, Button) MoreEggsTile(RectTransform grid, ContentArt art, string caption, ColorF accent)
     {
         var face = UIFactory.Panel(grid, "More Eggs", accent.WithAlpha(0.35f), PanelStyle.Rounded(36).WithOutline(5, accent));
         face.RectTransform.SizeDelta = CellSize;
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         var plus = UIFactory.Panel(face.RectTransform, "Plus", ColorF.White);
-        plus.Sprite = art?.Find(NestIconPainter.Plus);
+        plus.Sprite = art.Find(NestIconPainter.Plus);
         plus.PreserveAspect = true;
         plus.RaycastTarget = false;
         plus.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -30), new Vector2(0.5f, 1));

@@ -34,15 +34,14 @@ static class LabBuilder
         Label Hint,
         Label Warning);
 
-    public static Parts Build(RectTransform parent)
+    public static Parts Build(RectTransform parent, ContentArt art)
     {
-        var art = ContentArt.Current;
         var panel = RectTransform.Create("Lab", parent);
         panel.Place(Centre, NestSlotBuilder.Size);
 
         var hint = Text(panel, "Drag Three", 50, new Vector2(0, 362), ColorF.White);
         var machine = UIFactory.Panel(panel, "Machine", ColorF.White);
-        machine.Sprite = art?.Find(LabPainter.Name);
+        machine.Sprite = art.Find(LabPainter.Name);
         machine.PreserveAspect = true;
         machine.RaycastTarget = false;
         var machineSize = new Vector2(LabPainter.Width, LabPainter.Height) * Scale;
@@ -95,7 +94,7 @@ static class LabBuilder
         });
     }
 
-    static (Button, Transform, Image, Label, Image, Label) ConsumeButton(RectTransform panel, ContentArt? art)
+    static (Button, Transform, Image, Label, Image, Label) ConsumeButton(RectTransform panel, ContentArt art)
     {
         var hit = UIFactory.Panel(panel, "Consume", ColorF.Clear);
         hit.RectTransform.Place(Centre, new Vector2(560, 140), new Vector2(0, -300));
@@ -109,7 +108,7 @@ static class LabBuilder
         populate.RectTransform.Stretch();
         populate.RaycastTarget = false;
         var populateIcon = UIFactory.Panel(populate.RectTransform, "Icon", ColorF.White);
-        populateIcon.Sprite = art?.Find(NestIconPainter.FillPlain);
+        populateIcon.Sprite = art.Find(NestIconPainter.FillPlain);
         populateIcon.PreserveAspect = true;
         populateIcon.RaycastTarget = false;
         populateIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(40, 0), new Vector2(0, 0.5f));

@@ -19,18 +19,18 @@ public sealed class NestAdvert : Component, IAdvertListener
     float waitedFor;
     bool waiting;
 
-    public bool IsShowing => Adverts?.IsShowing ?? false;
+    public bool IsShowing => Adverts.IsShowing;
 
     /// <summary>Whether a request is waiting for an advert to load or to end.</summary>
     public bool IsBusy => waiting || watched is not null;
 
-    IAdverts? Adverts => Runtime.Services.TryGet<IAdverts>();
+    IAdverts Adverts => Runtime.Services.Get<IAdverts>();
 
     /// <summary>Asks for an advert; <paramref name="onWatched"/> runs once if it is watched to the end.</summary>
     public bool Request(Action onWatched)
     {
         var adverts = Adverts;
-        if (adverts is not { IsInitialized: true })
+        if (!adverts.IsInitialized)
         {
             Log.Info(Tag + "Advertisement is not initialized yet!");
             return false;
@@ -87,21 +87,23 @@ public sealed class NestAdvert : Component, IAdvertListener
         {
             Log.Info(Tag + "Advertisement watched! - ACCELERATE EGG");
             reward();
-            Save.AW_PersistenceManager.instance?.SaveGame();
+            Save.AW_PersistenceManager.instance.SaveGame();
         }
 
-        if (Adverts is { IsInitialized: true } adverts)
+        if (Adverts.IsInitialized)
         {
-            adverts.Load(Placement);
+            Adverts.Load(Placement);
         }
     }
 
     protected override void Update()
     {
-        if (!waiting || Adverts is not { } adverts)
+        if (!waiting)
         {
             return;
         }
+
+        var adverts = Adverts;
 
         waitedFor += Time.UnscaledDeltaTime;
         if (adverts.IsLoaded(Placement))

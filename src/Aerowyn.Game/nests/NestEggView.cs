@@ -46,7 +46,7 @@ public sealed class NestEggView : Component
         if (!ReferenceEquals(shownEgg, egg))
         {
             shownEgg = egg;
-            frames = EggSpinArt.Of(Runtime).FramesOf(egg);
+            frames = Runtime.Game.EggSpin.FramesOf(egg);
             eggScale = egg.eggScale.Y;
             if (!Tweens.IsTweening(scaler))
             {
@@ -60,7 +60,7 @@ public sealed class NestEggView : Component
         cracksImage.GameObject.SetActive(stage > 0);
         if (stage > 0)
         {
-            cracksImage.Sprite = ContentArt.Current?.Find(EggCrackPainter.NameOf(EggPainter.NarrowOf(egg), stage));
+            cracksImage.Sprite = Runtime.Game.Art.Find(EggCrackPainter.NameOf(EggPainter.NarrowOf(egg), stage));
         }
 
         bool glowing = glowImage.GameObject.ActiveSelf;
@@ -123,7 +123,7 @@ public sealed class NestEggView : Component
         }
 
         // Until its turning frames are painted the egg shows its still picture.
-        frames ??= EggSpinArt.Of(Runtime).FramesOf(shownEgg);
+        frames ??= Runtime.Game.EggSpin.FramesOf(shownEgg);
         if (frames is not { Count: > 0 } f)
         {
             frontImage.Sprite = shownEgg.shopIcon;

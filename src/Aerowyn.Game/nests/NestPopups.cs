@@ -18,8 +18,11 @@ public sealed class NestPopups
 
     static readonly string[] NoPunctuationLanguages = ["Japanese", "Chinese", "Chinese (Simplified)", "Korean"];
 
-    NestPopups(RectTransform parent)
+    readonly ILocalization localization;
+
+    NestPopups(RectTransform parent, ContentArt art, ILocalization localization)
     {
+        this.localization = localization;
         popup = Make(parent);
         unlockPopup = Make(parent);
         accelerationPopup = Make(parent);
@@ -47,19 +50,18 @@ public sealed class NestPopups
         popup.hasSubtitle = carefulOpenEggsPopup.hasSubtitle = carefulFreeNestsPopup.hasSubtitle = true;
         levelUpNestPopup.hasSubtitle = removeAllEggsPopup.hasSubtitle = true;
         goToShopPopup.isError = true;
-        var art = ContentArt.Current;
-        Picture(popup, art?.Find(NestIconPainter.Remove));
-        Picture(unlockPopup, art?.Find(NestIconPainter.Lock));
-        Picture(accelerationPopup, art?.Find(NestIconPainter.Bolt));
-        Picture(watchAdPopup, art?.Find(NestIconPainter.Advert));
-        Picture(goToShopPopup, art?.Find(MenuIconPainter.CrownName));
-        Picture(goToShopEggPopup, art?.Find("MenuStore"));
-        Picture(carefulOpenEggsPopup, art?.Find(MenuIconPainter.EggsBrokenName));
-        Picture(carefulFreeNestsPopup, art?.Find("MenuEggs"));
-        Picture(levelUpNestPopup, art?.Find(NestIconPainter.LevelUp));
-        Picture(removeAllEggsPopup, art?.Find(NestIconPainter.TakeOut));
-        Picture(populateLowQualityEggsPopup, art?.Find(NestIconPainter.FillPlain));
-        Picture(populateHighQualityEggsPopup, art?.Find(NestIconPainter.FillBest));
+        Picture(popup, art.Find(NestIconPainter.Remove));
+        Picture(unlockPopup, art.Find(NestIconPainter.Lock));
+        Picture(accelerationPopup, art.Find(NestIconPainter.Bolt));
+        Picture(watchAdPopup, art.Find(NestIconPainter.Advert));
+        Picture(goToShopPopup, art.Find(MenuIconPainter.CrownName));
+        Picture(goToShopEggPopup, art.Find("MenuStore"));
+        Picture(carefulOpenEggsPopup, art.Find(MenuIconPainter.EggsBrokenName));
+        Picture(carefulFreeNestsPopup, art.Find("MenuEggs"));
+        Picture(levelUpNestPopup, art.Find(NestIconPainter.LevelUp));
+        Picture(removeAllEggsPopup, art.Find(NestIconPainter.TakeOut));
+        Picture(populateLowQualityEggsPopup, art.Find(NestIconPainter.FillPlain));
+        Picture(populateHighQualityEggsPopup, art.Find(NestIconPainter.FillBest));
     }
 
     public AW_Popup popup { get; }
@@ -88,7 +90,7 @@ public sealed class NestPopups
 
     public IReadOnlyList<AW_Popup> All { get; }
 
-    public static NestPopups Create(RectTransform parent) => new(parent);
+    public static NestPopups Create(RectTransform parent, ContentArt art, ILocalization localization) => new(parent, art, localization);
 
     /// <summary>A "." after the remove subtitles, except where the language writes none.</summary>
     public static string AddPunctuation(string text, string language)
@@ -103,9 +105,8 @@ public sealed class NestPopups
 
     public void FillLabels()
     {
-        var localization = Runtime.Current.Services.TryGet<ILocalization>();
-        string T(string term) => localization?.Translate(term) ?? term;
-        string language = localization?.CurrentLanguage ?? "English";
+        string T(string term) => localization.Translate(term);
+        string language = localization.CurrentLanguage;
         Texts(popup, T("S_NEST.REMOVE_EGG_POPUP_TITLE"), AddPunctuation(T(RemoveSubtitle), language), T("S_NEST.REMOVE_EGG_POPUP_REMOVE"), T("S_NEST.REMOVE_EGG_POPUP_KEEP"));
         Texts(unlockPopup, T("S_NEST.BUY_NEST_POPUP_TITLE"), "", T("S_NEST.BUY_NEST_POPUP_BUY"), T("S_NEST.BUY_NEST_POPUP_NO"));
         Texts(accelerationPopup, T("S_NEST.ACCELERATE_EGG_POPUP_TITLE"), "", T("S_NEST.ACCELERATE_EGG_POPUP_YES"), T("S_NEST.ACCELERATE_EGG_POPUP_NO"));

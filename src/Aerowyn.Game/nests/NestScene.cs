@@ -14,6 +14,7 @@ using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Quests;
+using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Nests;
 
@@ -29,9 +30,10 @@ public static class NestScene
 
     public static void Build(Scene scene)
     {
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         var accent = ScreenStyle.Accent(theme);
-        var art = ContentArt.Current;
+        var art = scene.Runtime.Game.Art;
+        var localization = scene.Runtime.Services.Get<ILocalization>();
         var canvas = Canvas.Create(scene, "Nest Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
         var sky = Sky(root, theme);
@@ -59,19 +61,19 @@ public static class NestScene
         var track = RectTransform.Create("Track", viewport.RectTransform);
         track.Place(Centre, Vector2.Zero);
         var labHolder = RectTransform.Create("Lab Holder", track);
-        var lab = LabBuilder.Build(labHolder);
+        var lab = LabBuilder.Build(labHolder, art);
         var slots = new AW_NestSlot[3];
         for (int i = 0; i < 3; i++)
         {
-            slots[i] = NestSlotBuilder.Build(track, "Slot " + i, lab.Panel, accent);
+            slots[i] = NestSlotBuilder.Build(track, "Slot " + i, lab.Panel, accent, art);
         }
 
         var (indicators, indicatorButtons) = IndicatorRow(content);
-        var inventory = InventoryBuilder.Build(content, accent);
+        var inventory = InventoryBuilder.Build(content, accent, art, localization);
 
         var (dragCanvas, drag) = DragImage(scene);
         var popupCanvas = Canvas.Create(scene, "Nest Popups", RenderLayers.Popups);
-        var popups = NestPopups.Create(popupCanvas.RectTransform);
+        var popups = NestPopups.Create(popupCanvas.RectTransform, art, localization);
         var blocker = UIFactory.Panel(popupCanvas.RectTransform, "Back Press Blocker", ColorF.Clear);
         blocker.RectTransform.Stretch();
         blocker.GameObject.SetActive(false);
@@ -92,11 +94,11 @@ public static class NestScene
             swipeEvents = swipe,
             slotIndicators = indicators,
             indicatorButtons = indicatorButtons,
-            eggIcon = art?.Find("MenuEggs"),
-            brokenEggIcon = art?.Find(MenuIconPainter.EggsBrokenName),
-            circleIcon = art?.Find(NestIconPainter.Circle),
-            lockedIcon = art?.Find(NestIconPainter.Lock),
-            labIcon = art?.Find(NestIconPainter.Lab),
+            eggIcon = art.Find("MenuEggs"),
+            brokenEggIcon = art.Find(MenuIconPainter.EggsBrokenName),
+            circleIcon = art.Find(NestIconPainter.Circle),
+            lockedIcon = art.Find(NestIconPainter.Lock),
+            labIcon = art.Find(NestIconPainter.Lab),
             labSlot1 = lab.Sockets[0],
             labSlot2 = lab.Sockets[1],
             labSlot3 = lab.Sockets[2],
@@ -154,14 +156,14 @@ public static class NestScene
         return sky;
     }
 
-    static Button BackButton(RectTransform content, ContentArt? art, ColorF accent)
+    static Button BackButton(RectTransform content, ContentArt art, ColorF accent)
     {
         var face = UIFactory.Panel(content, "Back", ColorF.White, PanelStyle.Rounded(68).WithShadow(20, new ColorF(0.05f, 0.04f, 0.2f, 0.35f), new Vector2(0, -8)));
         face.RectTransform.Place(new Vector2(0, 1), new Vector2(136, 136), new Vector2(108, -106), Centre);
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         var icon = UIFactory.Panel(face.RectTransform, "Icon", accent);
-        icon.Sprite = art?.Find(NestIconPainter.Back);
+        icon.Sprite = art.Find(NestIconPainter.Back);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         icon.RectTransform.Place(Centre, new Vector2(92, 92));

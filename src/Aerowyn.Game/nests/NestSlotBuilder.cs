@@ -23,9 +23,8 @@ static class NestSlotBuilder
     static readonly Vector2 BottomCentre = new(0.5f, 0f);
     const float EggWidth = 280, EggHeight = 350;
 
-    public static AW_NestSlot Build(RectTransform track, string name, RectTransform lab, ColorF accent)
+    public static AW_NestSlot Build(RectTransform track, string name, RectTransform lab, ColorF accent, ContentArt art)
     {
-        var art = ContentArt.Current;
         var slot = RectTransform.Create(name, track);
         slot.Place(Centre, Size);
 
@@ -37,11 +36,11 @@ static class NestSlotBuilder
         card.RectTransform.Place(Centre, new Vector2(620, 560), new Vector2(0, 60));
         card.GameObject.AddComponent<DropZone>();
 
-        var back = Picture(content, "Nest Back", art?.Find(NestPainter.BackName), new Vector2(560, 280), new Vector2(0, -60));
+        var back = Picture(content, "Nest Back", art.Find(NestPainter.BackName), new Vector2(560, 280), new Vector2(0, -60));
 
         var holder = RectTransform.Create("Egg Holder", content);
         holder.Place(Centre, new Vector2(EggWidth, EggHeight), new Vector2(0, -117), BottomCentre);
-        var glow = Picture(holder, "Ready Glow", art?.Find(NestIconPainter.Glow), new Vector2(440, 440), new Vector2(0, 0));
+        var glow = Picture(holder, "Ready Glow", art.Find(NestIconPainter.Glow), new Vector2(440, 440), new Vector2(0, 0));
         glow.RectTransform.Place(Centre, new Vector2(500, 500), new Vector2(0, -10));
         var scaler = RectTransform.Create("Egg Scaler", holder);
         scaler.Place(BottomCentre, new Vector2(EggWidth, EggHeight), Vector2.Zero, BottomCentre);
@@ -64,13 +63,13 @@ static class NestSlotBuilder
         });
         var spin = front.GameObject.AddComponent(new AW_DragAndRotateSlowDown { egg = view });
 
-        var nestFront = Picture(content, "Nest Front", art?.Find(NestPainter.FrontName), new Vector2(560, 280), new Vector2(0, -60));
-        var lockIcon = Picture(content, "Lock", art?.Find(NestIconPainter.Lock), new Vector2(190, 190), new Vector2(0, 120));
+        var nestFront = Picture(content, "Nest Front", art.Find(NestPainter.FrontName), new Vector2(560, 280), new Vector2(0, -60));
+        var lockIcon = Picture(content, "Lock", art.Find(NestIconPainter.Lock), new Vector2(190, 190), new Vector2(0, 120));
         lockIcon.Color = ColorF.FromHex("#FFE27A");
 
         var (counter, counterBackground, counterText, counterMax, counterArrow) = LevelCounter(content, art);
-        var ad = RoundButton(content, "Advert", art?.Find(NestIconPainter.Advert), accent, 132, new Vector2(-262, 96));
-        var remove = RoundButton(content, "Remove", art?.Find(NestIconPainter.Remove), ScreenStyle.Ink.WithAlpha(0.8f), 120, new Vector2(262, 96));
+        var ad = RoundButton(content, "Advert", art.Find(NestIconPainter.Advert), accent, 132, new Vector2(-262, 96));
+        var remove = RoundButton(content, "Remove", art.Find(NestIconPainter.Remove), ScreenStyle.Ink.WithAlpha(0.8f), 120, new Vector2(262, 96));
         var pill = ActionPill(content, art);
 
         var peek = UIFactory.Panel(slot, "Peek", ColorF.Clear);
@@ -104,7 +103,7 @@ static class NestSlotBuilder
         });
     }
 
-    static (Button, Image, Label, Label, Image) LevelCounter(RectTransform content, ContentArt? art)
+    static (Button, Image, Label, Label, Image) LevelCounter(RectTransform content, ContentArt art)
     {
         var background = UIFactory.Panel(content, "Level Counter", NestSlotColors.CounterColor, PanelStyle.Rounded(40).WithOutline(4, ColorF.White.WithAlpha(0.8f)));
         background.RectTransform.Place(Centre, new Vector2(200, 80), new Vector2(196, 296));
@@ -116,13 +115,13 @@ static class NestSlotBuilder
         var max = UIFactory.Label(background.RectTransform, "Max", "MAX", 42, ColorF.FromHex("#FFD23F"), FontRole.Title);
         max.RectTransform.Stretch(10, 4, 10, 4);
         max.AutoSize = true;
-        var arrow = Picture(background.RectTransform, "Arrow", art?.Find(NestIconPainter.LevelUp), new Vector2(52, 52), Vector2.Zero);
+        var arrow = Picture(background.RectTransform, "Arrow", art.Find(NestIconPainter.LevelUp), new Vector2(52, 52), Vector2.Zero);
         arrow.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(52, 52), new Vector2(-16, 2), new Vector2(1, 0.5f));
         arrow.Color = ColorF.FromHex("#7CF29A");
         return (button, background, text, max, arrow);
     }
 
-    static NestActionPill ActionPill(RectTransform content, ContentArt? art)
+    static NestActionPill ActionPill(RectTransform content, ContentArt art)
     {
         var background = UIFactory.Panel(content, "Action", NestActionPill.QuietColor, PanelStyle.Rounded(70).WithOutline(6, ColorF.White.WithAlpha(0.9f)).WithShadow(18, new ColorF(0, 0, 0, 0.28f), new Vector2(0, -8)));
         background.RectTransform.Place(Centre, new Vector2(560, 140), new Vector2(0, -300));
@@ -154,8 +153,8 @@ static class NestSlotBuilder
             caption = caption,
             icon = icon,
             price = price,
-            crownSprite = art?.Find(MenuIconPainter.CrownName),
-            boltSprite = art?.Find(NestIconPainter.Bolt),
+            crownSprite = art.Find(MenuIconPainter.CrownName),
+            boltSprite = art.Find(NestIconPainter.Bolt),
         });
     }
 

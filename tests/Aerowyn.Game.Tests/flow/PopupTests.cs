@@ -7,7 +7,6 @@ using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Flow;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class PopupTests
 {
     [Fact]

@@ -36,7 +36,7 @@ public sealed class NestScreen : IDisposable
     /// <summary>The record as it is on disk now.</summary>
     public AW_SaveData Stored()
     {
-        var persistence = AW_PersistenceManager.instance!;
+        var persistence = AW_PersistenceManager.instance;
         var record = AW_SaveData.CreateBlank(persistence);
         Assert.True(persistence.saveStore!.LoadInto(AW_PersistenceManager.SaveKey, record).Ok);
         return record;

@@ -5,12 +5,10 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Nests;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Save.Dev;
-using Aerowyn.Game.Tests.Save;
 using Aerowyn.Platform.Adverts;
 
 namespace Aerowyn.Game.Tests.Nests;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class NestScreenTests
 {
     const int Lab = 10;

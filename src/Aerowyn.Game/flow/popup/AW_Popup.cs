@@ -103,7 +103,7 @@ public sealed class AW_Popup : Component
     public void Show()
     {
         Prepare();
-        AW_AudioManager.instance?.PlayAudioClip(isError ? "Error" : "Popup");
+        AW_AudioManager.instance.PlayAudioClip(isError ? "Error" : "Popup");
         if (isNest && !holdingNestDrag)
         {
             holdingNestDrag = true;
@@ -117,7 +117,7 @@ public sealed class AW_Popup : Component
 
         if (getUIColor)
         {
-            var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+            var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
             titleTMP.Color = accent;
             rightOptionTMP.Color = accent;
             subtitleTMP.Color = accent.WithAlpha(SecondaryTextAlpha);
@@ -156,7 +156,7 @@ public sealed class AW_Popup : Component
 
     public void LeftButtonPressed()
     {
-        AW_AudioManager.instance?.PlayAudioClip("Cancel");
+        AW_AudioManager.instance.PlayAudioClip("Cancel");
         leftOptionButton.Interactable = false;
         rightOptionButton.Interactable = false;
         ButtonFeedback.Play(leftOptionButton.Transform, null, scalePunch);
@@ -172,7 +172,7 @@ public sealed class AW_Popup : Component
     {
         if (!isTransactional)
         {
-            AW_AudioManager.instance?.PlayAudioClip("Success_2");
+            AW_AudioManager.instance.PlayAudioClip("Success_2");
         }
 
         leftOptionButton.Interactable = false;
@@ -205,7 +205,7 @@ public sealed class AW_Popup : Component
         eggCounterValue = Math.Clamp(eggCounterValue, MinCount, MaxCount);
         price = (eggCounterValue * initialPrice).ToString(CultureInfo.InvariantCulture);
         UpdatePriceCounter();
-        string buy = Runtime.Services.TryGet<ILocalization>()?.Translate(BuyTerm) ?? "Buy";
+        string buy = Runtime.Services.Get<ILocalization>().Translate(BuyTerm);
         rightOptionTMP.Text = buy + " " + eggCounterValue.ToString(CultureInfo.InvariantCulture);
         if (shinyCounter is not null)
         {
