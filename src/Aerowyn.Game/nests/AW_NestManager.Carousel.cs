@@ -123,6 +123,10 @@ public sealed partial class AW_NestManager
     {
         bool lab = IsLabInMiddle;
         labSlotTriggers.SetActive(lab);
+
+        // The lab's hints would run off a side place into the screen's edge; they show with the lab in the middle.
+        consumeToOpenTMP.GameObject.SetActive(lab);
+        warningTMP.GameObject.SetActive(lab);
         if (!lab)
         {
             for (int id = 1; id <= 3; id++)
