@@ -17,26 +17,16 @@ public static class EggPainter
         using var art = new ArtCanvas(Width, Height);
         var c = art.Canvas;
         float cx = Width / 2f, rx = HalfWidth(narrow);
-        if (shell.glowColor.A > 0.01f)
+        Shell(c, shell, cx, rx);
+        using (var path = Shape(cx, rx))
         {
-            Ink.Glow(c, cx, 130, 100, shell.glowColor);
+            c.Save();
+            c.ClipPath(path);
+            Marking(c, shell, cx, rx);
+            c.Restore();
         }
 
-        using var path = Shape(cx, rx);
-        Ink.Shape(c, path, shell.baseColor.WithAlpha(1), 4f, 0.3f);
-        c.Save();
-        c.ClipPath(path);
-        Marking(c, shell, cx, rx);
-        using (var shade = new SKPaint { IsAntialias = true })
-        {
-            shade.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (rx * 0.35f), 90), 190,
-                [SKColors.Transparent, SKColors.Transparent, Ink.Sk(Ink.OutlineOf(shell.baseColor).WithAlpha(0.35f))], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, Width, Height, shade);
-        }
-
-        c.Restore();
-        Ink.Shine(c, cx - (rx * 0.42f), 82, rx * 0.16f, 26, 0.55f);
-        Ink.Shine(c, cx - (rx * 0.3f), 124, rx * 0.06f, 7, 0.45f);
+        Light(c, shell, cx, rx);
         if (cracked)
         {
             using var crack = new SKPath();
@@ -50,6 +40,36 @@ public static class EggPainter
         }
 
         return art.ToPixels();
+    }
+
+    /// <summary>The glow (of a special egg) and the outlined shell, under the marking.</summary>
+    internal static void Shell(SKCanvas c, EggShell shell, float cx, float rx)
+    {
+        if (shell.glowColor.A > 0.01f)
+        {
+            Ink.Glow(c, cx, 130, 100, shell.glowColor);
+        }
+
+        using var path = Shape(cx, rx);
+        Ink.Shape(c, path, shell.baseColor.WithAlpha(1), 4f, 0.3f);
+    }
+
+    /// <summary>The shading toward the shell's edge and the shine, over the marking.</summary>
+    internal static void Light(SKCanvas c, EggShell shell, float cx, float rx)
+    {
+        using (var path = Shape(cx, rx))
+        {
+            c.Save();
+            c.ClipPath(path);
+            using var shade = new SKPaint { IsAntialias = true };
+            shade.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (rx * 0.35f), 90), 190,
+                [SKColors.Transparent, SKColors.Transparent, Ink.Sk(Ink.OutlineOf(shell.baseColor).WithAlpha(0.35f))], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, Width, Height, shade);
+            c.Restore();
+        }
+
+        Ink.Shine(c, cx - (rx * 0.42f), 82, rx * 0.16f, 26, 0.55f);
+        Ink.Shine(c, cx - (rx * 0.3f), 124, rx * 0.06f, 7, 0.45f);
     }
 
     /// <summary>The width-to-height ratio an egg is painted with.</summary>

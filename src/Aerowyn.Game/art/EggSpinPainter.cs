@@ -18,32 +18,8 @@ public static class EggSpinPainter
     {
         var shell = egg.shell;
         float cx = W / 2f, rx = EggPainter.HalfWidth(EggPainter.NarrowOf(egg));
-        var under = Premultiplied(Layer(c =>
-        {
-            if (shell.glowColor.A > 0.01f)
-            {
-                Ink.Glow(c, cx, 130, 100, shell.glowColor);
-            }
-
-            using var path = EggPainter.Shape(cx, rx);
-            Ink.Shape(c, path, shell.baseColor.WithAlpha(1), 4f, 0.3f);
-        }));
-        var over = Premultiplied(Layer(c =>
-        {
-            using var path = EggPainter.Shape(cx, rx);
-            c.Save();
-            c.ClipPath(path);
-            using (var shade = new SKPaint { IsAntialias = true })
-            {
-                shade.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (rx * 0.35f), 90), 190,
-                    [SKColors.Transparent, SKColors.Transparent, Ink.Sk(Ink.OutlineOf(shell.baseColor).WithAlpha(0.35f))], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-                c.DrawRect(0, 0, W, H, shade);
-            }
-
-            c.Restore();
-            Ink.Shine(c, cx - (rx * 0.42f), 82, rx * 0.16f, 26, 0.55f);
-            Ink.Shine(c, cx - (rx * 0.3f), 124, rx * 0.06f, 7, 0.45f);
-        }));
+        var under = Premultiplied(Layer(c => EggPainter.Shell(c, shell, cx, rx)));
+        var over = Premultiplied(Layer(c => EggPainter.Light(c, shell, cx, rx)));
         var front = Premultiplied(Layer(c => EggPainter.Marking(c, shell, cx, rx)));
         var back = Premultiplied(Layer(c =>
         {

@@ -80,28 +80,10 @@ public sealed partial class AW_NestManager
     }
 
     /// <summary>The next position comes into the middle.</summary>
-    public void SwipeRightCompleted()
-    {
-        eggIndex = NestRules.Next(eggIndex, NestCount);
-        var moved = nestSlots[0];
-        nestSlots[0] = nestSlots[1];
-        nestSlots[1] = nestSlots[2];
-        nestSlots[2] = moved;
-        ShowPosition(moved, NestRules.Next(eggIndex, NestCount));
-        Settle(moved);
-    }
+    public void SwipeRightCompleted() => Rotate(1);
 
     /// <summary>The previous position comes into the middle.</summary>
-    public void SwipeLeftCompleted()
-    {
-        eggIndex = NestRules.Previous(eggIndex, NestCount);
-        var moved = nestSlots[2];
-        nestSlots[2] = nestSlots[1];
-        nestSlots[1] = nestSlots[0];
-        nestSlots[0] = moved;
-        ShowPosition(moved, NestRules.Previous(eggIndex, NestCount));
-        Settle(moved);
-    }
+    public void SwipeLeftCompleted() => Rotate(-1);
 
     /// <summary>Swipes one position on (+1) or back (−1) as a finished swipe would; ignored while anything else holds the carousel.</summary>
     public bool Step(int direction)
@@ -184,6 +166,20 @@ public sealed partial class AW_NestManager
         slot.isLab = position >= NestCount;
         slot.nest = slot.isLab ? null : nests[position];
         slot.UpdateSlotData();
+    }
+
+    /// <summary>
+    /// The slot that went out of sight on one side is moved round to the other side and shows the position
+    /// beyond the new middle one; the three roles turn with it.
+    /// </summary>
+    void Rotate(int direction)
+    {
+        eggIndex = direction > 0 ? NestRules.Next(eggIndex, NestCount) : NestRules.Previous(eggIndex, NestCount);
+        var (left, middle, right) = (nestSlots[0], nestSlots[1], nestSlots[2]);
+        var moved = direction > 0 ? left : right;
+        (nestSlots[0], nestSlots[1], nestSlots[2]) = direction > 0 ? (middle, right, moved) : (moved, left, middle);
+        ShowPosition(moved, direction > 0 ? NestRules.Next(eggIndex, NestCount) : NestRules.Previous(eggIndex, NestCount));
+        Settle(moved);
     }
 
     /// <summary>After a swipe: slots back at −1, 0, +1 places with the camera on the middle, buttons to the middle.</summary>
