@@ -42,11 +42,7 @@ static class InventoryBuilder
         var card = UIFactory.Panel(parent, "Inventory", ColorF.FromHex("#1D1B3AE6"), PanelStyle.Rounded(56).WithOutline(5, accent.WithAlpha(0.9f)).WithShadow(26, new ColorF(0, 0, 0, 0.3f), new Vector2(0, -10)));
         card.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(1020, 790), new Vector2(0, 36));
 
-        var eggIcon = UIFactory.Panel(card.RectTransform, "Eggs Icon", ColorF.FromHex("#FFF3E3"));
-        eggIcon.Sprite = art.Find("MenuEggs");
-        eggIcon.PreserveAspect = true;
-        eggIcon.RaycastTarget = false;
-        eggIcon.RectTransform.Place(new Vector2(0, 1), new Vector2(84, 84), new Vector2(36, -30), new Vector2(0, 1));
+        NestWidgets.Picture(card.RectTransform, "Eggs Icon", art.Find("MenuEggs"), ColorF.FromHex("#FFF3E3"), new Vector2(0, 1), new Vector2(84, 84), new Vector2(36, -30));
         var counter = UIFactory.Label(card.RectTransform, "Egg Counter", "", 56, ColorF.White, FontRole.Title, HorizontalAlignment.Left);
         counter.RectTransform.Place(new Vector2(0, 1), new Vector2(300, 84), new Vector2(130, -22), new Vector2(0, 1));
         var warning = UIFactory.Label(card.RectTransform, "Cap Warning", localization.Translate(CapTerm), 28, ColorF.FromHex("#FF7375"), FontRole.Title, HorizontalAlignment.Left);
@@ -86,10 +82,7 @@ static class InventoryBuilder
     {
         var face = UIFactory.Panel(grid, "Egg Tile", TileColor, PanelStyle.Rounded(36));
         face.RectTransform.SizeDelta = CellSize;
-        var egg = UIFactory.Panel(face.RectTransform, "Egg", ColorF.White);
-        egg.PreserveAspect = true;
-        egg.RaycastTarget = false;
-        egg.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(120, 150), new Vector2(0, -8), new Vector2(0.5f, 1));
+        var egg = NestWidgets.Picture(face.RectTransform, "Egg", null, ColorF.White, new Vector2(0.5f, 1), new Vector2(120, 150), new Vector2(0, -8));
         var hours = UIFactory.Label(face.RectTransform, "Hours", "", 34, ColorF.White.WithAlpha(0.85f), FontRole.Title);
         hours.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(160, 44), new Vector2(0, 6), new Vector2(0.5f, 0));
         return face.GameObject.AddComponent(new AW_EggItemSlot { eggItemImage = egg, hoursTMP = hours });
@@ -97,15 +90,8 @@ static class InventoryBuilder
 
     static (Button, Image) BulkButton(RectTransform row, string name, Sprite? sprite, string caption, ColorF tint)
     {
-        var face = UIFactory.Panel(row, name, ColorF.White.WithAlpha(0.1f), PanelStyle.Rounded(30));
-        face.RectTransform.SizeDelta = new Vector2(160, 136);
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        var icon = UIFactory.Panel(face.RectTransform, "Icon", tint);
-        icon.Sprite = sprite;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(78, 78), new Vector2(0, -10), new Vector2(0.5f, 1));
+        var (button, face) = NestWidgets.Button(row, name, ColorF.White.WithAlpha(0.1f), PanelStyle.Rounded(30), NestWidgets.Centre, new Vector2(160, 136), Vector2.Zero);
+        var icon = NestWidgets.Picture(face.RectTransform, "Icon", sprite, tint, new Vector2(0.5f, 1), new Vector2(78, 78), new Vector2(0, -10));
         var label = UIFactory.Label(face.RectTransform, "Caption", caption, 30, ColorF.White, FontRole.Title);
         label.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(150, 42), new Vector2(0, 6), new Vector2(0.5f, 0));
         label.AutoSize = true;
@@ -114,15 +100,8 @@ static class InventoryBuilder
 
     static (GameObject, Button) MoreEggsTile(RectTransform grid, ContentArt art, string caption, ColorF accent)
     {
-        var face = UIFactory.Panel(grid, "More Eggs", accent.WithAlpha(0.35f), PanelStyle.Rounded(36).WithOutline(5, accent));
-        face.RectTransform.SizeDelta = CellSize;
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        var plus = UIFactory.Panel(face.RectTransform, "Plus", ColorF.White);
-        plus.Sprite = art.Find(NestIconPainter.Plus);
-        plus.PreserveAspect = true;
-        plus.RaycastTarget = false;
-        plus.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -30), new Vector2(0.5f, 1));
+        var (button, face) = NestWidgets.Button(grid, "More Eggs", accent.WithAlpha(0.35f), PanelStyle.Rounded(36).WithOutline(5, accent), NestWidgets.Centre, CellSize, Vector2.Zero);
+        NestWidgets.Picture(face.RectTransform, "Plus", art.Find(NestIconPainter.Plus), ColorF.White, new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -30));
         var label = UIFactory.Label(face.RectTransform, "Caption", caption, 34, ColorF.White, FontRole.Title);
         label.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(160, 48), new Vector2(0, 14), new Vector2(0.5f, 0));
         label.AutoSize = true;

@@ -40,13 +40,9 @@ static class LabBuilder
         panel.Place(Centre, NestSlotBuilder.Size);
 
         var hint = Text(panel, "Drag Three", 50, new Vector2(0, 362), ColorF.White);
-        var machine = UIFactory.Panel(panel, "Machine", ColorF.White);
-        machine.Sprite = art.Find(LabPainter.Name);
-        machine.PreserveAspect = true;
-        machine.RaycastTarget = false;
         var machineSize = new Vector2(LabPainter.Width, LabPainter.Height) * Scale;
         var machineCentre = new Vector2(0, 40);
-        machine.RectTransform.Place(Centre, machineSize, machineCentre);
+        NestWidgets.Picture(panel, "Machine", art.Find(LabPainter.Name), ColorF.White, Centre, machineSize, machineCentre);
 
         var triggers = RectTransform.Create("Socket Triggers", panel);
         triggers.Stretch();
@@ -72,17 +68,11 @@ static class LabBuilder
 
     static AW_LabSlot Socket(RectTransform panel, int id, Vector2 at, float size)
     {
-        var face = UIFactory.Panel(panel, "Socket " + id, new ColorF(0, 0, 0, 0.1f), PanelStyle.Rounded(size / 2));
-        face.RectTransform.Place(Centre, new Vector2(size, size), at);
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
+        var (button, face) = NestWidgets.Button(panel, "Socket " + id, new ColorF(0, 0, 0, 0.1f), PanelStyle.Rounded(size / 2), Centre, new Vector2(size, size), at);
         var shadow = UIFactory.Panel(face.RectTransform, "Highlight", ColorF.White.WithAlpha(0), PanelStyle.Rounded(size / 2 + 10).WithOutline(10, ColorF.White));
         shadow.RectTransform.Place(Centre, new Vector2(size + 20, size + 20));
         shadow.RaycastTarget = false;
-        var egg = UIFactory.Panel(face.RectTransform, "Egg", ColorF.White);
-        egg.PreserveAspect = true;
-        egg.RaycastTarget = false;
-        egg.RectTransform.Place(Centre, new Vector2(size * 0.8f, size), new Vector2(0, 6));
+        var egg = NestWidgets.Picture(face.RectTransform, "Egg", null, ColorF.White, Centre, new Vector2(size * 0.8f, size), new Vector2(0, 6));
         egg.Transform.LocalScale = Vector3.Zero;
         return face.GameObject.AddComponent(new AW_LabSlot
         {
@@ -107,11 +97,7 @@ static class LabBuilder
         var populate = UIFactory.Panel(visuals, "Fill Look", ColorF.FromHex("#2EC4B6"), style);
         populate.RectTransform.Stretch();
         populate.RaycastTarget = false;
-        var populateIcon = UIFactory.Panel(populate.RectTransform, "Icon", ColorF.White);
-        populateIcon.Sprite = art.Find(NestIconPainter.FillPlain);
-        populateIcon.PreserveAspect = true;
-        populateIcon.RaycastTarget = false;
-        populateIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(40, 0), new Vector2(0, 0.5f));
+        NestWidgets.Picture(populate.RectTransform, "Icon", art.Find(NestIconPainter.FillPlain), ColorF.White, new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(40, 0));
         var populateText = Text(populate.RectTransform, "Fill", 58, new Vector2(34, 0), ColorF.White);
         populateText.RectTransform.SizeDelta = new Vector2(380, 110);
 

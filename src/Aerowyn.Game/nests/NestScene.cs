@@ -158,15 +158,9 @@ public static class NestScene
 
     static Button BackButton(RectTransform content, ContentArt art, ColorF accent)
     {
-        var face = UIFactory.Panel(content, "Back", ColorF.White, PanelStyle.Rounded(68).WithShadow(20, new ColorF(0.05f, 0.04f, 0.2f, 0.35f), new Vector2(0, -8)));
-        face.RectTransform.Place(new Vector2(0, 1), new Vector2(136, 136), new Vector2(108, -106), Centre);
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        var icon = UIFactory.Panel(face.RectTransform, "Icon", accent);
-        icon.Sprite = art.Find(NestIconPainter.Back);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.RectTransform.Place(Centre, new Vector2(92, 92));
+        var style = PanelStyle.Rounded(68).WithShadow(20, new ColorF(0.05f, 0.04f, 0.2f, 0.35f), new Vector2(0, -8));
+        var (button, face) = NestWidgets.Button(content, "Back", ColorF.White, style, new Vector2(0, 1), new Vector2(136, 136), new Vector2(108, -106), Centre);
+        NestWidgets.Picture(face.RectTransform, "Icon", art.Find(NestIconPainter.Back), accent, Centre, new Vector2(92, 92), Vector2.Zero);
         return button;
     }
 
@@ -185,11 +179,7 @@ public static class NestScene
             cell.RectTransform.SizeDelta = new Vector2(88, 104);
             buttons[i] = cell.GameObject.AddComponent<Button>();
             buttons[i].TargetGraphic = null;
-            var dot = UIFactory.Panel(cell.RectTransform, "Icon", ColorF.White);
-            dot.PreserveAspect = true;
-            dot.RaycastTarget = false;
-            dot.RectTransform.Place(Centre, new Vector2(84, 84));
-            images[i] = dot;
+            images[i] = NestWidgets.Picture(cell.RectTransform, "Icon", null, ColorF.White, Centre, new Vector2(84, 84), Vector2.Zero);
         }
 
         return (images, buttons);
@@ -200,9 +190,7 @@ public static class NestScene
         var canvas = Canvas.Create(scene, "Nest Drag", RenderLayers.Hud + 50);
         var rect = RectTransform.Create("Egg Item Drag", canvas.RectTransform);
         rect.Place(Vector2.Zero, InventoryBuilder.CellSize, Vector2.Zero, Centre);
-        var image = UIFactory.Panel(rect, "Egg", ColorF.White);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        var image = NestWidgets.Picture(rect, "Egg", null, ColorF.White, Centre, Vector2.Zero, Vector2.Zero);
         image.RectTransform.Stretch(20, 30, 20, 0);
         var pill = UIFactory.Panel(rect, "Time", ScreenStyle.Ink.WithAlpha(0.85f), PanelStyle.Rounded(24));
         pill.RaycastTarget = false;

@@ -36,12 +36,11 @@ static class NestSlotBuilder
         card.RectTransform.Place(Centre, new Vector2(620, 560), new Vector2(0, 60));
         card.GameObject.AddComponent<DropZone>();
 
-        var back = Picture(content, "Nest Back", art.Find(NestPainter.BackName), new Vector2(560, 280), new Vector2(0, -60));
+        var back = NestWidgets.Picture(content, "Nest Back", art.Find(NestPainter.BackName), ColorF.White, Centre, new Vector2(560, 280), new Vector2(0, -60));
 
         var holder = RectTransform.Create("Egg Holder", content);
         holder.Place(Centre, new Vector2(EggWidth, EggHeight), new Vector2(0, -117), BottomCentre);
-        var glow = Picture(holder, "Ready Glow", art.Find(NestIconPainter.Glow), new Vector2(440, 440), new Vector2(0, 0));
-        glow.RectTransform.Place(Centre, new Vector2(500, 500), new Vector2(0, -10));
+        var glow = NestWidgets.Picture(holder, "Ready Glow", art.Find(NestIconPainter.Glow), ColorF.White, Centre, new Vector2(500, 500), new Vector2(0, -10));
         var scaler = RectTransform.Create("Egg Scaler", holder);
         scaler.Place(BottomCentre, new Vector2(EggWidth, EggHeight), Vector2.Zero, BottomCentre);
         var front = UIFactory.Panel(scaler, "Egg", ColorF.White);
@@ -63,9 +62,8 @@ static class NestSlotBuilder
         });
         var spin = front.GameObject.AddComponent(new AW_DragAndRotateSlowDown { egg = view });
 
-        var nestFront = Picture(content, "Nest Front", art.Find(NestPainter.FrontName), new Vector2(560, 280), new Vector2(0, -60));
-        var lockIcon = Picture(content, "Lock", art.Find(NestIconPainter.Lock), new Vector2(190, 190), new Vector2(0, 120));
-        lockIcon.Color = ColorF.FromHex("#FFE27A");
+        var nestFront = NestWidgets.Picture(content, "Nest Front", art.Find(NestPainter.FrontName), ColorF.White, Centre, new Vector2(560, 280), new Vector2(0, -60));
+        var lockIcon = NestWidgets.Picture(content, "Lock", art.Find(NestIconPainter.Lock), ColorF.FromHex("#FFE27A"), Centre, new Vector2(190, 190), new Vector2(0, 120));
 
         var (counter, counterBackground, counterText, counterMax, counterArrow) = LevelCounter(content, art);
         var ad = RoundButton(content, "Advert", art.Find(NestIconPainter.Advert), accent, 132, new Vector2(-262, 96));
@@ -105,37 +103,27 @@ static class NestSlotBuilder
 
     static (Button, Image, Label, Label, Image) LevelCounter(RectTransform content, ContentArt art)
     {
-        var background = UIFactory.Panel(content, "Level Counter", NestSlotColors.CounterColor, PanelStyle.Rounded(40).WithOutline(4, ColorF.White.WithAlpha(0.8f)));
-        background.RectTransform.Place(Centre, new Vector2(200, 80), new Vector2(196, 296));
-        var button = background.GameObject.AddComponent<Button>();
-        button.TargetGraphic = background;
+        var (button, background) = NestWidgets.Button(content, "Level Counter", NestSlotColors.CounterColor, PanelStyle.Rounded(40).WithOutline(4, ColorF.White.WithAlpha(0.8f)), Centre, new Vector2(200, 80), new Vector2(196, 296));
         var text = UIFactory.Label(background.RectTransform, "Level", "Lv. 1", 42, ColorF.White, FontRole.Title);
         text.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(130, 70), new Vector2(18, 0), new Vector2(0, 0.5f));
         text.AutoSize = true;
         var max = UIFactory.Label(background.RectTransform, "Max", "MAX", 42, ColorF.FromHex("#FFD23F"), FontRole.Title);
         max.RectTransform.Stretch(10, 4, 10, 4);
         max.AutoSize = true;
-        var arrow = Picture(background.RectTransform, "Arrow", art.Find(NestIconPainter.LevelUp), new Vector2(52, 52), Vector2.Zero);
-        arrow.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(52, 52), new Vector2(-16, 2), new Vector2(1, 0.5f));
-        arrow.Color = ColorF.FromHex("#7CF29A");
+        var arrow = NestWidgets.Picture(background.RectTransform, "Arrow", art.Find(NestIconPainter.LevelUp), ColorF.FromHex("#7CF29A"), new Vector2(1, 0.5f), new Vector2(52, 52), new Vector2(-16, 2));
         return (button, background, text, max, arrow);
     }
 
     static NestActionPill ActionPill(RectTransform content, ContentArt art)
     {
-        var background = UIFactory.Panel(content, "Action", NestActionPill.QuietColor, PanelStyle.Rounded(70).WithOutline(6, ColorF.White.WithAlpha(0.9f)).WithShadow(18, new ColorF(0, 0, 0, 0.28f), new Vector2(0, -8)));
-        background.RectTransform.Place(Centre, new Vector2(560, 140), new Vector2(0, -300));
-        var button = background.GameObject.AddComponent<Button>();
-        button.TargetGraphic = background;
+        var style = PanelStyle.Rounded(70).WithOutline(6, ColorF.White.WithAlpha(0.9f)).WithShadow(18, new ColorF(0, 0, 0, 0.28f), new Vector2(0, -8));
+        var (button, background) = NestWidgets.Button(content, "Action", NestActionPill.QuietColor, style, Centre, new Vector2(560, 140), new Vector2(0, -300));
         var row = RectTransform.Create("Row", background.RectTransform);
         row.Stretch(24, 8, 24, 8);
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Alignment = ChildAlignment.MiddleCenter;
         layout.Spacing = 14;
-        var icon = UIFactory.Panel(row, "Icon", ColorF.White);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.RectTransform.SizeDelta = new Vector2(72, 72);
+        var icon = NestWidgets.Picture(row, "Icon", null, ColorF.White, Centre, new Vector2(72, 72), Vector2.Zero);
         var caption = UIFactory.Label(row, "Caption", "", 58, ColorF.White, FontRole.Title);
         caption.RectTransform.SizeDelta = new Vector2(300, 110);
         caption.AutoSize = true;
@@ -160,23 +148,10 @@ static class NestSlotBuilder
 
     static Button RoundButton(RectTransform parent, string name, Sprite? sprite, ColorF tint, float size, Vector2 position)
     {
-        var face = UIFactory.Panel(parent, name, ColorF.White, PanelStyle.Rounded(size / 2).WithOutline(5, tint.WithAlpha(0.9f)).WithShadow(14, new ColorF(0, 0, 0, 0.3f), new Vector2(0, -6)));
-        face.RectTransform.Place(Centre, new Vector2(size, size), position);
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        var icon = Picture(face.RectTransform, "Icon", sprite, new Vector2(size * 0.68f, size * 0.68f), Vector2.Zero);
-        icon.Color = tint;
+        var style = PanelStyle.Rounded(size / 2).WithOutline(5, tint.WithAlpha(0.9f)).WithShadow(14, new ColorF(0, 0, 0, 0.3f), new Vector2(0, -6));
+        var (button, face) = NestWidgets.Button(parent, name, ColorF.White, style, Centre, new Vector2(size, size), position);
+        NestWidgets.Picture(face.RectTransform, "Icon", sprite, tint, Centre, new Vector2(size * 0.68f, size * 0.68f), Vector2.Zero);
         face.Transform.LocalScale = Vector3.Zero;
         return button;
-    }
-
-    static Image Picture(RectTransform parent, string name, Sprite? sprite, Vector2 size, Vector2 position)
-    {
-        var image = UIFactory.Panel(parent, name, ColorF.White);
-        image.Sprite = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.RectTransform.Place(Centre, size, position);
-        return image;
     }
 }
