@@ -142,11 +142,15 @@ public sealed class WindowHost
             Raylib.ClearBackground(Color.Black);
             context.Set(0, 0, w, h);
 
-            // A clipped element leaves the scissor set to the picture; it must not clip the copy to the window.
+            // As on the full-size path, the picture is drawn inside a scissor of its own size, which the
+            // interface's clipping returns to; it must be closed before the picture is blown up.
             Raylib.BeginScissorMode(0, 0, w, h);
             runtime.Render(context);
             Raylib.EndScissorMode();
             Raylib.EndTextureMode();
+
+            // A clipped interface leaves its scissor on the viewport of the small picture; it must not cut the blit.
+            Raylib.EndScissorMode();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(8, 10, 18, 255));
             var source = new Rectangle(0, 0, w, -h);
