@@ -36,7 +36,8 @@ public static class NestScene
         var localization = scene.Runtime.Services.Get<ILocalization>();
         var canvas = Canvas.Create(scene, "Nest Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
-        var sky = Sky(root, theme);
+        var sky = ScreenFrame.Sky(root, theme);
+        sky.RaycastTarget = false;
 
         var safe = RectTransform.Create("Safe Area", root);
         safe.Stretch();
@@ -83,6 +84,7 @@ public static class NestScene
         {
             nestSlots = slots,
             background = sky,
+            normalColor = sky.Color,
             titleTMP = title,
             backButton = back,
             backPressBlocker = blocker.GameObject,
@@ -135,25 +137,6 @@ public static class NestScene
         {
             socket.nestManager = screen;
         }
-    }
-
-    static Image Sky(RectTransform root, Data.AW_Theme? theme)
-    {
-        var (top, bottom) = ScreenStyle.Sky(theme);
-        var sky = UIFactory.Panel(root, "Sky", ColorF.White);
-        if (theme?.skySprite is { } sprite)
-        {
-            sky.Sprite = sprite;
-        }
-        else
-        {
-            sky.Color = top;
-            sky.BottomColor = bottom;
-        }
-
-        sky.RectTransform.Stretch();
-        sky.RaycastTarget = false;
-        return sky;
     }
 
     static Button BackButton(RectTransform content, ContentArt art, ColorF accent)
