@@ -10,6 +10,7 @@ using Aerowyn.Game.Save;
 
 namespace Aerowyn.Game.Nests;
 
+// Taking eggs out of nests and filling the free nests in bulk, and the bulk buttons' state.
 public sealed partial class AW_NestManager
 {
     public Button removeAllButton { get; set; } = null!;

@@ -14,6 +14,7 @@ using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Nests;
 
+// The carousel: selecting a position, swiping and snapping, the position dots and the lab's colours.
 public sealed partial class AW_NestManager
 {
     /// <summary>Carousel positions are this many camera units apart; a swipe of <see cref="percentThreshold"/> units changes position.</summary>

@@ -14,6 +14,7 @@ using Aerowyn.Platform.Haptics;
 
 namespace Aerowyn.Game.Nests;
 
+// The egg grid and drag and drop: building the grid, lifting an egg, and the drop rules.
 public sealed partial class AW_NestManager
 {
     AW_EggItem? currentDraggingEgg;

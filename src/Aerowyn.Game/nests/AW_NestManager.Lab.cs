@@ -14,6 +14,7 @@ using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Nests;
 
+// The lab: its three sockets, filling them with the plainest eggs, and combining three into one.
 public sealed partial class AW_NestManager
 {
     public const string ConsumeTerm = "S_NEST.CONSUME";

@@ -5,6 +5,7 @@ using Aerowyn.Game.Save;
 
 namespace Aerowyn.Game.Nests;
 
+// Leaving the screen: the back button with its warnings, the back key, and the arrow keys.
 public sealed partial class AW_NestManager
 {
     /// <summary>The back button: after 0.5 s and once; first it warns of ready eggs, then of empty nests with eggs to fill them.</summary>

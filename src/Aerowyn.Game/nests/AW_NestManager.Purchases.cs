@@ -10,6 +10,7 @@ using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Nests;
 
+// The action button, buying and levelling nests, finishing eggs with crowns, the advert hour and the store.
 public sealed partial class AW_NestManager
 {
     public const string SpeedTerm = "S_NEST.UPGRADE_NEST_POPUP.SPEED";

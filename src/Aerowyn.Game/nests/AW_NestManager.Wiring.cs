@@ -2,6 +2,7 @@ using Aerowyn.Engine.UI.Widgets;
 
 namespace Aerowyn.Game.Nests;
 
+// Binding the screen's buttons and swipe surface while it is active.
 public sealed partial class AW_NestManager
 {
     readonly List<(UIEvent Event, Action Listener)> wired = [];

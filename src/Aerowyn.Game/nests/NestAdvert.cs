@@ -83,10 +83,16 @@ public sealed class NestAdvert : Component, IAdvertListener
         Log.Info(Tag + "ShowAd complete! CompletionState: " + completion);
         var reward = watched;
         watched = null;
-        if (completion == AdvertCompletion.Completed && reward is not null)
+
+        // A screen already left takes no reward (the game is still saved).
+        if (completion == AdvertCompletion.Completed && reward is not null && !IsDestroyed)
         {
             Log.Info(Tag + "Advertisement watched! - ACCELERATE EGG");
             reward();
+        }
+
+        if (completion == AdvertCompletion.Completed)
+        {
             Save.AW_PersistenceManager.instance.SaveGame();
         }
 
