@@ -23,6 +23,8 @@ public sealed class CommandLine
           --script FILE       replay timed input lines such as "t=4.0 tap 540 1500"
           --goto STATE        with --dev: enter that game state after boot
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
+          --clock "YYYY-MM-DD HH:MM:SS"
+                              with --dev: start the wall clock at that local time
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
         Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -53,6 +55,9 @@ public sealed class CommandLine
     public string? Goto { get; private set; }
 
     public string? Scene { get; private set; }
+
+    /// <summary>The local time the wall clock starts at (<c>--clock</c>).</summary>
+    public DateTime? Clock { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -106,6 +111,20 @@ public sealed class CommandLine
                 case "--scene":
                     c.Scene = Value();
                     break;
+                case "--clock":
+                    if (Value() is { } clock)
+                    {
+                        if (DateTime.TryParseExact(clock, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at))
+                        {
+                            c.Clock = DateTime.SpecifyKind(at, DateTimeKind.Local);
+                        }
+                        else
+                        {
+                            c.Error ??= $"--clock expects a local time as \"YYYY-MM-DD HH:MM:SS\", not '{clock}'.";
+                        }
+                    }
+
+                    break;
                 case "--seed":
                     if (Value() is { } seed)
                     {
@@ -154,9 +173,9 @@ public sealed class CommandLine
             }
         }
 
-        if ((c.Goto is not null || c.Scene is not null) && !c.Dev)
+        if ((c.Goto is not null || c.Scene is not null || c.Clock is not null) && !c.Dev)
         {
-            c.Error ??= "--goto and --scene need --dev.";
+            c.Error ??= "--goto, --scene and --clock need --dev.";
         }
 
         return c;

@@ -53,6 +53,7 @@ var runtime = new Runtime(new RuntimeOptions
     Seed = command.Seed,
     DeveloperMode = command.Dev,
     Headless = command.Headless,
+    WallClock = WallClockFor(command),
 });
 
 ScriptedInputSource? script = null;
@@ -61,6 +62,7 @@ if (command.Script is not null)
     try
     {
         script = ScriptedInputSource.FromFile(command.Script);
+        script.WallClock = runtime.WallClock as IAdjustableWallClock;
     }
     catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
     {
@@ -111,4 +113,16 @@ catch (Exception e)
     Log.Flush();
     Console.Error.WriteLine($"Aerowyn stopped on an unexpected error; details are in {fileLog.Path}.");
     return 1;
+}
+
+// Headless, the calendar moves with the frames; in a window it is the system clock, shifted when a start is
+// given or a script may move it.
+static IWallClock WallClockFor(CommandLine command)
+{
+    if (command.Headless)
+    {
+        return command.Clock is { } start ? new SimulatedWallClock(start) : SimulatedWallClock.StartingNow();
+    }
+
+    return command.Clock is not null || command.Script is not null ? new ShiftedWallClock(command.Clock) : SystemWallClock.Instance;
 }

@@ -30,7 +30,8 @@ public sealed class Runtime
         options ??= new RuntimeOptions();
         Options = options;
         Paths = options.Paths ?? AppPaths.ForCurrentUser();
-        WallClock = options.WallClock;
+        // Headless, the calendar moves with the frames like every other clock, so seeded runs repeat.
+        WallClock = options.WallClock ?? (options.Headless ? SimulatedWallClock.StartingNow() : SystemWallClock.Instance);
         Random = new RandomService(options.Seed ?? (ulong)Environment.TickCount64);
         Time = new GameTime();
         Screen = new ScreenMetrics();
