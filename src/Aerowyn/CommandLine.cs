@@ -178,6 +178,65 @@ public sealed class CommandLine
             c.Error ??= "--goto, --scene and --clock need --dev.";
         }
 
+        if (c.Windowed && c.Fullscreen)
+        {
+            c.Error ??= "--windowed and --fullscreen cannot be used together; choose one.";
+        }
+
         return c;
+    }
+
+    /// <summary>The help with the names <c>--goto</c> and <c>--scene</c> take.</summary>
+    public static string HelpWith(IReadOnlyList<string> states, IReadOnlyList<string> scenes) =>
+        Help + "\n\n" + NameList("Game states for --goto:", states) + "\n" + NameList("Developer scenes for --scene:", scenes);
+
+    /// <summary>
+    /// Checks <c>--goto</c> and <c>--scene</c> against the names the game has (in any letter case, kept in the
+    /// game's spelling); an unknown name becomes the <see cref="Error"/>, with the names there are.
+    /// </summary>
+    public void CheckNames(IReadOnlyList<string> states, IReadOnlyList<string> scenes)
+    {
+        if (Goto is not null)
+        {
+            Goto = Match(Goto, states, "game state", "--goto");
+        }
+
+        if (Scene is not null)
+        {
+            Scene = Match(Scene, scenes, "developer scene", "--scene");
+        }
+    }
+
+    string? Match(string wanted, IReadOnlyList<string> names, string what, string flag)
+    {
+        foreach (string name in names)
+        {
+            if (string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase))
+            {
+                return name;
+            }
+        }
+
+        Error ??= $"{flag}: there is no {what} '{wanted}'. There are: {string.Join(", ", names)}.";
+        return wanted;
+    }
+
+    static string NameList(string title, IReadOnlyList<string> names)
+    {
+        var text = new System.Text.StringBuilder(title);
+        int column = title.Length;
+        foreach (string name in names)
+        {
+            if (column + name.Length + 1 > 100)
+            {
+                text.Append("\n ");
+                column = 1;
+            }
+
+            text.Append(' ').Append(name);
+            column += name.Length + 1;
+        }
+
+        return text.ToString();
     }
 }

@@ -7,18 +7,28 @@ using Aerowyn.Engine.IO;
 using Aerowyn.Game;
 
 var command = CommandLine.Parse(args);
+if (command.Goto is not null || command.Scene is not null)
+{
+    command.CheckNames(GameLaunch.GotoStates, GameLaunch.DeveloperScenes);
+}
+
 if (command.Error is not null)
 {
     Console.Error.WriteLine(command.Error);
     Console.Error.WriteLine();
-    Console.Error.WriteLine(CommandLine.Help);
+    Console.Error.WriteLine(CommandLine.HelpWith(GameLaunch.GotoStates, GameLaunch.DeveloperScenes));
     return 2;
 }
 
 if (command.ShowHelp)
 {
-    Console.WriteLine(CommandLine.Help);
+    Console.WriteLine(CommandLine.HelpWith(GameLaunch.GotoStates, GameLaunch.DeveloperScenes));
     return 0;
+}
+
+if (command.Headless && command.Screenshot is not null)
+{
+    Console.Error.WriteLine("--screenshot is ignored with --headless: a headless run draws no picture.");
 }
 
 var paths = command.DataDir is null ? AppPaths.ForCurrentUser() : AppPaths.UnderProfile(command.DataDir);
@@ -63,6 +73,10 @@ if (command.Script is not null)
     {
         script = ScriptedInputSource.FromFile(command.Script);
         script.WallClock = runtime.WallClock as IAdjustableWallClock;
+        if (command.Headless && script.Has("screenshot"))
+        {
+            Console.Error.WriteLine($"The screenshot lines of {command.Script} are ignored with --headless: a headless run draws no picture.");
+        }
     }
     catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
     {

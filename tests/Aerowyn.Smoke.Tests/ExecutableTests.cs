@@ -14,15 +14,21 @@ public class ExecutableTests
     }
 
     [Theory]
-    [InlineData("--no-such-flag")]
-    [InlineData("--frames", "ten")]
-    [InlineData("--seed")]
-    [InlineData("--goto", "Home")]
-    public void Bad_flags_print_the_help_and_exit_with_status_2(params string[] args)
+    [InlineData("Unknown option", "--no-such-flag")]
+    [InlineData("--frames expects", "--frames", "ten")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("need --dev", "--goto", "Home")]
+    [InlineData("There are: Title, Home,", "--dev", "--goto", "Nowhere")]
+    [InlineData("There are: Dev_Audio,", "--dev", "--scene", "Dev_Nothing")]
+    [InlineData("cannot be used together", "--windowed", "--fullscreen")]
+    [InlineData("--clock expects", "--dev", "--clock", "tomorrow")]
+    public void Bad_flags_say_what_is_wrong_print_the_help_and_exit_with_status_2(string problem, params string[] args)
     {
         var (code, output) = GameProcess.Run(args);
         Assert.Equal(2, code);
+        Assert.Contains(problem, output);
         Assert.Contains("Usage: Aerowyn", output);
+        Assert.Contains("Game states for --goto: Title Home", output);
     }
 
     [Fact]

@@ -36,10 +36,15 @@ public sealed class HeadlessHost
             {
                 Frame();
                 frames++;
-                if (Runtime.Input.Source is ScriptedInputSource { QuitRequested: true })
+                if (Runtime.Input.Source is ScriptedInputSource script)
                 {
-                    // The window host stops on a script's quit too; without this a scripted run never ends.
-                    break;
+                    // Nothing is drawn, so there is no picture for a screenshot line (the launcher said so).
+                    script.PendingScreenshots.Clear();
+                    if (script.QuitRequested)
+                    {
+                        // The window host stops on a script's quit too; without this a scripted run never ends.
+                        break;
+                    }
                 }
             }
         }

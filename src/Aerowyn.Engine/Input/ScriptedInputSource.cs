@@ -44,6 +44,9 @@ public sealed class ScriptedInputSource : IInputSource
 
     public bool Finished => next >= commands.Count;
 
+    /// <summary>Whether any line of the script has this action ("screenshot", "advance" …).</summary>
+    public bool Has(string action) => commands.Exists(c => c.Action == action);
+
     public static ScriptedInputSource FromFile(string path, IInputSource? inner = null) => new(Parse(File.ReadAllLines(path)), inner);
 
     /// <summary>Parses script lines; a malformed line throws with its line number.</summary>
