@@ -66,6 +66,7 @@ var runtime = new Runtime(new RuntimeOptions
     WallClock = WallClockFor(command),
 });
 
+using var signals = QuitSignals.Install(runtime);
 ScriptedInputSource? script = null;
 if (command.Script is not null)
 {

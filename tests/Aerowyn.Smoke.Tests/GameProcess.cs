@@ -10,6 +10,21 @@ public static class GameProcess
     /// <summary>Starts the game; when <paramref name="needsDisplay"/> and no display is set, runs it under xvfb-run.</summary>
     public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool needsDisplay = false, int timeoutSeconds = 120)
     {
+        using var process = Start(args, needsDisplay);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {timeoutSeconds} s.");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the game with its output redirected and returns at once.</summary>
+    public static Process Start(IEnumerable<string> args, bool needsDisplay = false)
+    {
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         bool wrap = needsDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (wrap)
@@ -31,16 +46,7 @@ public static class GameProcess
             info.ArgumentList.Add(a);
         }
 
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {timeoutSeconds} s.");
-        }
-
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
     }
 
     public static string NewProfile()

@@ -24,6 +24,7 @@ public sealed class Runtime
     readonly ConcurrentQueue<Action> mainThreadQueue = new();
     readonly List<Action> mainThreadBatch = [];
     float physicsAccumulator;
+    volatile bool quitRequested;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -86,7 +87,8 @@ public sealed class Runtime
 
     public bool DeveloperMode => Options.DeveloperMode;
 
-    public bool QuitRequested { get; private set; }
+    /// <summary>Set by <see cref="RequestQuit"/>, from any thread (a signal handler asks from its own).</summary>
+    public bool QuitRequested => quitRequested;
 
     public int QuitExitCode { get; private set; }
 
@@ -157,8 +159,8 @@ public sealed class Runtime
 
     public void RequestQuit(int exitCode = 0)
     {
-        QuitRequested = true;
         QuitExitCode = exitCode;
+        quitRequested = true;
     }
 
     /// <summary>Tells the game it is closing; hosts call it once.</summary>
