@@ -1,4 +1,5 @@
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Game.Flow.Notices;
 using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Save;
@@ -56,6 +57,10 @@ public sealed partial class AW_PersistenceManager
         else if (store.LoadInto(SaveKey, saveData) is { Status: SaveStatus.Corrupt or SaveStatus.IoError } unreadable)
         {
             Log.Error($"{PersistenceLog.Prefix}The save file could not be read ({unreadable.Message}); a new record is started and the file is kept aside.");
+            if (store.KeptAsidePath is { } aside)
+            {
+                PlayerNotices.For(Runtime).Post(SaveNotices.KeptAside(aside));
+            }
         }
         else
         {
@@ -94,6 +99,8 @@ public sealed partial class AW_PersistenceManager
         else
         {
             Log.Warning($"{PersistenceLog.Prefix} LOCAL data was NOT saved: {result.Message}");
+            string folder = saveStore is FileSaveStore file ? Path.GetDirectoryName(file.MainPath)! : Runtime.Paths.DataDir;
+            PlayerNotices.For(Runtime).Post(SaveNotices.Blocked(folder));
         }
     }
 
