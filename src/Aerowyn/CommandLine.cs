@@ -25,6 +25,7 @@ public sealed class CommandLine
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
           --clock "YYYY-MM-DD HH:MM:SS"
                               with --dev: start the wall clock at that local time
+          --sample-save       with --dev: a profile with no record starts mid-game
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
         Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -58,6 +59,8 @@ public sealed class CommandLine
 
     /// <summary>The local time the wall clock starts at (<c>--clock</c>).</summary>
     public DateTime? Clock { get; private set; }
+
+    public bool SampleSave { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -95,6 +98,9 @@ public sealed class CommandLine
                     break;
                 case "--headless":
                     c.Headless = true;
+                    break;
+                case "--sample-save":
+                    c.SampleSave = true;
                     break;
                 case "--data-dir":
                     c.DataDir = Value();
@@ -181,6 +187,11 @@ public sealed class CommandLine
         if (c.Windowed && c.Fullscreen)
         {
             c.Error ??= "--windowed and --fullscreen cannot be used together; choose one.";
+        }
+
+        if (c.SampleSave && !c.Dev)
+        {
+            c.Error ??= "--sample-save needs --dev.";
         }
 
         return c;

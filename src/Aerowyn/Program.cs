@@ -92,7 +92,7 @@ try
     if (command.Headless)
     {
         runtime.Input.Source = script ?? (IInputSource)new ManualInputSource();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene });
+        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, SampleSave = command.SampleSave });
         exitCode = new HeadlessHost(runtime, command.Step).Run(command.Frames);
     }
     else
@@ -107,7 +107,7 @@ try
             Script = script,
         });
         host.Open();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene });
+        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, SampleSave = command.SampleSave });
         exitCode = host.Run();
     }
 
