@@ -26,6 +26,7 @@ public sealed class CommandLine
           --clock "YYYY-MM-DD HH:MM:SS"
                               with --dev: start the wall clock at that local time
           --sample-save       with --dev: a profile with no record starts mid-game
+          --write-icon FILE   write the game's icon as PNG and exit (for launcher entries)
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
         Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -61,6 +62,9 @@ public sealed class CommandLine
     public DateTime? Clock { get; private set; }
 
     public bool SampleSave { get; private set; }
+
+    /// <summary>Where to write the icon as PNG instead of playing (<c>--write-icon</c>).</summary>
+    public string? WriteIcon { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -110,6 +114,9 @@ public sealed class CommandLine
                     break;
                 case "--script":
                     c.Script = Value();
+                    break;
+                case "--write-icon":
+                    c.WriteIcon = Value();
                     break;
                 case "--goto":
                     c.Goto = Value();

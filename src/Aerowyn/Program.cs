@@ -5,6 +5,7 @@ using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
 using Aerowyn.Game;
+using Aerowyn.Game.Art;
 
 var command = CommandLine.Parse(args);
 if (command.Goto is not null || command.Scene is not null)
@@ -26,10 +27,18 @@ if (command.ShowHelp)
     return 0;
 }
 
+if (command.WriteIcon is { } iconFile)
+{
+    return DesktopStart.WriteIcon(iconFile);
+}
+
 if (command.Headless && command.Screenshot is not null)
 {
     Console.Error.WriteLine("--screenshot is ignored with --headless: a headless run draws no picture.");
 }
+
+// Painted while the rest starts up; the window wears it from its first frame.
+var icon = command.Headless ? null : Task.Run(() => GameIconPainter.Paint());
 
 var paths = command.DataDir is null ? AppPaths.ForCurrentUser() : AppPaths.UnderProfile(command.DataDir);
 try
@@ -38,23 +47,26 @@ try
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"Aerowyn cannot write its files under {paths.DataDir}: {e.Message}");
+    Console.Error.WriteLine($"Aerowyn cannot make its folders: {e.Message}");
     return 1;
 }
 
-using var fileLog = new FileLogSink(Path.Combine(paths.StateDir, "aerowyn.log"));
-Log.AddSink(fileLog);
-if (command.Dev)
-{
-    Log.AddSink(new ConsoleLogSink());
-}
-
-using var instanceLock = SingleInstanceLock.TryAcquire(paths.StateDir);
+// The lock comes first: a second copy must not write into the running copy's log.
+using var instanceLock = SingleInstanceLock.TryAcquire(paths.StateDir, out string lockFolder);
 if (instanceLock is null)
 {
-    Console.Error.WriteLine("Aerowyn is already running for this profile; close it first (or use --data-dir for a separate profile).");
-    return 1;
+    return DesktopStart.AlreadyRunning(lockFolder, showWindow: !command.Headless, icon);
 }
+
+using var fileLog = DesktopStart.OpenLog(paths.StateDir);
+if (fileLog is not null)
+{
+    Log.AddSink(fileLog);
+}
+
+Log.AddSink(new ConsoleLogSink { NoticesOnly = !command.Dev });
+
+using var beacon = command.Headless ? null : InstanceBeacon.Watch(lockFolder);
 
 Log.Info($"Aerowyn starting ({(command.Headless ? "headless" : "window")}{(command.Dev ? ", developer aids" : string.Empty)}).");
 var runtime = new Runtime(new RuntimeOptions
@@ -63,7 +75,7 @@ var runtime = new Runtime(new RuntimeOptions
     Seed = command.Seed,
     DeveloperMode = command.Dev,
     Headless = command.Headless,
-    WallClock = WallClockFor(command),
+    WallClock = DesktopStart.WallClockFor(command),
 });
 
 using var signals = QuitSignals.Install(runtime);
@@ -105,6 +117,8 @@ try
             ScreenshotPath = command.Screenshot,
             PlacementPath = Path.Combine(paths.ConfigDir, "window.json"),
             Script = script,
+            Icon = DesktopStart.IconOrNull(icon),
+            Beacon = beacon,
         });
         host.Open();
         GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, SampleSave = command.SampleSave });
@@ -126,18 +140,9 @@ catch (Exception e)
 {
     Log.Error($"Aerowyn stopped on an unexpected error: {e}");
     Log.Flush();
-    Console.Error.WriteLine($"Aerowyn stopped on an unexpected error; details are in {fileLog.Path}.");
+    Console.Error.WriteLine(fileLog is null
+        ? $"Aerowyn stopped on an unexpected error ({e.GetType().Name}: {e.Message})."
+        : $"Aerowyn stopped on an unexpected error; details are in {fileLog.Path}.");
     return 1;
 }
 
-// Headless, the calendar moves with the frames; in a window it is the system clock, shifted when a start is
-// given or a script may move it.
-static IWallClock WallClockFor(CommandLine command)
-{
-    if (command.Headless)
-    {
-        return command.Clock is { } start ? new SimulatedWallClock(start) : SimulatedWallClock.StartingNow();
-    }
-
-    return command.Clock is not null || command.Script is not null ? new ShiftedWallClock(command.Clock) : SystemWallClock.Instance;
-}

@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Aerowyn.Smoke.Tests;
 
 /// <summary>Runs the built game executable (copied next to the tests) with an argument list.</summary>
-public static class GameProcess
+public static partial class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Aerowyn.dll");
 
@@ -49,10 +50,28 @@ public static class GameProcess
         return Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
     }
 
+    /// <summary>Sends SIGTERM, as a session ending or a process manager does.</summary>
+    public static bool Terminate(Process process) => Kill(process.Id, 15) == 0;
+
+    /// <summary>Waits until <paramref name="path"/> exists (or the process ends); false on time-out.</summary>
+    public static async Task<bool> WaitForFile(string path, Process process, int timeoutSeconds = 60)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!File.Exists(path) && DateTime.UtcNow < deadline && !process.HasExited)
+        {
+            await Task.Delay(50);
+        }
+
+        return File.Exists(path);
+    }
+
     public static string NewProfile()
     {
         string dir = Path.Combine(Path.GetTempPath(), "aerowyn-smoke-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         return dir;
     }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 }
