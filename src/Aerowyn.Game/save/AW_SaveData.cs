@@ -75,7 +75,7 @@ public sealed partial class AW_SaveData : IDragonProgress
     // Not persisted (private): who saves this record and where its catalogue, version and clock come from.
     ISaveRecordHost? host;
 
-    internal ISaveRecordHost Host => host ?? DetachedSaveHost.Instance;
+    internal ISaveRecordHost Host => host ??= new DetachedSaveHost();
 
     /// <summary>Ties the record to the host that saves it and supplies its catalogue.</summary>
     public void AttachTo(ISaveRecordHost recordHost) => host = recordHost;
