@@ -1,5 +1,4 @@
 using Aerowyn.Engine.Diagnostics;
-using Aerowyn.Game.Flow.Notices;
 using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Save;
@@ -59,7 +58,7 @@ public sealed partial class AW_PersistenceManager
             Log.Error($"{PersistenceLog.Prefix}The save file could not be read ({unreadable.Message}); a new record is started and the file is kept aside.");
             if (store.KeptAsidePath is { } aside)
             {
-                PlayerNotices.For(Runtime).Post(SaveNotices.KeptAside(aside));
+                Runtime.Game.Notices.Post(SaveNotices.KeptAside(aside));
             }
         }
         else
@@ -100,7 +99,7 @@ public sealed partial class AW_PersistenceManager
         {
             Log.Warning($"{PersistenceLog.Prefix} LOCAL data was NOT saved: {result.Message}");
             string folder = saveStore is FileSaveStore file ? Path.GetDirectoryName(file.MainPath)! : Runtime.Paths.DataDir;
-            PlayerNotices.For(Runtime).Post(SaveNotices.Blocked(folder));
+            Runtime.Game.Notices.Post(SaveNotices.Blocked(folder));
         }
     }
 

@@ -7,7 +7,6 @@ using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Flow;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class HomeDialogsTests
 {
     // The popup's two answers on the home screen, in reference pixels.
@@ -82,11 +81,11 @@ public sealed class HomeDialogsTests
         Assert.True(dialogs.popup.IsShown);
         Assert.Equal(title, dialogs.popup.titleTMP.Text);
         Assert.Contains(fragment, dialogs.popup.subtitleTMP.Text);
-        Assert.False(PlayerNotices.For(game.Runtime).Post(new PlayerNotice(key, "", "", "")));
+        Assert.False(game.Runtime.Game.Notices.Post(new PlayerNotice(key, "", "", "")));
 
         game.Input.PressKey(Key.Escape);
         game.Host.Advance(1);
-        Aerowyn.Game.Save.AW_PersistenceManager.instance!.SaveGame();
+        Aerowyn.Game.Save.AW_PersistenceManager.instance.SaveGame();
         game.Host.Step(2);
         Assert.False(dialogs.popup.IsShown);
     }

@@ -8,7 +8,6 @@ using Aerowyn.Game.Tests.Flow;
 namespace Aerowyn.Game.Tests.Save;
 
 /// <summary>The save's clocks in whole headless boots, where the calendar moves with the frames.</summary>
-[Collection(PersistenceCollection.Name)]
 public sealed class HeadlessClockTests
 {
     static readonly DateTime Start = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
@@ -54,7 +53,7 @@ public sealed class HeadlessClockTests
             Nest(game, 500);
             game.Save.dailyRefreshRemainingTime = 20;
             int refreshes = 0;
-            AW_PersistenceManager.instance!.DailyRefreshed += () => refreshes++;
+            AW_PersistenceManager.instance.DailyRefreshed += () => refreshes++;
             game.Host.Step(1800);
             Assert.Equal(1, refreshes);
             AW_PersistenceManager.instance.SaveGame();

@@ -5,7 +5,6 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Widgets;
-using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow.Notices;
 using Aerowyn.Game.Flow.Popup;
 using Aerowyn.Platform.Localization;
@@ -56,9 +55,8 @@ public sealed class HomeDialogs : Component
     /// <summary>Asks whether to quit; "Quit" ends the game the way closing its window does.</summary>
     public void AskToQuit()
     {
-        var mode = AW_GameMode.instance;
         Prepare(Showing.Quit, Translate(QuitTitleTerm), Translate(QuitTextTerm), isError: false);
-        popup.detailsSprite = mode?.currentDragon?.dragonUp;
+        popup.detailsSprite = AW_GameMode.instance.currentDragon?.dragonUp;
         popup.leftOptionTMP.Text = Translate(QuitStayTerm);
         popup.rightOptionTMP.Text = Translate(QuitTerm);
         popup.Show();
@@ -66,14 +64,12 @@ public sealed class HomeDialogs : Component
 
     public void Tell(PlayerNotice notice)
     {
-        if (Runtime.Services.TryGet<ILocalization>() is { } localization)
-        {
-            localization.Parameters.Set(LocalizationParameters.PrimaryValue, notice.Value);
-            localization.Parameters.Set(LocalizationParameters.SecondaryValue, notice.ReasonTerm is { } reason ? localization.Translate(reason) : "");
-        }
+        var localization = Runtime.Services.Get<ILocalization>();
+        localization.Parameters.Set(LocalizationParameters.PrimaryValue, notice.Value);
+        localization.Parameters.Set(LocalizationParameters.SecondaryValue, notice.ReasonTerm is { } reason ? localization.Translate(reason) : "");
 
         Prepare(Showing.Notice, Translate(notice.TitleTerm), Translate(notice.TextTerm), isError: true);
-        popup.detailsSprite = ContentArt.Current?.MysteryEggBroken;
+        popup.detailsSprite = Runtime.Game.Art.MysteryEggBroken;
         popup.rightOptionTMP.Text = Translate(NoticeOkTerm);
         popup.Show();
     }
@@ -110,12 +106,12 @@ public sealed class HomeDialogs : Component
 
         showing = Showing.None;
         var manager = AW_GameManager.instance;
-        if (manager is null || manager.isChangingState || AW_TransitionManager.instance is not { isCrossFading: false })
+        if (manager.isChangingState || AW_TransitionManager.instance.isCrossFading)
         {
             return;
         }
 
-        if (manager.gameState is GameState.Title or GameState.Home && PlayerNotices.For(Runtime).TryTake(out var notice))
+        if (manager.gameState is GameState.Title or GameState.Home && Runtime.Game.Notices.TryTake(out var notice))
         {
             Tell(notice);
             return;
@@ -158,5 +154,5 @@ public sealed class HomeDialogs : Component
         }
     }
 
-    string Translate(string term) => Runtime.Services.TryGet<ILocalization>()?.Translate(term) ?? term;
+    string Translate(string term) => Runtime.Services.Get<ILocalization>().Translate(term);
 }

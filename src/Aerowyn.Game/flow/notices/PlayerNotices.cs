@@ -1,16 +1,12 @@
-using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Game.Flow.Notices;
 
-/// <summary>The notices waiting to be shown on the title or home screen; each key is posted once a run.</summary>
+/// <summary>The notices waiting to be shown on the title or home screen (<c>Runtime.Game.Notices</c>); each key is posted once a run.</summary>
 public sealed class PlayerNotices
 {
     readonly Queue<PlayerNotice> waiting = new();
     readonly HashSet<string> posted = new(StringComparer.Ordinal);
-
-    /// <summary>The runtime's notices, made on first use.</summary>
-    public static PlayerNotices For(Runtime runtime) => runtime.Services.GetOrAdd(static () => new PlayerNotices());
 
     public int Count => waiting.Count;
 
