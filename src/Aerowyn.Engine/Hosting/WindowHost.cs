@@ -169,8 +169,16 @@ public sealed class WindowHost
             Raylib.BeginTextureMode(scaledTarget);
             Raylib.ClearBackground(Letterbox);
             context.Set((screen.ViewportX - pixels.X) * k, (screen.ViewportY - pixels.Y) * k, screen.ViewportWidth * k, screen.ViewportHeight * k);
+
+            // As on the full-size path, the picture is drawn inside a scissor of its own size, which the
+            // interface's clipping returns to; it must be closed before the picture is blown up.
+            Raylib.BeginScissorMode(0, 0, w, h);
             runtime.Render(context);
+            Raylib.EndScissorMode();
             Raylib.EndTextureMode();
+
+            // A clipped interface leaves its scissor on the viewport of the small picture; it must not cut the blit.
+            Raylib.EndScissorMode();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Letterbox);
             var source = new Rectangle(0, 0, w, -h);

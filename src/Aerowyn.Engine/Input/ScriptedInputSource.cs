@@ -7,9 +7,10 @@ namespace Aerowyn.Engine.Input;
 
 /// <summary>
 /// Replays a script of timed lines such as <c>t=4.0 tap 540 1500</c>, <c>t=4.0 down 540 1500</c>,
-/// <c>t=4.2 move 600 1500</c>, <c>t=4.4 up</c>, <c>t=6 key Escape</c> and <c>t=7 screenshot home.png</c>,
-/// and <c>t=30 advance 3600</c> or <c>t=30 advance 2d</c> (also <c>h</c>, <c>m</c>; negative sets the clock
-/// back), which moves the wall clock as a machine that slept would.
+/// <c>t=4.2 move 600 1500</c>, <c>t=4.4 up</c>, <c>t=5 wheel -3</c> (wheel steps, positive away from the
+/// player), <c>t=6 key Escape</c> and <c>t=7 screenshot home.png</c>, and <c>t=30 advance 3600</c> or
+/// <c>t=30 advance 2d</c> (also <c>h</c>, <c>m</c>; negative sets the clock back), which moves the wall clock
+/// as a machine that slept would.
 /// Positions are reference-canvas pixels from the bottom left; times are real seconds since start.
 /// Lines starting with # and blank lines are ignored. Optionally wraps another source, so a
 /// person can still play while a script runs.
@@ -75,6 +76,7 @@ public sealed class ScriptedInputSource : IInputSource
                 "tap" or "down" or "move" => new ScriptCommand(t, action, Point(parts, number, line), null),
                 "up" or "quit" => new ScriptCommand(t, action, default, null),
                 "key" when parts.Length >= 3 && Enum.TryParse<Key>(parts[2], true, out var key) => new ScriptCommand(t, action, default, key.ToString()),
+                "wheel" when parts.Length >= 3 && TryFloat(parts[2], out float steps) => new ScriptCommand(t, action, new Vector2(0, steps), null),
                 "screenshot" when parts.Length >= 3 => new ScriptCommand(t, action, default, parts[2]),
                 "advance" when parts.Length >= 3 && TryDuration(parts[2], out var jump) => new ScriptCommand(t, action, default, parts[2], jump),
                 _ => throw new FormatException($"Script line {number}: unknown action in '{line}'."),
@@ -117,6 +119,9 @@ public sealed class ScriptedInputSource : IInputSource
                     break;
                 case "key":
                     frame.PressKey(Enum.Parse<Key>(c.Argument!));
+                    break;
+                case "wheel":
+                    frame.ScrollDelta += c.Position.Y;
                     break;
                 case "screenshot":
                     PendingScreenshots.Enqueue(c.Argument!);

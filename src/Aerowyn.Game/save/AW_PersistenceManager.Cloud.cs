@@ -144,32 +144,42 @@ public sealed partial class AW_PersistenceManager
         return true;
     }
 
-    /// <summary>Mirrors the local file to the cloud, except in boot and during runs, after a failed local save, or over an unseen better copy.</summary>
-    public void SaveCloudData()
+    /// <summary>
+    /// Mirrors the local file to the cloud, except in boot and during runs, after a failed local save, or over an
+    /// unseen better copy; a copy that does not read back as a record is never sent. True when a copy went up.
+    /// </summary>
+    public bool SaveCloudData()
     {
         if (Flow.gameState is GameState.Boot or GameState.Gameplay or GameState.Revived)
         {
             Log.Info(P + " CLOUD data was NOT saved due to being in BOOT or in GAMEPLAY/REVIVED");
-            return;
+            return false;
         }
 
         if (cloudStore is null || !lastLocalSaveSucceeded)
         {
             Log.Warning(P + " CLOUD data was NOT saved: " + (cloudStore is null ? "there is no cloud store" : "the local save failed"));
-            return;
+            return false;
         }
 
         if (!cloudCompared && WouldOverwriteUncomparedCloudCopy())
         {
             Log.Warning(P + " CLOUD data was NOT saved: the cloud copy has not been compared with this record yet");
-            return;
+            return false;
         }
 
         byte[]? bytes = saveStore!.ReadRawBytes();
         if (bytes is null)
         {
             Log.Warning(P + " CLOUD data was NOT saved: there is no save file");
-            return;
+            return false;
+        }
+
+        var mirror = AW_SaveData.CreateBlank(this);
+        if (!saveStore.DecodeInto(bytes, SaveKey, mirror).Ok)
+        {
+            Log.Warning(P + " CLOUD data was NOT saved: the save file does not read back as a record");
+            return false;
         }
 
         string value = Convert.ToBase64String(bytes);
@@ -178,22 +188,35 @@ public sealed partial class AW_PersistenceManager
         // Our own copy is never one to protect from the next write.
         guardedCloudValue = value;
         guardedCloudKept = false;
-        var mirror = AW_SaveData.CreateBlank(this);
-        if (saveStore.DecodeInto(bytes, SaveKey, mirror).Ok)
-        {
-            mirror.RepairDamagedFields();
-            mirror.CheckIntegrity();
-            cloudSaveData = mirror;
-            cloudRecordDecoded = true;
-            cloudSaveDataStatus = CloudSaveDataStatus.Openned;
-        }
-
+        mirror.RepairDamagedFields();
+        mirror.CheckIntegrity();
+        cloudSaveData = mirror;
+        cloudRecordDecoded = true;
+        cloudSaveDataStatus = CloudSaveDataStatus.Openned;
         if (!cloudStore.IsAvailable)
         {
             Log.Info(P + " The cloud is unreachable; the copy goes up when it is back.");
         }
 
         Log.Info(P + " CLOUD data saved!");
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the cloud value into <see cref="cloudSaveData"/> for the cloud save screen, comparing and
+    /// replacing nothing; false (and no record to retrieve) when there is none or it cannot be read.
+    /// </summary>
+    public bool ReadCloudCopy()
+    {
+        var cloud = DecodeCloudValue(cloudStore?.GetString(CloudKey), log: true);
+        cloudRecordDecoded = cloud is not null;
+        cloudSaveDataStatus = cloud is null ? CloudSaveDataStatus.Empty : CloudSaveDataStatus.Openned;
+        if (cloud is not null)
+        {
+            cloudSaveData = cloud;
+        }
+
+        return cloud is not null;
     }
 
     public void RemoveCloudData()

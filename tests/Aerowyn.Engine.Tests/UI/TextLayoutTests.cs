@@ -64,6 +64,20 @@ public class TextLayoutTests
         Assert.Equal(30, never.FontSize);
     }
 
+    [Fact]
+    public void Auto_size_shrinks_a_wrapped_text_until_no_word_is_cut_between_its_letters()
+    {
+        var box = new UIRect(0, 0, 240, 140);
+        var settings = new TextSettings(FontSize: 60, Wrap: true, AutoSize: true, MinFontSize: 10);
+
+        var layout = Lay("Uncommon Egg", settings, box);
+
+        Assert.True(layout.FontSize < 60);
+        Assert.Equal(2, layout.LineCount);
+        var cut = Lay("Uncommon Egg", settings with { AutoSize = false }, box);
+        Assert.True(cut.LineCount > 2);
+    }
+
     [Theory]
     [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top)]
     [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle)]

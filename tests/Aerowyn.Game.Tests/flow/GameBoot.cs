@@ -15,11 +15,15 @@ public sealed class GameBoot : IDisposable
     const string Empty = "__test_empty";
     static readonly string SharedCache = Path.Combine(Path.GetTempPath(), "aerowyn-test-cache");
 
-    readonly string profile = Path.Combine(Path.GetTempPath(), "aerowyn-flow-" + Guid.NewGuid().ToString("N"));
+    readonly string profile;
+    readonly bool ownsProfile;
 
-    public GameBoot(Action<Runtime>? beforeStart = null, string? gotoState = null, bool sampleSave = false)
+    /// <param name="profile">A profile folder to boot from and leave in place (a restart); a fresh one otherwise.</param>
+    public GameBoot(Action<Runtime>? beforeStart = null, string? gotoState = null, bool sampleSave = false, string? profile = null)
     {
-        var paths = new AppPaths(Path.Combine(profile, "data"), Path.Combine(profile, "config"), Path.Combine(profile, "state"), SharedCache, Path.Combine(profile, "pictures"));
+        ownsProfile = profile is null;
+        this.profile = profile ?? NewProfile();
+        var paths = new AppPaths(Path.Combine(this.profile, "data"), Path.Combine(this.profile, "config"), Path.Combine(this.profile, "state"), SharedCache, Path.Combine(this.profile, "pictures"));
         Runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 11, Paths = paths, DeveloperMode = gotoState is not null || sampleSave });
         Input = new ManualInputSource();
         Runtime.Input.Source = Input;
@@ -31,6 +35,8 @@ public sealed class GameBoot : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    public string Profile => profile;
 
     public HeadlessHost Host { get; }
 
@@ -55,6 +61,16 @@ public sealed class GameBoot : IDisposable
     {
         // Unloading everything destroys the singletons, so the next boot makes its own.
         Runtime.Scenes.LoadNow(Empty, Engine.Scenes.LoadSceneMode.Single);
+        if (ownsProfile)
+        {
+            DeleteProfile(profile);
+        }
+    }
+
+    public static string NewProfile() => Path.Combine(Path.GetTempPath(), "aerowyn-flow-" + Guid.NewGuid().ToString("N"));
+
+    public static void DeleteProfile(string profile)
+    {
         try
         {
             Directory.Delete(profile, recursive: true);

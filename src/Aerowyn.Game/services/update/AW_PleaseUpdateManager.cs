@@ -58,6 +58,9 @@ public sealed class AW_PleaseUpdateManager : SingletonBehaviour<AW_PleaseUpdateM
         localization.Parameters.Set(LocalizationParameters.PrimaryValue, AW_GameManager.FormatVersion(installedVersion));
         _currentVersionTMP.Text = Translate(localization, CurrentVersionTerm);
         okayTMP.Text = Translate(localization, OkayTerm);
+        var accent = Flow.Screens.ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
+        _titleTMP.Color = accent;
+        okayButton.TargetGraphic!.Color = accent;
 
         AW_AudioManager.instance.PlayAudioClip("Popup");
         group.Interactable = true;
