@@ -8,7 +8,16 @@ public sealed class SingleInstanceTests : IDisposable
 
     public SingleInstanceTests() => Directory.CreateDirectory(root);
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose()
+    {
+        string standIn = SingleInstanceLock.StandInFolder(Path.Combine(root, "state"));
+        if (Directory.Exists(standIn))
+        {
+            Directory.Delete(standIn, recursive: true);
+        }
+
+        Directory.Delete(root, recursive: true);
+    }
 
     [Theory]
     [InlineData(false)]
