@@ -39,6 +39,9 @@ public sealed class GameContext
     /// <summary>The current run as the audio manager reads it.</summary>
     public AudioRunState AudioRun { get; } = new();
 
+    /// <summary>What the player must be told on the title or home screen (a save that cannot be written or read).</summary>
+    public Flow.Notices.PlayerNotices Notices { get; } = new();
+
     /// <summary>Makes <paramref name="catalogue"/> and its <paramref name="pictures"/> this game's content.</summary>
     public void UseContent(AW_Database catalogue, ContentArt pictures)
     {
