@@ -1,4 +1,3 @@
-using System.Reflection;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
@@ -20,9 +19,6 @@ public static class GameEntry
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => SceneNames.LoadingScreen;
 
-    /// <summary>The assemblies whose developer scenes <c>--dev --scene NAME</c> can open.</summary>
-    public static IReadOnlyList<Assembly> DeveloperSceneAssemblies { get; } = [typeof(IDeveloperScene).Assembly, typeof(DesktopPlatform).Assembly, typeof(GameEntry).Assembly];
-
     public static void Start(Runtime runtime, GameLaunch launch)
     {
         var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
@@ -40,7 +36,7 @@ public static class GameEntry
                 runtime.Services.Set(new SampleSaveRequest());
             }
 
-            var names = DeveloperSceneCatalog.RegisterAll(runtime, DeveloperSceneAssemblies);
+            var names = DeveloperSceneCatalog.RegisterAll(runtime, GameLaunch.DeveloperAssemblies);
             if (launch.DeveloperScene is { } wanted)
             {
                 if (runtime.Scenes.IsRegistered(wanted))

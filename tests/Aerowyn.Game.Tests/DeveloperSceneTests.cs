@@ -42,7 +42,7 @@ public sealed class DeveloperSceneTests
         ["Dev_SaveLoop"] = run => Assert.True(AW_PersistenceManager.instance.saveData.crowns >= Frames / 2, "the loop should add and save a crown a frame"),
     };
 
-    public static TheoryData<string> Names => new(DeveloperSceneCatalog.FindAll(GameEntry.DeveloperSceneAssemblies).Select(s => s.SceneName));
+    public static TheoryData<string> Names => new(GameLaunch.DeveloperScenes);
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -64,7 +64,7 @@ public sealed class DeveloperSceneTests
     public void Every_developer_scene_is_named_as_one_and_listed_in_the_readme()
     {
         string readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
-        var names = DeveloperSceneCatalog.FindAll(GameEntry.DeveloperSceneAssemblies).Select(s => s.SceneName).ToList();
+        var names = GameLaunch.DeveloperScenes;
 
         Assert.Contains("Dev_Widgets", names);
         Assert.Contains("Dev_SaveLoop", names);

@@ -7,7 +7,7 @@ namespace Aerowyn.Engine.Scenes.Developer;
 public static class DeveloperSceneCatalog
 {
     /// <summary>One instance of each developer scene in <paramref name="assemblies"/>, sorted by name.</summary>
-    public static IReadOnlyList<IDeveloperScene> FindAll(params IEnumerable<Assembly> assemblies)
+    public static IReadOnlyList<IDeveloperScene> Find(params IEnumerable<Assembly> assemblies)
     {
         var scenes = new List<IDeveloperScene>();
         foreach (var type in assemblies.Distinct().SelectMany(a => a.GetTypes()))
@@ -26,7 +26,7 @@ public static class DeveloperSceneCatalog
     public static IReadOnlyList<string> RegisterAll(Runtime runtime, params IEnumerable<Assembly> assemblies)
     {
         var names = new List<string>();
-        foreach (var scene in FindAll(assemblies))
+        foreach (var scene in Find(assemblies))
         {
             runtime.Scenes.Register(scene.SceneName, scene.Build);
             names.Add(scene.SceneName);
