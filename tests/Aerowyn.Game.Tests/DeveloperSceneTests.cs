@@ -18,7 +18,7 @@ public sealed class DeveloperSceneTests
         ["Dev_AudioExport"] = run =>
         {
             Assert.Equal((true, 0), (run.Runtime.QuitRequested, run.Runtime.QuitExitCode));
-            Assert.NotEmpty(Directory.GetFiles(AudioExporter.FolderIn(run.Runtime.Paths.DataDir), "*.wav"));
+            Assert.NotEmpty(Directory.GetFiles(AudioExporter.FolderIn(run.Runtime.Paths.CacheDir), "*.wav"));
         },
         ["Dev_Content"] = run =>
         {
