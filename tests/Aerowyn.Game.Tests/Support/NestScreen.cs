@@ -2,9 +2,8 @@ using System.Numerics;
 using Aerowyn.Engine.IO;
 using Aerowyn.Game.Nests;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Flow;
 
-namespace Aerowyn.Game.Tests.Nests;
+namespace Aerowyn.Game.Tests.Support;
 
 /// <summary>
 /// The whole game booted on the sample save (nest 0 ready, nests 1–3 incubating, nest 4 open and empty,
