@@ -25,7 +25,6 @@ public sealed class AW_ActiveQuestDisplay : Component
     public const float FillSeconds = 1f;
     public const float CollectedAlpha = 0.5f;
 
-#pragma warning disable SA1401 // plain state of the card
     public AW_ActiveQuest? activeQuest;
     public AW_QuestsManager? questManager;
     public AW_Quest? quest;
@@ -34,7 +33,6 @@ public sealed class AW_ActiveQuestDisplay : Component
     public ColorF accentColor = new(1, 0.9529412f, 0.8901961f, 1);
     public ColorF halfColor = new(1, 0.9529412f, 0.8901961f, 0.29411766f);
     public ColorF quarterColor = new(1, 0.9529412f, 0.8901961f, 0.13725491f);
-#pragma warning restore SA1401
 
     public RectTransform questPanel { get; set; } = null!;
 

@@ -28,7 +28,6 @@ public sealed class AW_QuestsManager : Component
     public const float EggRewardDelay = 1f;
     const string DelayedEggRewardCall = "DelayedEggReward";
 
-#pragma warning disable SA1401 // plain state of the screen
     public AW_ActiveQuestDisplay[] activeQuestPool = new AW_ActiveQuestDisplay[3];
     public bool backButtonPressed;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
@@ -38,7 +37,6 @@ public sealed class AW_QuestsManager : Component
     public bool isScrolling;
     public float canGoBackTimer;
     public float canGoBackTimerLimit = 0.5f;
-#pragma warning restore SA1401
 
     bool eggRewardGiven;
     AW_PersistenceManager? refreshSource;

@@ -5,9 +5,7 @@ namespace Aerowyn.Game.Store;
 /// <summary>The mythic egg sold for real money: two eggs for the first purchase, one after; one purchase at a time.</summary>
 public sealed class AW_MythicEggOfferDisplay : RealMoneyOfferDisplay
 {
-#pragma warning disable SA1401 // one-shot guard until the purchase ends
     public bool buyEggButtonPressed;
-#pragma warning restore SA1401
 
     public override string productID => StoreProducts.MythicEgg;
 

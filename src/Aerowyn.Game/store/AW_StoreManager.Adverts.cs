@@ -15,13 +15,11 @@ namespace Aerowyn.Game.Store;
 /// <summary>The store's part that pays for videos: the three free eggs of the day and the Dragon TV's every third video.</summary>
 public sealed partial class AW_StoreManager : IRewardedAdvertAsker
 {
-#pragma warning disable SA1401 // the free egg whose video is being watched, and the Dragon TV's look
     public AW_Egg? selectedEggOffer;
     public int selectedEggIndex;
     public ColorF dragonTVDefaultColor = ColorF.FromHex("#5B5F86");
     public Sprite? dragonTVAdDefaultIcon;
     public Sprite? dragonTVAdWatchedIcon;
-#pragma warning restore SA1401
 
     // The day the free egg's video was asked for: a refresh meanwhile leaves today's offer unclaimed.
     int refreshesAtRequest;

@@ -8,11 +8,9 @@ namespace Aerowyn.Game.Store;
 /// <summary>The store's part that shows the day's contents: which eggs are offered, what is claimed, and the time to the next day.</summary>
 public sealed partial class AW_StoreManager
 {
-#pragma warning disable SA1401 // the day's free eggs, read from the record
     public AW_Egg? freeOfferEgg1;
     public AW_Egg? freeOfferEgg2;
     public AW_Egg? freeOfferEgg3;
-#pragma warning restore SA1401
 
     // Daily refreshes seen while the screen is open.
     int refreshes;

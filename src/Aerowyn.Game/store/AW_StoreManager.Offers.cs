@@ -19,7 +19,6 @@ public sealed partial class AW_StoreManager
     public static readonly int[] DailyOfferPrices = [250, 300, 350];
     public static readonly int[] DonutPrices = [500, 1000, 2000];
 
-#pragma warning disable SA1401 // which offer the open popup belongs to (one-shot guards)
     public bool misteryEggButtonPressed;
     public bool misteryEggChancesButtonPressed;
     public bool dailyOfferButtonPressed1;
@@ -37,7 +36,6 @@ public sealed partial class AW_StoreManager
     public AW_Egg? seasonalOfferEgg2;
     public Sprite? misteryEggSprite;
     public Sprite? donutSprite;
-#pragma warning restore SA1401
 
     // The egg the buy popup shows: the one bought, even if the day's offers change while it is open.
     AW_Egg? popupEgg;

@@ -30,13 +30,11 @@ namespace Aerowyn.Game.Store;
 /// </summary>
 public sealed partial class AW_StoreManager : Component
 {
-#pragma warning disable SA1401 // plain state of the screen
     public bool backButtonPressed;
     public bool isScrolling;
     public float canGoBackTimer;
     public float canGoBackTimerLimit = 0.5f;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
-#pragma warning restore SA1401
 
     bool scrollRestorePending;
     AW_Popup[]? popups;

@@ -19,10 +19,8 @@ public abstract class RealMoneyOfferDisplay : Component
 {
     public const string InitializationErrorLine = "ERROR when initializing the store => ";
 
-#pragma warning disable SA1401 // plain settings of the display
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public Product? product;
-#pragma warning restore SA1401
 
     IBilling? listenedBilling;
     AW_PurchasesManager? listenedPurchases;

@@ -1,6 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Game.Runui;
-using Aerowyn.Game.Tests.Flow;
+using Aerowyn.Game.Tests.Support;
 using Aerowyn.Platform;
 using Aerowyn.Platform.Adverts;
 using Aerowyn.Platform.Dispatch;
