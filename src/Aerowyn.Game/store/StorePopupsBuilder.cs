@@ -22,7 +22,7 @@ namespace Aerowyn.Game.Store;
 static class StorePopupsBuilder
 {
     const float OddsRow = 74;
-    const float OddsTop = 380;
+    const float OddsTop = 440;
     const float ButtonsRoom = 230;
 
     public sealed record Popups(AW_Popup Buy, AW_Popup Chances, AW_Popup NoCrowns, AW_Popup Donut, AW_Popup NoAdvert, AW_Popup PurchaseFailed, GameObject Purchasing, Label PurchasingText, Image PurchasingPill, GameObject BackBlock);
@@ -32,7 +32,7 @@ static class StorePopupsBuilder
         var canvas = Canvas.Create(scene, "Store Popups", RenderLayers.Popups);
         var root = canvas.RectTransform;
 
-        var buy = Popup(look, root, null, null, StoreTerms.BuyNo, null);
+        var buy = Popup(look, root, null, StoreTerms.BuySubtitle, StoreTerms.BuyNo, null);
         buy.hasPrice = true;
         buy.hasSlider = true;
         buy.isTransactional = true;

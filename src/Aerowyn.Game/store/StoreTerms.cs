@@ -8,6 +8,7 @@ public static class StoreTerms
     public const string MysteryEggDescription = "S_STORE.MYSTERY_EGG_DESCRIPTION";
     public const string BuyNo = "S_STORE.BUY_MYSTERY_EGG_POPUP_NO";
     public const string Buy = "S_STORE.BUY_MYSTERY_EGG_POPUP_BUY";
+    public const string BuySubtitle = "S_STORE.BUY_POPUP_SUBTITLE";
     public const string ChancesTitle = "S_STORE.INFO_MYSTERY_EGG_POPUP_TITLE";
     public const string ChancesSubtitle = "S_STORE.INFO_MYSTERY_EGG_POPUP_SUBTITLE";
     public const string ChancesSure = "S_STORE.INFO_MYSTERY_EGG_POPUP_SURE";

@@ -60,19 +60,21 @@ public sealed class StorePurchaseTests
     [Fact]
     public void A_donut_is_bought_once_a_day_and_a_nearly_full_purse_dims_them_all()
     {
-        using var store = new StoreScreen(2000);
+        using var store = new StoreScreen(1000);
         store.Game.Save.stellarDonuts = 98;
         var manager = store.Manager;
-        manager.DailyDonutButtonPressed1();
+        manager.DailyDonutButtonPressed2();
         manager.donutsPopup.rightOptionButton.OnClick.Invoke();
         store.Wait();
 
-        Assert.Equal((1500, 99, true), (store.Game.Save.crowns, store.Game.Save.stellarDonuts, store.Game.Save.stellarDonut1Claimed));
+        Assert.Equal((0, 99, true), (store.Game.Save.crowns, store.Game.Save.stellarDonuts, store.Game.Save.stellarDonut2Claimed));
         Assert.Equal(GameState.DonutObtained, store.State);
+        store.Game.Save.crowns = 5000;
         store.Open();
         Assert.All(store.Manager.donutSlots, s => Assert.Equal(0.5f, s.group.Alpha));
-        store.Manager.DailyDonutButtonPressed2();
+        store.Manager.DailyDonutButtonPressed3();
         Assert.False(store.Manager.donutsPopup.IsShown);
+        Assert.Equal(99, store.Game.Save.stellarDonuts);
     }
 
     [Fact]
@@ -125,12 +127,13 @@ public sealed class StorePurchaseTests
     public void No_video_to_show_says_so_and_leaves_the_store_usable()
     {
         using var store = new StoreScreen();
+        int watched = store.Game.Save.adsWatched;
         store.Adverts.Offline = true;
         store.Adverts.ScriptOutcomes(AdvertOutcome.FailToShow);
         store.Manager.DragonTVButtonPressed();
         store.Wait();
         Assert.True(store.Manager.noAdvertPopup.IsShown);
-        Assert.Equal(0, store.Game.Save.adsWatched);
+        Assert.Equal(watched, store.Game.Save.adsWatched);
         Assert.False(Aerowyn.Game.Runui.AW_AdvertisingManager.instance.IsBusy);
     }
 
