@@ -39,7 +39,7 @@ static class StoreFeatureBuilder
         card.BottomColor = ColorF.FromHex("#4E2FA8");
         card.RectTransform.SizeDelta = new Vector2(StoreLook.CardWidth, 520);
         var rect = card.RectTransform;
-        StoreLook.GlowingPicture(rect, "Egg", look.Art.MysteryEgg, 330, new Vector2(0, 0.5f), new Vector2(250, 0), ColorF.FromHex("#C9B8FF").WithAlpha(0.55f));
+        StoreLook.GlowingPicture(rect, "Egg", look.Art.MysteryEgg, 330, new Vector2(0, 0.5f), new Vector2(250, 0), ColorF.FromHex("#A38AF5"));
 
         var title = look.Text(rect, "Name", StoreTerms.MysteryEgg, 68, ColorF.White, FontRole.Title);
         title.RectTransform.Place(new Vector2(1, 1), new Vector2(440, 100), new Vector2(-300, -120), StoreLook.Centre);

@@ -61,7 +61,7 @@ static class StorePacksBuilder
         var button = StoreLook.Pressable(page, "Mythic Egg Offer", ColorF.FromHex("#FFD56B"), SelectionStyle.CardStyle(56).WithOutline(6, ColorF.White), new Vector2(StoreLook.CardWidth, 440));
         ((Image)button.TargetGraphic!).BottomColor = ColorF.FromHex("#F28C38");
         var rect = button.RectTransform();
-        StoreLook.GlowingPicture(rect, "Egg", db.GetEgg(StoreProducts.MythicEggID)?.shopIcon, 300, new Vector2(0, 0.5f), new Vector2(230, 0), ColorF.FromHex("#FFF4C8").WithAlpha(0.7f));
+        StoreLook.GlowingPicture(rect, "Egg", db.GetEgg(StoreProducts.MythicEggID)?.shopIcon, 300, new Vector2(0, 0.5f), new Vector2(230, 0), ColorF.FromHex("#FFE49A"));
         var title = look.Text(rect, "Name", StoreTerms.MythicEggOffer, 64, ColorF.White, FontRole.Title);
         title.RectTransform.Place(new Vector2(1, 1), new Vector2(520, 96), new Vector2(-300, -100), StoreLook.Centre);
         title.OutlineWidth = 7;

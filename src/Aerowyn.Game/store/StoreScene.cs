@@ -62,8 +62,7 @@ public static class StoreScene
         var seasonalSlots = Slots(2, i =>
         {
             var slot = StoreTileBuilder.ForCrowns(look, seasonalRow, "Seasonal Offer " + (i + 1), StoreTileBuilder.Width(2), AW_StoreManager.SeasonalOfferPrice, null);
-            look.RibbonLabel(slot.button.RectTransform(), StoreTerms.SeasonalEgg, new Vector2(270, 60), StoreLook.Top, new Vector2(0, -4), look.Accent, out var ribbon);
-            ribbon.Transform.LocalRotation = 0;
+            look.RibbonLabel(slot.button.RectTransform(), StoreTerms.SeasonalEgg, new Vector2(260, 52), new Vector2(1, 1), new Vector2(-116, -28), look.Accent, out _);
             return slot;
         });
 

@@ -54,15 +54,15 @@ static class StoreTileBuilder
         var button = StoreLook.Pressable(row, name, StoreLook.Tile, PanelStyle.Rounded(TileRadius).WithOutline(4, ColorF.FromHex("#E4E2F2")), new Vector2(width, TileHeight));
         var rect = button.RectTransform();
         var group = button.GameObject.AddComponent<CanvasGroup>();
-        var image = Collection.Selection.SelectionStyle.Icon(rect, "Picture", picture, ColorF.White, new Vector2(210, 210), StoreLook.Top, new Vector2(0, -130));
-        var label = UIFactory.Label(rect, "Name", "", 36, ScreenStyle.Ink, FontRole.Title);
-        label.RectTransform.Place(StoreLook.Top, new Vector2(width - 28, 88), new Vector2(0, -284), StoreLook.Centre);
+        var image = Collection.Selection.SelectionStyle.Icon(rect, "Picture", picture, ColorF.White, new Vector2(190, 190), StoreLook.Top, new Vector2(0, -116));
+        var label = UIFactory.Label(rect, "Name", "", 34, ScreenStyle.Ink, FontRole.Title);
+        label.RectTransform.Place(StoreLook.Top, new Vector2(width - 28, 94), new Vector2(0, -262), StoreLook.Centre);
         label.Wrap = true;
         label.AutoSize = true;
 
-        var pillSize = new Vector2(width - 44, 84);
-        var (pill, price) = StoreLook.Pill(rect, "Price", pillSize, StoreLook.Bottom, new Vector2(0, 60), pillColor, priceIcon, iconTint, priceColor, 44);
-        var (claimed, claimedText) = StoreLook.Pill(rect, "Claimed", pillSize, StoreLook.Bottom, new Vector2(0, 60), ColorF.FromHex("#DDF7E8"), look.Check, StoreLook.GreenDark, StoreLook.GreenDark, 36);
+        var pillSize = new Vector2(width - 44, 80);
+        var (pill, price) = StoreLook.Pill(rect, "Price", pillSize, StoreLook.Bottom, new Vector2(0, 54), pillColor, priceIcon, iconTint, priceColor, 44);
+        var (claimed, claimedText) = StoreLook.Pill(rect, "Claimed", pillSize, StoreLook.Bottom, new Vector2(0, 54), ColorF.FromHex("#DDF7E8"), look.Check, StoreLook.GreenDark, StoreLook.GreenDark, 36);
         look.Texts.Add(new TermText(claimedText, StoreTerms.Claimed, Upper: true));
         claimed.GameObject.SetActive(false);
         return new StoreOfferSlot { button = button, group = group, picture = image, name = label, priceMark = pill.GameObject, price = price, claimedMark = claimed.GameObject };
