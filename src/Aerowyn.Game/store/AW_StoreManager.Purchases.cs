@@ -12,6 +12,8 @@ public sealed partial class AW_StoreManager
     const float PurchasingPadding = 54 + 27;
     const float PurchasingHeight = 108;
 
+    bool purchasingSized;
+
     public GameObject purchasing { get; set; } = null!;
 
     public Label purchasingTMP { get; set; } = null!;
@@ -22,6 +24,18 @@ public sealed partial class AW_StoreManager
     public void EnablePurchasingScreen()
     {
         purchasing.SetActive(true);
+        purchasingSized = false;
+    }
+
+    /// <summary>Once the veil's text has been laid out (the end of the frame it showed in), its pill takes the text's width.</summary>
+    void FitPurchasingPill()
+    {
+        if (purchasingSized || !purchasing.ActiveSelf || purchasingTMP.RectTransform.Size.X <= 0)
+        {
+            return;
+        }
+
+        purchasingSized = true;
         purchasingTMP.UpdateLayout();
         purchasingBackground.RectTransform.SizeDelta = new Vector2(purchasingTMP.Layout.Size.X + PurchasingPadding, PurchasingHeight);
     }

@@ -184,6 +184,7 @@ public sealed partial class AW_StoreManager : Component
 
     protected override void LateUpdate()
     {
+        FitPurchasingPill();
         if (!scrollRestorePending)
         {
             return;

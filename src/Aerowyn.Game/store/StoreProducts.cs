@@ -30,11 +30,14 @@ public static class StoreProducts
         (MythicEgg, 4.99m),
     ];
 
-    /// <summary>Every product, each regular one followed by its first-purchase twin.</summary>
+    /// <summary>Every product, each regular one followed by its first-purchase twin (same price, double goods).</summary>
     public static IReadOnlyList<ProductDefinition> Definitions { get; } =
     [
-        .. Catalogue.SelectMany(p => new[] { new ProductDefinition(p.Id, p.Id, p.Euros), new ProductDefinition(FirstPurchase(p.Id), FirstPurchase(p.Id), p.Euros) }),
+        .. Catalogue.SelectMany(p => new[] { new ProductDefinition(p.Id, Title(p.Id), p.Euros), new ProductDefinition(FirstPurchase(p.Id), Title(p.Id) + " ×2", p.Euros) }),
     ];
+
+    /// <summary>The short name the store's purchase sheet shows ("Tiny crowns pack").</summary>
+    static string Title(string regularId) => regularId == MythicEgg ? MythicEgg : regularId.Replace(" Pack of Crowns", " crowns pack", StringComparison.Ordinal);
 
     public static string FirstPurchase(string regularId) => regularId + FirstPurchaseSuffix;
 
