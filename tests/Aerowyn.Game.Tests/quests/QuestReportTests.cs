@@ -2,7 +2,6 @@ using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Store;
-using Aerowyn.Game.Tests.Support;
 using Aerowyn.Platform.Billing;
 using static Aerowyn.Game.Data.AW_Quest;
 

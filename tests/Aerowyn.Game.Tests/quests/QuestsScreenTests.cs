@@ -1,7 +1,6 @@
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Quests;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Support;
 
 namespace Aerowyn.Game.Tests.Quests;
 

@@ -1,7 +1,6 @@
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Store;
-using Aerowyn.Game.Tests.Support;
 using Aerowyn.Platform.Billing;
 
 namespace Aerowyn.Game.Tests.Store;

@@ -1,6 +1,5 @@
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Store;
-using Aerowyn.Game.Tests.Support;
 using Aerowyn.Platform.Adverts;
 using Aerowyn.Platform.Billing;
 
