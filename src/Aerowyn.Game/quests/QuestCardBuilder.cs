@@ -117,17 +117,10 @@ static class QuestCardBuilder
     static (Image Fill, RectTransform Mask, Label Masked, Label Unmasked) ProgressBar(RectTransform quest, ColorF accent)
     {
         var size = new Vector2(BarWidth, 60);
-        var track = UIFactory.Panel(quest, "Progress Bar", ColorF.FromHex("#ECEEF6"), PanelStyle.Rounded(30));
-        track.RaycastTarget = false;
-        track.RectTransform.Place(new Vector2(0, 0), size, new Vector2(264, 30), new Vector2(0, 0));
-        var fill = UIFactory.Panel(track.RectTransform, "Fill", accent, PanelStyle.Rounded(30));
+        var (track, fill) = SelectionStyle.Bar(quest, "Progress Bar", size, new Vector2(0, 0), new Vector2(264 + (BarWidth / 2), 60));
+        track.Color = ColorF.FromHex("#ECEEF6");
+        fill.Color = accent;
         fill.BottomColor = Ink.Darker(accent, 0.18f);
-        fill.RaycastTarget = false;
-        fill.RectTransform.Stretch();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0;
 
         var unmasked = UIFactory.Label(track.RectTransform, "Progress", "", 38, ScreenStyle.Ink.WithAlpha(0.75f), FontRole.Title);
         unmasked.RectTransform.Stretch();

@@ -67,7 +67,7 @@ public static class QuestsScene
             cards[i] = QuestCardBuilder.Build(column, i, accent, art);
         }
 
-        var burst = CrownsBurst(frame.Canvas.RectTransform, art, counters.crownsIcon.RectTransform);
+        var burst = ProgressionCrownsBurst.Create(frame.Canvas.RectTransform, art, counters.crownsIcon.RectTransform);
         frame.Canvas.GameObject.AddComponent(new AW_QuestsManager
         {
             activeQuestPool = cards,
@@ -109,19 +109,5 @@ public static class QuestsScene
         }
 
         return (pips, bars);
-    }
-
-    static ProgressionCrownsBurst CrownsBurst(RectTransform canvas, ContentArt art, RectTransform target)
-    {
-        var layer = RectTransform.Create("Crowns Fly-In", canvas);
-        layer.Stretch();
-        var crowns = new Image[5];
-        for (int i = 0; i < crowns.Length; i++)
-        {
-            crowns[i] = SelectionStyle.Icon(layer, "Crown " + i, art.Find(MenuIconPainter.CrownName), QuestCardBuilder.Gold, new Vector2(110, 110), Centre);
-            crowns[i].GameObject.SetActive(false);
-        }
-
-        return layer.GameObject.AddComponent(new ProgressionCrownsBurst { crowns = crowns, target = target });
     }
 }
