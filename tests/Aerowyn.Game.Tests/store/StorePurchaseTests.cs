@@ -36,6 +36,13 @@ public sealed class StorePurchaseTests
         store.Wait();
         Assert.Equal(bought ? GameState.MisteryEggOpening : GameState.Store, store.State);
         Assert.Equal(!bought, manager.noCrownsPopup.IsShown);
+        if (!bought)
+        {
+            // "Get more below?" takes the page down to the crowns packs.
+            manager.noCrownsPopup.rightOptionButton.OnClick.Invoke();
+            store.Wait(1.5);
+            Assert.InRange(manager.scrollbar.VerticalNormalizedPosition, 0f, 0.3f);
+        }
     }
 
     [Fact]
@@ -134,6 +141,27 @@ public sealed class StorePurchaseTests
         Assert.True(store.Manager.noAdvertPopup.IsShown);
         Assert.Equal(watched, store.Game.Save.adsWatched);
         Assert.False(Aerowyn.Game.Runui.AW_AdvertisingManager.instance.IsBusy);
+    }
+
+    [Fact]
+    public void The_daily_refresh_shows_the_new_offers_at_once_and_a_video_asked_for_yesterday_still_pays_its_egg()
+    {
+        using var store = new StoreScreen();
+        var save = store.Game.Save;
+        save.freeOfferEgg1Claimed = false;
+        int eggs = save.eggItems.Count;
+        int asked = save.freeOfferEgg1ID;
+        store.Adverts.ScriptOutcomes(AdvertOutcome.Complete);
+        store.Manager.FreeEggButtonPressed(store.Manager.freeEggSlots[0].button, 1);
+        save.dailyRefreshRemainingTime = 1;
+        Aerowyn.Game.Save.AW_PersistenceManager.instance.UpdateDailyRefreshRemainingTime();
+
+        Assert.Equal(86400, save.dailyRefreshRemainingTime);
+        Assert.Same(store.Game.Runtime.Game.Database.GetEgg(save.freeOfferEgg1ID), store.Manager.freeOfferEgg1);
+        Assert.Same(store.Game.Runtime.Game.Database.GetEgg(save.dailyOfferEgg2ID), store.Manager.dailyOfferEgg2);
+        store.Wait();
+        Assert.Equal((eggs + 1, asked), (save.eggItems.Count, save.eggItems[^1].eggID));
+        Assert.False(save.freeOfferEgg1Claimed, "today's offer is still to claim");
     }
 
     [Fact]
