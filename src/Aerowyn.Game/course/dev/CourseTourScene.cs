@@ -6,6 +6,7 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Course.Dev;
@@ -27,9 +28,10 @@ public sealed class CourseTourScene : IDeveloperScene
             runtime.Services.Set(new CourseTourRun());
         }
 
-        // The tour runs without the manager scene: it brings the run's state, the sound and the haptics itself.
+        // The tour runs without the manager scene: it brings the run's state, a starting save, the sound and the haptics itself.
         var managers = scene.CreateObject("Tour Managers");
         var mode = managers.AddComponent<AW_GameMode>();
+        managers.AddComponent<AW_PersistenceManager>();
         managers.AddComponent<AW_AudioManager>();
         managers.AddComponent<AW_VibrationManager>();
         var db = runtime.Game.Database;
