@@ -1,6 +1,7 @@
 using System.Globalization;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Rendering.Developer;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;

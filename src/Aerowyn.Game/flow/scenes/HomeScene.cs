@@ -46,5 +46,6 @@ public static class HomeScene
         var managers = scene.CreateObject("Home Managers");
         managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home, UIFlash = course.Flash });
         managers.AddComponent<AW_PowerUpManager>();
+        HomeDialogs.Attach(scene);
     }
 }
