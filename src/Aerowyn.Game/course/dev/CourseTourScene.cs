@@ -36,6 +36,7 @@ public sealed class CourseTourScene : IDeveloperScene
         managers.AddComponent<AW_AudioManager>();
         managers.AddComponent<AW_VibrationManager>();
         var db = runtime.Game.Database;
+        // Optional: the launch record is there when the game was started from the command line.
         if (runtime.Services.TryGet<GameLaunch>()?.StartWorld is { } id && db.GetWorld(id) is { themes.Count: > 0 } world)
         {
             mode.currentWorld = world;
