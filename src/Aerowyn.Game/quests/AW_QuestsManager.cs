@@ -9,7 +9,6 @@ using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Collection;
 using Aerowyn.Game.Collection.Progression;
-using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Save;

@@ -1,6 +1,5 @@
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Game.Data;
-using Aerowyn.Game.Save;
 using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Store;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Aerowyn.Engine.Art;
-using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Data;

@@ -1,10 +1,7 @@
 using System.Numerics;
-using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Canvases;
-using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Data;

@@ -10,7 +10,6 @@ using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
-using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Collection.Selection;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow.Popup;

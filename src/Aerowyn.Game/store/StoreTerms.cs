@@ -7,7 +7,6 @@ public static class StoreTerms
     public const string MysteryEgg = "S_STORE.MYSTERY_EGG";
     public const string MysteryEggDescription = "S_STORE.MYSTERY_EGG_DESCRIPTION";
     public const string BuyNo = "S_STORE.BUY_MYSTERY_EGG_POPUP_NO";
-    public const string Buy = "S_STORE.BUY_MYSTERY_EGG_POPUP_BUY";
     public const string BuySubtitle = "S_STORE.BUY_POPUP_SUBTITLE";
     public const string ChancesTitle = "S_STORE.INFO_MYSTERY_EGG_POPUP_TITLE";
     public const string ChancesSubtitle = "S_STORE.INFO_MYSTERY_EGG_POPUP_SUBTITLE";
@@ -46,5 +45,4 @@ public static class StoreTerms
     public const string PurchaseFailedTitle = "S_STORE.PURCHASE_FAILED_POPUP_TITLE";
     public const string PurchaseFailedSubtitle = "S_STORE.PURCHASE_FAILED_POPUP_SUBTITLE";
     public const string Ok = "S_STORE.POPUP_OK";
-    public const string Crowns = "S_STORE.CROWNS";
 }

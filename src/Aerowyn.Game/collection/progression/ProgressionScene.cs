@@ -10,7 +10,6 @@ using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Collection.Selection;
-using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Quests;
 using Aerowyn.Platform.Localization;
