@@ -6,6 +6,7 @@ using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Save;
+using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Store;
 
@@ -123,7 +124,7 @@ public sealed partial class AW_StoreManager
         var save = Save;
         if (!HasEnoughCrowns(price))
         {
-            noCrownsPopup.Show();
+            ShowNotEnoughCrowns(price);
             return;
         }
 
@@ -140,7 +141,7 @@ public sealed partial class AW_StoreManager
         var save = Save;
         if (!HasEnoughCrowns(price))
         {
-            noCrownsPopup.Show();
+            ShowNotEnoughCrowns(price);
             return;
         }
 
@@ -180,7 +181,7 @@ public sealed partial class AW_StoreManager
 
         if (!HasEnoughCrowns(price))
         {
-            noCrownsPopup.Show();
+            ShowNotEnoughCrowns(price);
             return;
         }
 
@@ -191,6 +192,16 @@ public sealed partial class AW_StoreManager
         SetDonutClaimed(save, index);
         AW_PersistenceManager.instance.SaveGame();
         AW_GameManager.instance.DonutObtained(true);
+    }
+
+    /// <summary>The not-enough-crowns popup, saying what the player holds and what it costs.</summary>
+    void ShowNotEnoughCrowns(int price)
+    {
+        var localization = Localization;
+        localization.Parameters.Set(LocalizationParameters.PrimaryValue, Save.crowns.ToString(CultureInfo.InvariantCulture));
+        localization.Parameters.Set(LocalizationParameters.SecondaryValue, price.ToString(CultureInfo.InvariantCulture));
+        noCrownsPopup.subtitleTMP.Text = localization.Translate(StoreTerms.NotEnoughSubtitle);
+        noCrownsPopup.Show();
     }
 
     /// <summary>The not-enough-crowns popup's "yes": down to the crowns packs.</summary>

@@ -42,6 +42,9 @@ static class StorePopupsBuilder
 
         var noCrowns = Popup(look, root, StoreTerms.NotEnoughTitle, null, StoreTerms.NotEnoughNo, StoreTerms.NotEnoughYes);
         noCrowns.isError = true;
+
+        // Its line names the balance and the price, so the store writes it each time it opens.
+        noCrowns.hasSubtitle = true;
         noCrowns.detailsSprite = look.Crown;
 
         var donut = Popup(look, root, StoreTerms.DonutTitle, StoreTerms.DonutSubtitle, StoreTerms.DonutNo, StoreTerms.DonutBuy);

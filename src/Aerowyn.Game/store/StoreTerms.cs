@@ -15,6 +15,7 @@ public static class StoreTerms
     public const string Claimed = "S_STORE.CLAIMED";
     public const string Double = "S_STORE.X2";
     public const string NotEnoughTitle = "S_STORE.NOT_ENOUGH_CROWNS_POPUP_TITLE";
+    public const string NotEnoughSubtitle = "S_STORE.NOT_ENOUGH_CROWNS_POPUP_SUBTITLE";
     public const string NotEnoughNo = "S_STORE.NOT_ENOUGH_CROWNS_POPUP_NO";
     public const string NotEnoughYes = "S_STORE.NOT_ENOUGH_CROWNS_POPUP_YES";
     public const string SeasonalEgg = "S_STORE.SEASONAL_EGG";

@@ -165,6 +165,26 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
+    public void The_back_key_answers_an_open_popup_before_it_leaves_the_store()
+    {
+        using var store = new StoreScreen();
+        store.Billing.ScriptOutcomes(PurchaseOutcome.Cancel);
+        store.FindAll<AW_CrownsPackDisplay>()[0].OnCrownsPackButtonPressed();
+        store.Wait();
+        Assert.True(store.Manager.purchaseFailedPopup.IsShown);
+
+        store.Game.Input.PressKey(Aerowyn.Engine.Input.Key.Escape);
+        store.Wait(1);
+        Assert.False(store.Manager.purchaseFailedPopup.IsShown);
+        Assert.Equal(GameState.Store, store.State);
+
+        store.Game.Input.PressKey(Aerowyn.Engine.Input.Key.Escape);
+        store.Wait(0.1);
+        store.Game.Settle();
+        Assert.Equal(GameState.Home, store.State);
+    }
+
+    [Fact]
     public void Leaving_by_back_forgets_the_place_a_purchase_remembered()
     {
         using var store = new StoreScreen();
