@@ -82,7 +82,7 @@ public sealed partial class AW_PersistenceManager
         }
 
         saveData.UpdateLastDate();
-        var result = saveStore!.Save(SaveKey, saveData);
+        var result = saveStore!.Save(SaveKey, saveData, SaveDataJson.Default.AW_SaveData);
         lastLocalSaveSucceeded = result.Ok;
         saveData.CheckIntegrity();
         LoadCurrentDragon();
@@ -95,6 +95,18 @@ public sealed partial class AW_PersistenceManager
         {
             Log.Warning($"{PersistenceLog.Prefix} LOCAL data was NOT saved: {result.Message}");
         }
+    }
+
+    /// <summary>Waits until every save is on the physical disk (quitting, signing out, the cloud copy); false, logged, when it is not.</summary>
+    public bool WaitUntilSavedToDisk()
+    {
+        var result = saveStore?.WaitUntilDurable() ?? SaveResult.Success;
+        if (!result.Ok)
+        {
+            Log.Warning($"{PersistenceLog.Prefix} LOCAL data is NOT safely on the disk: {result.Message}");
+        }
+
+        return result.Ok;
     }
 
     /// <summary>Hands the selected dragon to the run; an id outside the catalogue falls back to the first dragon.</summary>

@@ -157,8 +157,7 @@ public sealed class CloudDecisionTests
         f.Boot();
         f.Enter(GameState.Home);
         int writes = f.Cloud.writes;
-        File.Delete(f.SaveFile);
-        Directory.CreateDirectory(Path.Combine(f.SaveFile, "blocked"));
+        f.Files.Fault = call => call.StartsWith("Write savegame.aws.", StringComparison.Ordinal) ? new IOException("No space left on device") : null;
         f.Save.AddCrowns(5);
         Assert.False(f.Manager.lastLocalSaveSucceeded);
         Assert.Equal(writes, f.Cloud.writes);
