@@ -5,6 +5,7 @@ using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Scenes;
 using Aerowyn.Game.Save;
+using Aerowyn.Game.Save.Dev;
 using Aerowyn.Game.Services;
 using Aerowyn.Platform;
 
@@ -18,8 +19,7 @@ public static class GameEntry
 
     public static void Start(Runtime runtime, GameLaunch launch)
     {
-        var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly });
-        runtime.Services.Set<IAchievementReporter>(new GameServicesAchievements(platform.GameServices));
+        var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
         GameScenes.Register(runtime);
         EngineDemo.Register(runtime);
@@ -30,6 +30,11 @@ public static class GameEntry
 
         if (runtime.DeveloperMode)
         {
+            if (launch.SampleSave)
+            {
+                runtime.Services.Set(new SampleSaveRequest());
+            }
+
             var names = DeveloperSceneCatalog.RegisterAll(runtime, typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly);
             if (launch.DeveloperScene is { } wanted)
             {

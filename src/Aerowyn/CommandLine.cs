@@ -23,6 +23,7 @@ public sealed class CommandLine
           --script FILE       replay timed input lines such as "t=4.0 tap 540 1500"
           --goto STATE        with --dev: enter that game state after boot
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
+          --sample-save       with --dev: a profile with no record starts mid-game
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
         Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -53,6 +54,8 @@ public sealed class CommandLine
     public string? Goto { get; private set; }
 
     public string? Scene { get; private set; }
+
+    public bool SampleSave { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -90,6 +93,9 @@ public sealed class CommandLine
                     break;
                 case "--headless":
                     c.Headless = true;
+                    break;
+                case "--sample-save":
+                    c.SampleSave = true;
                     break;
                 case "--data-dir":
                     c.DataDir = Value();
@@ -157,6 +163,11 @@ public sealed class CommandLine
         if ((c.Goto is not null || c.Scene is not null) && !c.Dev)
         {
             c.Error ??= "--goto and --scene need --dev.";
+        }
+
+        if (c.SampleSave && !c.Dev)
+        {
+            c.Error ??= "--sample-save needs --dev.";
         }
 
         return c;

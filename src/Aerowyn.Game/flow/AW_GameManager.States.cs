@@ -1,14 +1,14 @@
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Save;
-using Aerowyn.Platform.GameServices;
+using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Flow;
 
 /// <summary>The state-entry operation of every screen.</summary>
 public sealed partial class AW_GameManager
 {
-    public const string DraconianArrivalAchievement = "Draconian Arrival";
+    public const string DraconianArrivalAchievement = AW_Achievements.DraconianArrival;
 
     static AW_PersistenceManager? Persistence => AW_PersistenceManager.instance;
 
@@ -30,10 +30,9 @@ public sealed partial class AW_GameManager
 
     public void Home(bool isLight)
     {
-        var services = Runtime.Services.TryGet<IGameServices>();
-        if (services is { IsAvailable: true })
+        if (AW_GameServicesManager.instance is { IsAvailable: true } services)
         {
-            services.ReportAchievementProgress(DraconianArrivalAchievement, 100);
+            services.UnlockAchievement(DraconianArrivalAchievement);
         }
 
         var save = Persistence?.saveData;
@@ -134,11 +133,19 @@ public sealed partial class AW_GameManager
 
     public void RateUs(bool fromNest)
     {
+        // On its own (after an egg opening) the screen comes up at most once a session.
+        if (fromNest && AW_RateUsManager.instance is { MayOfferOnItsOwn: false })
+        {
+            Nest(false);
+            return;
+        }
+
         if (fromNest && Persistence?.saveData is { } save)
         {
             save.hasWatchedRateUsPopup = true;
         }
 
+        AW_RateUsManager.instance?.MarkShown();
         Enter(GameState.RateUs, SceneNames.RateUs, true, saveFirst: false);
     }
 

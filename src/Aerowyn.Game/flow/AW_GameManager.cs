@@ -128,6 +128,11 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
 
         var persistence = AW_PersistenceManager.instance;
         persistence?.LoadLocalSaveData();
+        if (persistence is not null)
+        {
+            Runtime.Services.TryGet<Save.Dev.SampleSaveRequest>()?.ApplyTo(persistence);
+        }
+
         AW_AdvertisingManager.instance?.Initialize();
         loadingState = LoadingState.Authenticating;
         if (persistence is null)

@@ -11,8 +11,6 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
-using Aerowyn.Platform.GameServices;
-using Aerowyn.Platform.Haptics;
 using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Quests;
@@ -87,7 +85,7 @@ public sealed class AW_UIDailyBonus : Component
         int day = Day;
         if (save is not null)
         {
-            DailyBonusReward.Grant(save, AW_Database.Current, Runtime.Services.TryGet<IGameServices>());
+            DailyBonusReward.Grant(save, AW_Database.Current, AW_GameServicesManager.instance);
         }
 
         switch (DailyBonusReward.KindOf(day))
@@ -194,7 +192,7 @@ public sealed class AW_UIDailyBonus : Component
                 circle.LocalScale = Vector3.Zero;
                 circle.TweenScale(1f, 1f).SetEase(Ease.OutElastic).SetUnscaledTime();
                 AW_AudioManager.instance?.PlayAudioClip("Score");
-                ButtonFeedback.Haptic(HapticPattern.Selection);
+                AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
             }
         }
     }

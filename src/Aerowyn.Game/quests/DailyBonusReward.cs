@@ -1,7 +1,6 @@
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Save;
-using Aerowyn.Platform.GameServices;
 
 namespace Aerowyn.Game.Quests;
 
@@ -24,7 +23,7 @@ public static class DailyBonusReward
     public static int CrownsOf(int day) => (day * 10) + 10;
 
     /// <summary>Pays today's bonus unless it was already collected (a second visit the same day pays nothing); returns whether it paid.</summary>
-    public static bool Grant(AW_SaveData save, AW_Database? database, IGameServices? services)
+    public static bool Grant(AW_SaveData save, AW_Database? database, IAchievementReporter? achievements)
     {
         if (save.dailyBonusCollected)
         {
@@ -45,7 +44,7 @@ public static class DailyBonusReward
                     save.AddEgg(egg);
                 }
 
-                services?.ReportAchievementProgress(RelentlessAchievement, 100);
+                achievements?.UnlockAchievement(RelentlessAchievement);
                 break;
             default:
                 int crowns = CrownsOf(day);

@@ -17,15 +17,15 @@ public sealed class GameBoot : IDisposable
 
     readonly string profile = Path.Combine(Path.GetTempPath(), "aerowyn-flow-" + Guid.NewGuid().ToString("N"));
 
-    public GameBoot(Action<Runtime>? beforeStart = null, string? gotoState = null)
+    public GameBoot(Action<Runtime>? beforeStart = null, string? gotoState = null, bool sampleSave = false)
     {
         var paths = new AppPaths(Path.Combine(profile, "data"), Path.Combine(profile, "config"), Path.Combine(profile, "state"), SharedCache, Path.Combine(profile, "pictures"));
-        Runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 11, Paths = paths, DeveloperMode = gotoState is not null });
+        Runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 11, Paths = paths, DeveloperMode = gotoState is not null || sampleSave });
         Input = new ManualInputSource();
         Runtime.Input.Source = Input;
         Host = new HeadlessHost(Runtime);
         beforeStart?.Invoke(Runtime);
-        GameEntry.Start(Runtime, new GameLaunch { GotoState = gotoState });
+        GameEntry.Start(Runtime, new GameLaunch { GotoState = gotoState, SampleSave = sampleSave });
         Runtime.Scenes.Register(Empty, _ => { });
         Assert.True(Host.StepUntil(() => Manager?.gameState == GameState.Title && IsStill, maxFrames: 60 * 60), "The boot did not reach a still title.");
     }

@@ -2,9 +2,7 @@ using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Services;
-using Aerowyn.Game.Settings;
 using Aerowyn.Platform.Haptics;
-using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Flow.Feedback;
 
@@ -23,7 +21,7 @@ public static class ButtonFeedback
             AW_AudioManager.instance?.PlayAudioClip(clip);
         }
 
-        Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         Punch(target, punch);
     }
 
@@ -35,13 +33,7 @@ public static class ButtonFeedback
         target.PunchScale(punch, PunchSeconds, Vibrato, Elasticity).SetUnscaledTime();
     }
 
-    /// <summary>A haptic pattern, unless the player has turned vibration off.</summary>
-    public static void Haptic(HapticPattern pattern)
-    {
-        var services = Runtime.CurrentOrNull?.Services;
-        if (services?.TryGet<IHaptics>() is { } haptics && (services.TryGet<IPreferenceStore>()?.IsOn(PreferenceKeys.VibrationEnabled) ?? true))
-        {
-            haptics.Play(pattern);
-        }
-    }
+    /// <summary>A haptic pattern through the vibration manager (kept for callers that name the pattern).</summary>
+    public static void Haptic(HapticPattern pattern) =>
+        AW_VibrationManager.instance?.HapticFeedback(pattern == HapticPattern.HeavyImpact ? AW_VibrationManager.Death : pattern.ToString());
 }

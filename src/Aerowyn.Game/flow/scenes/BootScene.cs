@@ -12,6 +12,7 @@ using Aerowyn.Game.Nests;
 using Aerowyn.Game.Runui;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
+using Aerowyn.Game.Services.Update;
 using Aerowyn.Game.Sound;
 
 namespace Aerowyn.Game.Flow.Scenes;
@@ -41,6 +42,8 @@ public static class BootScene
     {
         // Created in this order: whatever a later one wakes up to find already exists.
         Add<AW_AudioManager>(scene, "Audio Manager");
+        Add<AW_VibrationManager>(scene, "Vibration Manager");
+        Add<AW_GameServicesManager>(scene, "Game Services Manager");
         Add<AW_GameManager>(scene, "Game Manager");
         Add<AW_GameMode>(scene, "Game Mode");
         Add<AW_TransitionManager>(scene, "Transition Manager");
@@ -48,6 +51,11 @@ public static class BootScene
         Add<AW_AdvertisingManager>(scene, "Advertising Manager");
         Add<AW_DragonManager>(scene, "Dragon Manager");
         Add<AW_EggManager>(scene, "Egg Manager");
+        Add<AW_NotificationsManager>(scene, "Notifications Manager");
+        Add<AW_ShareManager>(scene, "Share Manager");
+        Add<AW_RateUsManager>(scene, "Rate Us Manager");
+        Add<AW_AnalyticsManager>(scene, "Analytics Manager").GameObject.AddComponent<AW_AnalyticsStarter>();
+        PleaseUpdateBuilder.Build(scene);
         AddFrameRateDisplay(scene);
     }
 
@@ -66,6 +74,6 @@ public static class BootScene
         }
     }
 
-    static void Add<T>(Scene scene, string name)
+    static T Add<T>(Scene scene, string name)
         where T : Component, new() => scene.CreateObject(name).AddComponent<T>();
 }

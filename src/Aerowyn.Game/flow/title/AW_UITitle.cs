@@ -7,7 +7,6 @@ using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
-using Aerowyn.Platform.Haptics;
 using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Flow.Title;
@@ -83,7 +82,7 @@ public sealed class AW_UITitle : Component
 
         AW_AudioManager.instance?.PlayAudioClip("Click");
         AW_AudioManager.instance?.PlayAudioClip("EggOpened");
-        ButtonFeedback.Haptic(HapticPattern.Selection);
+        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
         Tweens.KillTarget(tapToPlayGroup);
         tapToPlayGroup.Alpha = 1;
         ButtonFeedback.Punch(tapToPlayTMP.Transform, ButtonFeedback.DefaultPunch);
