@@ -22,6 +22,7 @@ public static class GameEntry
         var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
         GameScenes.Register(runtime);
+        SceneFailures.Watch(runtime);
         EngineDemo.Register(runtime);
 
         // The catalogue and its pictures load on a worker from now on; the loading bar waits for them.

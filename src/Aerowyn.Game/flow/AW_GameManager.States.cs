@@ -2,6 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
+using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Flow;
 
@@ -9,6 +10,9 @@ namespace Aerowyn.Game.Flow;
 public sealed partial class AW_GameManager
 {
     public const string DraconianArrivalAchievement = AW_Achievements.DraconianArrival;
+    public const string ScreenFailedTerm = "S_NOTICE.SCREEN_FAILED";
+
+    Flow.Notice.AW_Notice? notice;
 
     static AW_PersistenceManager? Persistence => AW_PersistenceManager.instance;
 
@@ -160,6 +164,16 @@ public sealed partial class AW_GameManager
     public void DonutObtained(bool isLight) => Enter(GameState.DonutObtained, SceneNames.DonutObtained, isLight, saveFirst: false);
 
     public void CloudSave(bool isLight) => Enter(GameState.CloudSave, SceneNames.CloudSave, isLight, saveFirst: false);
+
+    /// <summary>A screen that failed to open: straight back to the home screen (none of its detours) with a short message.</summary>
+    public void ReturnHomeAfterFailure(string failedScene)
+    {
+        Log.Warning($"{Tag}The {failedScene} screen did not open; back home.");
+        Mode?.eggObtainedIDs.Clear();
+        Enter(GameState.Home, SceneNames.Home, false, saveFirst: true);
+        notice ??= Flow.Notice.AW_Notice.Create(GameObject);
+        notice.Show(Runtime.Services.TryGet<ILocalization>()?.Translate(ScreenFailedTerm) ?? "That screen could not open, so you are back home.");
+    }
 
     /// <summary>Enters a state by name, through its normal entry operation (the developer's --goto).</summary>
     public bool EnterByName(string state)
