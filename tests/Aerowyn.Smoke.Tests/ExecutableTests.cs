@@ -13,6 +13,41 @@ public class ExecutableTests
         Assert.Contains("Headless run ended after 300 frames", File.ReadAllText(Path.Combine(profile, "state", "aerowyn.log")));
     }
 
+    [Fact]
+    public void A_second_copy_on_the_same_profile_says_so_and_exits_1_while_the_first_runs_on()
+    {
+        string profile = GameProcess.NewProfile();
+        // A light developer scene: the lock is taken before any scene, and no sound bank is made.
+        string[] light = ["--headless", "--dev", "--scene", "Dev_Widgets", "--data-dir", profile];
+        using var first = GameProcess.Start(light);
+        try
+        {
+            string lockFile = Path.Combine(profile, "state", "aerowyn.lock");
+            for (int i = 0; i < 600 && !File.Exists(lockFile) && !first.HasExited; i++)
+            {
+                Thread.Sleep(50);
+            }
+
+            var (code, output) = GameProcess.Run([.. light, "--frames", "10"]);
+            Assert.Equal(1, code);
+            Assert.Contains("Aerowyn is already running for this profile", output);
+            Assert.False(first.HasExited);
+
+            // A copy that was killed leaves its lock file behind, but not its lock.
+            first.Kill();
+            first.WaitForExit();
+            var (again, log) = GameProcess.Run([.. light, "--frames", "10"]);
+            Assert.True(again == 0, log);
+        }
+        finally
+        {
+            if (!first.HasExited)
+            {
+                first.Kill();
+            }
+        }
+    }
+
     [Theory]
     [InlineData("--no-such-flag")]
     [InlineData("--frames", "ten")]

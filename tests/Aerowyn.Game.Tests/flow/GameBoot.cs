@@ -3,27 +3,28 @@ using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Tests.Audio;
 
 namespace Aerowyn.Game.Tests.Flow;
 
 /// <summary>
-/// The whole game booted headless on a fresh profile, up to a still title screen. The sound cache is
-/// shared between boots so only the first one renders the sound bank.
+/// The whole game booted headless on a fresh profile of its own (its sound cache included), up to a
+/// still title screen. The sound bank is rendered once per test process and handed to every boot.
 /// </summary>
 public sealed class GameBoot : IDisposable
 {
     const string Empty = "__test_empty";
-    static readonly string SharedCache = Path.Combine(Path.GetTempPath(), "aerowyn-test-cache");
 
     readonly string profile = Path.Combine(Path.GetTempPath(), "aerowyn-flow-" + Guid.NewGuid().ToString("N"));
 
     public GameBoot(Action<Runtime>? beforeStart = null, string? gotoState = null, bool sampleSave = false)
     {
-        var paths = new AppPaths(Path.Combine(profile, "data"), Path.Combine(profile, "config"), Path.Combine(profile, "state"), SharedCache, Path.Combine(profile, "pictures"));
+        var paths = new AppPaths(Path.Combine(profile, "data"), Path.Combine(profile, "config"), Path.Combine(profile, "state"), Path.Combine(profile, "cache"), Path.Combine(profile, "pictures"));
         Runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 11, Paths = paths, DeveloperMode = gotoState is not null || sampleSave });
         Input = new ManualInputSource();
         Runtime.Input.Source = Input;
         Host = new HeadlessHost(Runtime);
+        Runtime.Services.Set(RenderedBank.ForOneGame());
         beforeStart?.Invoke(Runtime);
         GameEntry.Start(Runtime, new GameLaunch { GotoState = gotoState, SampleSave = sampleSave });
         Runtime.Scenes.Register(Empty, _ => { });

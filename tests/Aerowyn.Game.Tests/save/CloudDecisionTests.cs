@@ -104,6 +104,7 @@ public sealed class CloudDecisionTests
 
     [Theory]
     [InlineData(true, 9, false)]
+    [InlineData(true, 1, false)]
     [InlineData(false, 9, false)]
     [InlineData(false, 1, true)]
     public void After_a_failed_synchronisation_the_cloud_copy_is_only_replaced_by_a_stored_record_with_more(bool freshInstall, int cloudShards, bool replaced)
