@@ -27,7 +27,7 @@ public static class GameEntry
 
         // The catalogue and its pictures load on a worker from now on; the loading bar waits for them.
         ContentBoot.Start();
-        LoadingScreenScene.Dragon = LoadingDragon.Paint();
+        runtime.Game.LoadingDragon = LoadingDragon.Paint();
 
         if (runtime.DeveloperMode)
         {

@@ -24,7 +24,7 @@ public sealed class OneShotsBenchmark : IBenchmark
         runtime.Scenes.LoadNow("S_Boot");
         var host = new HeadlessHost(runtime);
         host.Step();
-        var manager = AW_AudioManager.instance!;
+        var manager = AW_AudioManager.instance;
         manager.CrossFadeClip(ClipNames.WorldTheme(0));
         var mixBuffer = new float[735 * 2];
         var entries = Names.Select(n => manager.GetAudioClip(n)!).ToArray();

@@ -35,9 +35,9 @@ public sealed class BootBenchmark : IBenchmark
             var host = new HeadlessHost(runtime);
             var watch = Stopwatch.StartNew();
             GameEntry.Start(runtime, new GameLaunch());
-            host.StepUntil(() => AW_GameManager.instance?.gameState == GameState.Title, 100_000);
+            host.StepUntil(() => AW_GameManager.instanceOrNull?.gameState == GameState.Title, 100_000);
             double toTitle = watch.Elapsed.TotalMilliseconds;
-            host.StepUntil(() => AW_TransitionManager.instance is { isCrossFading: false }, 100_000);
+            host.StepUntil(() => AW_TransitionManager.instanceOrNull is { isCrossFading: false }, 100_000);
             double toStill = watch.Elapsed.TotalMilliseconds;
             string label = run == 0 ? "cold" : "warm " + run;
             report.Add($"{label}: start to the title state", toTitle, "ms", run == 0 ? null : "goal ≤ 1000");

@@ -78,6 +78,9 @@ public sealed class Runtime
 
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>The live singleton components of this runtime (see <see cref="SingletonBehaviour{T}"/>).</summary>
+    public SingletonRegistry Singletons { get; } = new();
+
     /// <summary>A scene that is never unloaded, for objects made outside any loaded scene.</summary>
     public Scene RootScene { get; }
 

@@ -1,40 +1,43 @@
 namespace Aerowyn.Engine.Core;
 
 /// <summary>
-/// A component of which only one may live: the first registers itself as <see cref="instance"/>;
-/// a second copy destroys its object at once, before its other hooks run; <see cref="instance"/>
-/// is cleared when the registered copy is destroyed, so a rebuilt scene makes a fresh one.
+/// A component of which only one may live in a runtime: the first registers itself as the runtime's
+/// <see cref="instance"/>; a second copy destroys its object at once, before its other hooks run; the
+/// registration ends when the registered copy is destroyed, so a rebuilt scene makes a fresh one.
+/// <see cref="instance"/> answers for the runtime running on the calling thread and fails with a message
+/// naming the type when none is alive; <see cref="instanceOrNull"/> is for the few callers to whom its
+/// absence is normal (a screen tearing down after the managers, a loading screen before them).
 /// </summary>
 public abstract class SingletonBehaviour<T> : Component
     where T : SingletonBehaviour<T>
 {
-#pragma warning disable SA1300, IDE1006 // the game reaches every manager as "instance"
-    public static T? instance { get; private set; }
-#pragma warning restore SA1300, IDE1006
-
     bool duplicate;
+
+#pragma warning disable SA1300, IDE1006 // the game reaches every manager as "instance"
+    /// <summary>The live copy in the current runtime; throws when there is none.</summary>
+    public static T instance => Runtime.Current.Singletons.Find<T>() ?? throw Missing();
+
+    /// <summary>The live copy in the current runtime, or null: only where its absence is expected.</summary>
+    public static T? instanceOrNull => Runtime.CurrentOrNull?.Singletons.Find<T>();
+#pragma warning restore SA1300, IDE1006
 
     protected internal sealed override void Awake()
     {
-        // A copy left behind by another runtime (an earlier test, a rebuilt game) is stale, not a rival.
-        if (instance is not null && !ReferenceEquals(instance, this) && !instance.IsDestroyed && ReferenceEquals(instance.Runtime, Runtime))
+        var registered = Runtime.Singletons.Find<T>();
+        if (registered is not null && !ReferenceEquals(registered, this) && !registered.IsDestroyed)
         {
             duplicate = true;
             GameObject.DestroyImmediate();
             return;
         }
 
-        instance = (T)this;
+        Runtime.Singletons.Register((T)this);
         OnAwake();
     }
 
     protected internal sealed override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-
+        Runtime.Singletons.Unregister((T)this);
         if (!duplicate)
         {
             OnDestroyed();
@@ -49,4 +52,7 @@ public abstract class SingletonBehaviour<T> : Component
     protected virtual void OnDestroyed()
     {
     }
+
+    static InvalidOperationException Missing() =>
+        new($"No {typeof(T).Name} is alive in this runtime: the scene that holds it is not loaded yet, or it was destroyed.");
 }

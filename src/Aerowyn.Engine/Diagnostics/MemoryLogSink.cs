@@ -4,6 +4,10 @@ namespace Aerowyn.Engine.Diagnostics;
 public sealed class MemoryLogSink : ILogSink
 {
     readonly List<(LogLevel Level, string Line)> lines = [];
+    readonly int madeOnThread = Environment.CurrentManagedThreadId;
+
+    /// <summary>Keeps only the lines written on the thread that made this sink: a test's own, while other tests log beside it.</summary>
+    public bool ThisThreadOnly { get; init; }
 
     public int Capacity { get; init; } = 2000;
 
@@ -20,6 +24,11 @@ public sealed class MemoryLogSink : ILogSink
 
     public void Write(LogLevel level, string plainLine)
     {
+        if (ThisThreadOnly && Environment.CurrentManagedThreadId != madeOnThread)
+        {
+            return;
+        }
+
         lock (lines)
         {
             if (lines.Count >= Capacity)

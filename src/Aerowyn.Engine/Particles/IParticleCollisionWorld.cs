@@ -4,7 +4,8 @@ namespace Aerowyn.Engine.Particles;
 
 /// <summary>
 /// The collision queries particles need, answered by the physics layer (registered in the
-/// runtime's services). Implementations must not allocate: it runs for every colliding particle
+/// runtime's services). Optional service: with no physics world particles collide with nothing.
+/// Implementations must not allocate: it runs for every colliding particle
 /// every frame.
 /// </summary>
 public interface IParticleCollisionWorld

@@ -11,13 +11,14 @@ namespace Aerowyn.Engine.Particles;
 /// <see cref="Loop"/> is set) and emits at <see cref="EmissionRate"/> per second plus its
 /// <see cref="Bursts"/>. Particles can collide with colliders of <see cref="CollisionTags"/>; each
 /// touch is reported once through <see cref="Collided"/>. Simulation runs on scaled time after all
-/// updates, times <see cref="SimulationSpeed"/>, and uses its own seeded random numbers.
+/// updates, times <see cref="SimulationSpeed"/>, and uses its own random numbers, seeded from the
+/// runtime's effect seeds when it wakes unless <see cref="RandomSeed"/> was set.
 /// </summary>
 public sealed class ParticleSystem : Component, IWorldDrawable
 {
     static readonly Vector2 Gravity = new(0, -9.81f);
     const string DefaultTextureName = "particle-dot";
-    static uint seedCounter = 0x1234567;
+    const uint UnwokenSeed = 0x1234567;
 
     readonly List<ParticleBurst> bursts = [];
     Particle[] particles = new Particle[16];
@@ -27,12 +28,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     bool playing;
     bool emitting;
     bool autoPlayPending;
+    bool seeded;
 
-    public ParticleSystem()
-    {
-        seedCounter = (seedCounter * 747796405u) + 2891336453u;
-        random = new ParticleRandom(seedCounter);
-    }
+    public ParticleSystem() => random = new ParticleRandom(UnwokenSeed);
 
     public float Duration { get; set; } = 1f;
 
@@ -116,7 +114,11 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     /// <summary>Restarts the random sequence, so the same seed gives the same particles.</summary>
     public uint RandomSeed
     {
-        set => random = new ParticleRandom(value);
+        set
+        {
+            seeded = true;
+            random = new ParticleRandom(value);
+        }
     }
 
     /// <summary>Starts a cycle from its beginning (nothing when already playing).</summary>
@@ -214,6 +216,14 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         }
 
         batch.SetBlend(BlendKind.Alpha);
+    }
+
+    protected internal override void Awake()
+    {
+        if (!seeded)
+        {
+            random = new ParticleRandom(Random.NextEffectSeed());
+        }
     }
 
     protected internal override void OnEnable()

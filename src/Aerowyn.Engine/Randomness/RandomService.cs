@@ -4,18 +4,39 @@ namespace Aerowyn.Engine.Randomness;
 
 /// <summary>
 /// The one random service. Every draw in the game goes through these named operations, so the
-/// order and kind of draws is part of the behaviour and tests can script them.
+/// order and kind of draws is part of the behaviour and tests can script them. Effects draw their
+/// seeds from a stream of their own (<see cref="NextEffectSeed"/>), so a particle system made or not
+/// made never shifts the game's draws, and a seeded runtime gives the same effects every time.
 /// </summary>
 public sealed class RandomService
 {
-    public RandomService(IRandomSource source) => Source = source;
+    const ulong UnseededEffects = 0x1234567;
+
+    ulong effectState;
+
+    public RandomService(IRandomSource source)
+    {
+        Source = source;
+        effectState = UnseededEffects;
+    }
 
     public RandomService(ulong seed)
         : this(new SeededRandomSource(seed))
     {
+        effectState = seed ^ 0x9E3779B97F4A7C15UL;
     }
 
     public IRandomSource Source { get; set; }
+
+    /// <summary>A seed for an effect's own random numbers (particles), from the effects' stream.</summary>
+    public uint NextEffectSeed()
+    {
+        // SplitMix64 step: distinct, well-mixed seeds for consecutive effects.
+        ulong z = effectState += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return (uint)(z ^ (z >> 31));
+    }
 
     /// <summary>"Chance x": draws a uniform integer 0..99 and passes when x ≥ the draw.</summary>
     public bool Chance(float x) => x >= Source.NextInt(0, 100);

@@ -23,6 +23,7 @@ public sealed class UISystem
     {
         Runtime = runtime;
         Events = new UIEventSystem(this);
+        // Optional service: a host or test may register its own fonts; otherwise the system's.
         Fonts = runtime.Services.TryGet<FontLibrary>() ?? FontLibrary.System;
         Renderer = new UIRenderer(Fonts);
         runtime.AddSystem(FramePhase.Input, new Phase(this, input: true), order: -100);

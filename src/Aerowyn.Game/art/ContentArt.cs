@@ -38,12 +38,9 @@ public sealed class ContentArt
 
     readonly Dictionary<int, Sprite> towers = [];
 
-    /// <summary>The pictures painted at boot; set once by <see cref="PaintAll"/> when asked.</summary>
-    public static ContentArt? Current { get; private set; }
-
     public Sprite? Find(string name) => byName.GetValueOrDefault(name);
 
-    public static ContentArt PaintAll(AW_Database db, bool parallel = true, bool makeCurrent = false)
+    public static ContentArt PaintAll(AW_Database db, bool parallel = true)
     {
         var clock = Stopwatch.StartNew();
         var art = new ContentArt();
@@ -72,12 +69,22 @@ public sealed class ContentArt
 
         art.PaintMilliseconds = clock.Elapsed.TotalMilliseconds;
         Log.Info($"{Tag}{jobs.Count} pictures painted in {art.PaintMilliseconds:F0} ms");
-        if (makeCurrent)
-        {
-            Current = art;
-        }
-
         return art;
+    }
+
+    /// <summary>
+    /// Hands each record of <paramref name="db"/> its picture from this painting: the catalogue of another game,
+    /// loaded from the same content, shares the pictures without painting them again.
+    /// </summary>
+    public void AttachTo(AW_Database db)
+    {
+        foreach (var job in Jobs(db, this))
+        {
+            if (job.Attach is not null && byName.TryGetValue(job.Name, out var sprite))
+            {
+                job.Attach(sprite);
+            }
+        }
     }
 
     static IEnumerable<Job> Jobs(AW_Database db, ContentArt art)

@@ -1,65 +1,73 @@
+using Aerowyn.Engine.Core;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Data.Loading;
 
 namespace Aerowyn.Game.Art;
 
 /// <summary>
-/// The content's part of the boot: read and validate the catalogue, then paint its pictures. <see cref="Start"/>
-/// runs it on a worker as early as the process likes (it touches no window or GPU), and <see cref="Steps"/> lets a
-/// loading screen wait for it with progress. A faulty data file ends the steps with a <see cref="ContentException"/>
-/// naming file and field. Content already loaded is kept, so a second scene that needs it costs nothing.
+/// The content's part of the boot: each game reads and validates its own catalogue, and its records get
+/// their pictures from the one painting of this process (pictures are immutable and costly, so they are
+/// painted once, on a worker, as early as the process likes: <see cref="Start"/>). <see cref="Steps"/> lets
+/// a loading screen wait with progress and then makes both the game's content (<see cref="GameContext"/>).
+/// A faulty data file ends the steps with a <see cref="ContentException"/> naming file and field.
 /// </summary>
 public static class ContentBoot
 {
     static readonly object Gate = new();
-    static Task? running;
+    static Task<ContentArt>? painting;
     static volatile float progress;
 
-    public static bool IsLoaded => AW_Database.Current is not null && ContentArt.Current is not null;
-
-    /// <summary>Begins loading on a worker thread, once; later calls return the same task.</summary>
-    public static Task Start(IContentSource? source = null)
+    /// <summary>Begins painting the pictures on a worker thread, once; later calls return the same task.</summary>
+    public static Task<ContentArt> Start(IContentSource? source = null)
     {
         lock (Gate)
         {
-            return running ??= Task.Run(() => Load(source));
+            return painting ??= Task.Run(() => Paint(source));
         }
     }
 
-    /// <summary>Progress 0..1 while the worker runs; rethrows its fault on the calling thread.</summary>
-    public static IEnumerable<float> Steps(IContentSource? source = null)
+    /// <summary>Progress 0..1 while the pictures are painted; then loads the runtime's catalogue and gives it them.</summary>
+    public static IEnumerable<float> Steps(Runtime runtime, IContentSource? source = null)
     {
+        var game = runtime.Game;
+        if (game.HasContent)
+        {
+            yield return 1f;
+            yield break;
+        }
+
         var task = Start(source);
         while (!task.IsCompleted)
         {
             yield return progress;
         }
 
-        task.GetAwaiter().GetResult();
+        var art = task.GetAwaiter().GetResult();
+        var database = new ContentLoader(source ?? new EmbeddedContentSource()).Load();
+        art.AttachTo(database);
+        game.UseContent(database, art);
         yield return 1f;
     }
 
     /// <summary>Loads at once on the calling thread (tools and developer scenes).</summary>
-    public static void LoadNow(IContentSource? source = null) => Start(source).GetAwaiter().GetResult();
-
-    static void Load(IContentSource? source)
+    public static void LoadNow(Runtime runtime, IContentSource? source = null)
     {
-        if (IsLoaded)
+        Start(source).Wait();
+        foreach (float _ in Steps(runtime, source))
         {
-            return;
+        }
+    }
+
+    static ContentArt Paint(IContentSource? source)
+    {
+        AW_Database? database = null;
+        foreach (float p in new ContentLoader(source ?? new EmbeddedContentSource()).LoadInSteps(loaded => database = loaded))
+        {
+            progress = p * 0.4f;
         }
 
-        var db = AW_Database.Current;
-        if (db is null)
-        {
-            foreach (float p in new ContentLoader(source ?? new EmbeddedContentSource()).LoadInSteps(loaded => db = loaded, makeCurrent: false))
-            {
-                progress = p * 0.4f;
-            }
-        }
-
-        ContentArt.PaintAll(db!, makeCurrent: true);
-        AW_Database.Current = db;
+        var art = ContentArt.PaintAll(database!);
         progress = 1f;
+        return art;
     }
 }

@@ -25,8 +25,8 @@ public sealed class ContentGalleryView : Component, IRenderPass
 
     protected override void Awake()
     {
-        ContentBoot.LoadNow();
-        foreach (var group in ContentArt.Current!.Pieces.GroupBy(p => p.Group))
+        ContentBoot.LoadNow(Runtime);
+        foreach (var group in Runtime.Game.Art.Pieces.GroupBy(p => p.Group))
         {
             var all = group.ToList();
             int perPage = PerPage(group.Key);

@@ -22,10 +22,10 @@ public sealed class AW_WorldManager : Component
     RandomService Draws => detachedRandom ?? Random;
 
     /// <summary>A world manager outside any scene, for callers that run before the home scene exists.</summary>
-    public static AW_WorldManager Detached(RandomService random)
+    public static AW_WorldManager Detached(RandomService random, AW_Database database)
     {
         var manager = new AW_WorldManager { detachedRandom = random };
-        manager.FillFromCatalogue();
+        manager.FillFromCatalogue(database);
         return manager;
     }
 
@@ -87,26 +87,22 @@ public sealed class AW_WorldManager : Component
         }
 
         currentTheme = theme;
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.currentWorld = currentWorld;
-            mode.currentTheme = theme;
-        }
+        var mode = AW_GameMode.instance;
+        mode.currentWorld = currentWorld;
+        mode.currentTheme = theme;
     }
 
     protected override void Awake()
     {
-        FillFromCatalogue();
-        if (AW_GameMode.instance is { } mode)
-        {
-            currentWorld = mode.currentWorld ?? currentWorld;
-            currentTheme = mode.currentTheme ?? currentTheme;
-        }
+        FillFromCatalogue(Runtime.Game.Database);
+        var mode = AW_GameMode.instance;
+        currentWorld = mode.currentWorld ?? currentWorld;
+        currentTheme = mode.currentTheme ?? currentTheme;
     }
 
-    void FillFromCatalogue()
+    void FillFromCatalogue(AW_Database database)
     {
-        if (worlds.Count == 0 && AW_Database.Current is { } database)
+        if (worlds.Count == 0)
         {
             worlds = database.worlds;
         }

@@ -18,8 +18,17 @@ public sealed class AW_Database
     public List<AW_Royal> royals { get; set; } = [];
     public AW_RarityColors rarityColors { get; set; } = new();
 
-    /// <summary>The catalogue the game loaded at boot; set once by the loader.</summary>
-    public static AW_Database? Current { get; set; }
+    IDragonProgress progress = StartingDragonProgress.Instance;
+
+    /// <summary>
+    /// The live save this catalogue's dragons read their shards and favourites from; the persistence manager
+    /// links it when it wakes. Until then only the starting dragon counts as owned.
+    /// </summary>
+    public IDragonProgress dragonProgress
+    {
+        get => progress;
+        set => progress = value ?? StartingDragonProgress.Instance;
+    }
 
     /// <summary>Egg ids run 1..N, so screens index by id − 1; null when out of range.</summary>
     public AW_Egg? GetEgg(int eggId) => eggId >= 1 && eggId <= eggs.Count ? eggs[eggId - 1] : null;

@@ -5,9 +5,11 @@ namespace Aerowyn.Game.Data;
 
 public sealed partial class AW_Dragon
 {
-    public bool IsUnlocked() => DragonProgressLink.Current.GetDragonShards(id) > 0;
+    public bool IsUnlocked() => Progress.GetDragonShards(id) > 0;
 
-    public bool IsFavourite() => DragonProgressLink.Current.IsFavourite(id);
+    public bool IsFavourite() => Progress.IsFavourite(id);
+
+    IDragonProgress Progress => database?.dragonProgress ?? StartingDragonProgress.Instance;
 
     /// <summary>Rarity first, then the first UTF-16 unit of the name only.</summary>
     public int CompareTo(AW_Dragon? other)

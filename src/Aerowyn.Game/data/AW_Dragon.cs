@@ -50,6 +50,9 @@ public sealed partial class AW_Dragon : IComparable<AW_Dragon>
     public float tailTime { get; set; } = 0.35f;
     public float tailMinVertexDistance { get; set; } = 0.05f;
     [JsonIgnore] public AW_Skill? skill { get; set; }
+
+    /// <summary>The catalogue this dragon belongs to (the loader sets it); its save link says what is owned.</summary>
+    [JsonIgnore] public AW_Database? database { get; set; }
     public ColorF skillColor { get; set; }
 
     /// <summary>Id of <see cref="skill"/> in the data files; the loader resolves it.</summary>

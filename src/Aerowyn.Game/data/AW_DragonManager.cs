@@ -9,9 +9,9 @@ public sealed class AW_DragonManager : SingletonBehaviour<AW_DragonManager>
 
     protected override void OnAwake()
     {
-        if (dragons.Count == 0 && AW_Database.Current is { } database)
+        if (dragons.Count == 0)
         {
-            dragons = database.dragons;
+            dragons = Runtime.Game.Database.dragons;
         }
     }
 

@@ -14,9 +14,9 @@ public sealed partial class AW_GameManager
 
     Flow.Notice.AW_Notice? notice;
 
-    static AW_PersistenceManager? Persistence => AW_PersistenceManager.instance;
+    static AW_PersistenceManager Persistence => AW_PersistenceManager.instance;
 
-    static AW_GameMode? Mode => AW_GameMode.instance;
+    static AW_GameMode Mode => AW_GameMode.instance;
 
     public void Title()
     {
@@ -27,32 +27,33 @@ public sealed partial class AW_GameManager
 
     public void DelayedTitle()
     {
-        Persistence?.SaveGame();
+        Persistence.SaveGame();
         ChangeState(GameState.Title);
         CrossFade(SceneNames.Home, false);
     }
 
     public void Home(bool isLight)
     {
-        if (AW_GameServicesManager.instance is { IsAvailable: true } services)
+        var services = AW_GameServicesManager.instance;
+        if (services.IsAvailable)
         {
             services.UnlockAchievement(DraconianArrivalAchievement);
         }
 
-        var save = Persistence?.saveData;
-        if (save is not null && !save.dailyBonusCollected)
+        var save = Persistence.saveData;
+        if (!save.dailyBonusCollected)
         {
             DailyBonus();
             return;
         }
 
-        if (save is not null && save.misteryEggs > 0)
+        if (save.misteryEggs > 0)
         {
             MisteryEggOpening();
             return;
         }
 
-        Mode?.eggObtainedIDs.Clear();
+        Mode.eggObtainedIDs.Clear();
         Enter(GameState.Home, SceneNames.Home, isLight, saveFirst: true);
     }
 
@@ -64,7 +65,7 @@ public sealed partial class AW_GameManager
 
     public void Store(bool isLight)
     {
-        Mode?.eggObtainedIDs.Clear();
+        Mode.eggObtainedIDs.Clear();
         Enter(GameState.Store, SceneNames.Store, isLight, saveFirst: false);
     }
 
@@ -88,15 +89,15 @@ public sealed partial class AW_GameManager
     public void Postgame()
     {
         var mode = Mode;
-        if (mode is null || (mode.currentScore <= 0 && mode.currentCrowns <= 0))
+        if (mode.currentScore <= 0 && mode.currentCrowns <= 0)
         {
             Home(false);
-            mode?.RandomWorld();
+            mode.RandomWorld();
             return;
         }
 
-        Persistence?.UpdateQuestsProgressByType(AW_Quest.QuestType.PlayGames, -1, 1);
-        Persistence?.ResetSingleGameQuestsProgress();
+        Persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.PlayGames, -1, 1);
+        Persistence.ResetSingleGameQuestsProgress();
         Enter(GameState.Postgame, SceneNames.Postgame, false, saveFirst: true);
     }
 
@@ -104,52 +105,47 @@ public sealed partial class AW_GameManager
 
     public void MisteryEggOpening()
     {
-        if ((Persistence?.saveData.misteryEggs ?? 0) <= 0)
+        if (Persistence.saveData.misteryEggs <= 0)
         {
             return;
         }
 
-        if (Mode is { } mode)
-        {
-            mode.fromScene = Runtime.Scenes.ActiveScene.Name;
-        }
+        Mode.fromScene = Runtime.Scenes.ActiveScene.Name;
 
         Enter(GameState.MisteryEggOpening, SceneNames.MisteryEggOpening, true, saveFirst: false);
     }
 
     public void Progression(bool isLight)
     {
-        Mode?.eggObtainedIDs.Clear();
+        Mode.eggObtainedIDs.Clear();
         Enter(GameState.Progression, SceneNames.Progression, isLight, saveFirst: false);
     }
 
     public void EggObtained(int eggObtainedID)
     {
-        if (Mode is { } mode)
-        {
-            mode.eggObtainedID = eggObtainedID;
-            mode.fromScene = AW_TransitionManager.instance?.currentScene ?? Runtime.Scenes.ActiveScene.Name;
-        }
+        var mode = Mode;
+        mode.eggObtainedID = eggObtainedID;
+        mode.fromScene = AW_TransitionManager.instance.currentScene;
 
         Enter(GameState.EggObtained, SceneNames.EggObtained, true, saveFirst: false);
-        Persistence?.SaveGame();
+        Persistence.SaveGame();
     }
 
     public void RateUs(bool fromNest)
     {
         // On its own (after an egg opening) the screen comes up at most once a session.
-        if (fromNest && AW_RateUsManager.instance is { MayOfferOnItsOwn: false })
+        if (fromNest && !AW_RateUsManager.instance.MayOfferOnItsOwn)
         {
             Nest(false);
             return;
         }
 
-        if (fromNest && Persistence?.saveData is { } save)
+        if (fromNest)
         {
-            save.hasWatchedRateUsPopup = true;
+            Persistence.saveData.hasWatchedRateUsPopup = true;
         }
 
-        AW_RateUsManager.instance?.MarkShown();
+        AW_RateUsManager.instance.MarkShown();
         Enter(GameState.RateUs, SceneNames.RateUs, true, saveFirst: false);
     }
 
@@ -169,10 +165,10 @@ public sealed partial class AW_GameManager
     public void ReturnHomeAfterFailure(string failedScene)
     {
         Log.Warning($"{Tag}The {failedScene} screen did not open; back home.");
-        Mode?.eggObtainedIDs.Clear();
+        Mode.eggObtainedIDs.Clear();
         Enter(GameState.Home, SceneNames.Home, false, saveFirst: true);
         notice ??= Flow.Notice.AW_Notice.Create(GameObject);
-        notice.Show(Runtime.Services.TryGet<ILocalization>()?.Translate(ScreenFailedTerm) ?? "That screen could not open, so you are back home.");
+        notice.Show(Runtime.Services.Get<ILocalization>().Translate(ScreenFailedTerm));
     }
 
     /// <summary>Enters a state by name, through its normal entry operation (the developer's --goto).</summary>
@@ -217,22 +213,12 @@ public sealed partial class AW_GameManager
     {
         if (saveFirst)
         {
-            Persistence?.SaveGame();
+            Persistence.SaveGame();
         }
 
         CrossFade(scene, isLight);
         StartSequence(WaitAndChangeState(state));
     }
 
-    void CrossFade(string scene, bool isLight)
-    {
-        if (AW_TransitionManager.instance is { } transitions)
-        {
-            transitions.CrossFadeScene(scene, isLight);
-        }
-        else
-        {
-            Log.Error($"{Tag}No transition manager exists to change to {scene}.");
-        }
-    }
+    static void CrossFade(string scene, bool isLight) => AW_TransitionManager.instance.CrossFadeScene(scene, isLight);
 }

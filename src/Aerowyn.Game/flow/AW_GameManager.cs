@@ -35,11 +35,14 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
     public AW_FPSCounter? FPSCounter { get; set; }
 
     /// <summary>The shared holder of named text parameters.</summary>
-    public LocalizationParameters? localizationParamsManager => Runtime.Services.TryGet<ILocalization>()?.Parameters;
+    public LocalizationParameters localizationParamsManager => Runtime.Services.Get<ILocalization>().Parameters;
 
     public event Action<GameState>? OnGameStateChange;
 
-    IPreferenceStore Preferences => Runtime.Services.GetOrAdd<IPreferenceStore>(() => new MemoryPreferenceStore());
+    // The persistence manager whose boot decision leads on to the title.
+    AW_PersistenceManager? bootListenedTo;
+
+    IPreferenceStore Preferences => Runtime.Services.Get<IPreferenceStore>();
 
     public void ChangeState(GameState newGameState)
     {
@@ -52,7 +55,7 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
     public IEnumerator WaitAndChangeState(GameState newState)
     {
         isChangingState = true;
-        yield return Wait.ForRealSeconds(AW_TransitionManager.instance?.duration ?? AW_TransitionManager.DefaultDuration);
+        yield return Wait.ForRealSeconds(AW_TransitionManager.instance.duration);
         ChangeState(newState);
         isChangingState = false;
     }
@@ -78,7 +81,7 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
         }
 
         Runtime.Display.TargetFrameRate = framerate;
-        AW_AudioManager.instance?.UpdateVolumes();
+        AW_AudioManager.instance.UpdateVolumes();
         UpdateFPSCounterStatus();
     }
 
@@ -98,24 +101,33 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
         return digits[..1] + "." + digits[1..2] + "." + digits[2..];
     }
 
-    void IPersistenceFlow.SetCurrentDragon(AW_Dragon dragon)
-    {
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.currentDragon = dragon;
-        }
-    }
+    void IPersistenceFlow.SetCurrentDragon(AW_Dragon dragon) => AW_GameMode.instance.currentDragon = dragon;
 
     protected override void OnAwake()
     {
         firstTime = true;
         Runtime.Services.Set<IPersistenceFlow>(this);
-        if (AW_PersistenceManager.instance is { } persistence)
+
+        // Made after this manager in the manager scene; already there only when this one is rebuilt alone.
+        if (AW_PersistenceManager.instanceOrNull is { } persistence)
         {
             persistence.flow = this;
         }
 
         InitializeSettings();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(Runtime.Services.TryGet<IPersistenceFlow>(), this))
+        {
+            Runtime.Services.Remove<IPersistenceFlow>();
+        }
+
+        if (bootListenedTo is not null)
+        {
+            bootListenedTo.OnBootDecisionMade -= Title;
+        }
     }
 
     protected override void Start()
@@ -127,21 +139,15 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
         }
 
         var persistence = AW_PersistenceManager.instance;
-        persistence?.LoadLocalSaveData();
-        if (persistence is not null)
-        {
-            Runtime.Services.TryGet<Save.Dev.SampleSaveRequest>()?.ApplyTo(persistence);
-        }
+        persistence.LoadLocalSaveData();
 
-        AW_AdvertisingManager.instance?.Initialize();
+        // Optional: registered only when the developer asked for the sample record.
+        Runtime.Services.TryGet<Save.Dev.SampleSaveRequest>()?.ApplyTo(persistence);
+
+        AW_AdvertisingManager.instance.Initialize();
         loadingState = LoadingState.Authenticating;
-        if (persistence is null)
-        {
-            Log.Error(Tag + "No persistence manager exists; going on to the title with nothing saved.");
-            Title();
-            return;
-        }
-
+        bootListenedTo = persistence;
+        persistence.OnBootDecisionMade += Title;
         persistence.StartCloudSynchronization();
     }
 }

@@ -47,10 +47,10 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
     public void AddCurrentScore(int scoreToAdd)
     {
         var persistence = AW_PersistenceManager.instance;
-        persistence?.UpdateQuestsProgressByType(AW_Quest.QuestType.GetTowers, -1, 1);
-        persistence?.UpdateQuestsProgressByType(AW_Quest.QuestType.GetTowersSingleGame, -1, 1);
+        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetTowers, -1, 1);
+        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetTowersSingleGame, -1, 1);
         currentScore += scoreToAdd;
-        AW_AudioManager.instance?.PlayAudioClip("Score");
+        AW_AudioManager.instance.PlayAudioClip("Score");
         OnCurrentScoreChange?.Invoke(currentScore);
     }
 
@@ -79,7 +79,7 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
     /// <summary>A new world and theme for the home screen; the course rebuilds for it.</summary>
     public void RandomWorld()
     {
-        var worlds = Runtime.FindFirst<AW_WorldManager>() ?? AW_WorldManager.Detached(Random);
+        var worlds = Runtime.FindFirst<AW_WorldManager>() ?? AW_WorldManager.Detached(Random, Runtime.Game.Database);
         currentWorld = worlds.RandomWorld();
         currentTheme = worlds.RandomTheme();
         Runtime.FindFirst<AW_TileManager>()?.ChangeWorld();
@@ -93,7 +93,7 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
             return;
         }
 
-        AW_AudioManager.instance?.TransitionToMuffedSnapshot();
+        AW_AudioManager.instance.TransitionToMuffedSnapshot();
         Runtime.FindFirst<AW_PowerUpManager>()?.CompleteTimeScaleTween();
         currentTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
@@ -108,20 +108,21 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
 
     protected override void OnAwake()
     {
-        var database = AW_Database.Current;
-        if (database is not null && currentWorld is null && database.worlds.Count > 0)
+        var database = Runtime.Game.Database;
+        if (currentWorld is null && database.worlds.Count > 0)
         {
             currentWorld = database.GetWorld(0) ?? database.worlds[0];
             currentTheme = currentWorld.themes.Count > 0 ? currentWorld.themes[0] : null;
             treasureChests = [.. database.chests];
         }
 
-        currentDragon ??= database?.dragons.Count > 0 ? database.dragons[0] : null;
+        currentDragon ??= database.dragons.Count > 0 ? database.dragons[0] : null;
         initialWorld = currentWorld;
-        AudioRunState.IsPaused = () => isPaused;
-        AudioRunState.CurrentWorldId = () => currentWorld?.id ?? -1;
-        AudioRunState.CurrentWorldMusic = () => currentWorld?.audioClip;
+        var audioRun = Runtime.Game.AudioRun;
+        audioRun.IsPaused = () => isPaused;
+        audioRun.CurrentWorldId = () => currentWorld?.id ?? -1;
+        audioRun.CurrentWorldMusic = () => currentWorld?.audioClip;
     }
 
-    protected override void OnDestroyed() => AudioRunState.Reset();
+    protected override void OnDestroyed() => Runtime.Game.AudioRun.Reset();
 }

@@ -32,12 +32,10 @@ public sealed class AW_LoadingManager : Component
 
     protected override void Awake()
     {
-        if (Runtime.Services.TryGet<ILocalization>() is { } localization)
-        {
-            loadingString = localization.Translate("S_LOADING.LOADING");
-            authenticatingString = localization.Translate("S_LOADING.AUTHENTICATING");
-            successString = localization.Translate("S_LOADING.SUCCESS");
-        }
+        var localization = Runtime.Services.Get<ILocalization>();
+        loadingString = localization.Translate("S_LOADING.LOADING");
+        authenticatingString = localization.Translate("S_LOADING.AUTHENTICATING");
+        successString = localization.Translate("S_LOADING.SUCCESS");
 
         if (loadingTMP is not null)
         {
@@ -69,7 +67,8 @@ public sealed class AW_LoadingManager : Component
             rect.AnchoredPosition = p;
         }
 
-        var state = AW_GameManager.instance?.loadingState ?? LoadingState.Loading;
+        // The loading screen opens before the manager scene exists: until then it is plainly loading.
+        var state = AW_GameManager.instanceOrNull?.loadingState ?? LoadingState.Loading;
         if (state != shownState && loadingTMP is not null)
         {
             shownState = state;

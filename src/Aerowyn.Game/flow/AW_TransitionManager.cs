@@ -44,7 +44,7 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
     {
         // What the swap unloads is decided now, while the state is the one the fade started in. The loading screen
         // goes with the fade into the title; once it is gone, leaving the title unloads the home scene like any other.
-        bool leavingBoot = AW_GameManager.instance?.gameState == GameState.Title && Runtime.Scenes.IsLoaded(SceneNames.LoadingScreen);
+        bool leavingBoot = AW_GameManager.instance.gameState == GameState.Title && Runtime.Scenes.IsLoaded(SceneNames.LoadingScreen);
         string toUnload = leavingBoot ? SceneNames.LoadingScreen : currentScene;
         StartSequence(CrossFade(scene, isLight, logOff, toUnload));
     }
@@ -76,8 +76,7 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
         circle.Order = RenderLayers.TransitionCover;
         circle.Material = circularMaterial;
 
-        var preferences = Runtime.Services.TryGet<IPreferenceStore>();
-        randomizeWorld = preferences?.IsOn(PreferenceKeys.RandomizeInitialWorldEnabled) ?? false;
+        randomizeWorld = Runtime.Services.Get<IPreferenceStore>().IsOn(PreferenceKeys.RandomizeInitialWorldEnabled);
         Runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
@@ -89,7 +88,7 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
         if (scene.Name == SceneNames.Home && randomizeWorld)
         {
             randomizeWorld = false;
-            AW_GameMode.instance?.RandomWorld();
+            AW_GameMode.instance.RandomWorld();
         }
     }
 
@@ -100,7 +99,7 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
         yield return Wait.ForRealSeconds(duration);
 
         var mode = AW_GameMode.instance;
-        if (mode is not null && mode.currentTimeScale < 1f)
+        if (mode.currentTimeScale < 1f)
         {
             // Leaving a screen that was paused while a power-up had slowed time: time comes back whole.
             var powerUps = Runtime.FindFirst<AW_PowerUpManager>();
@@ -108,17 +107,14 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
             powerUps?.KillTimeTweens();
             if (mode.currentWorld is { } world)
             {
-                AW_AudioManager.instance?.CrossFadeClip(world.audioClip);
+                AW_AudioManager.instance.CrossFadeClip(world.audioClip);
             }
 
             mode.currentTimeScale = 1f;
             mode.Unpause();
         }
 
-        if (mode is not null)
-        {
-            mode.fromScene = currentScene;
-        }
+        mode.fromScene = currentScene;
 
         // The manager scene stays for the life of the game; only a sign-out replaces it.
         if (toUnload.Length > 0 && toUnload != SceneNames.Boot && Runtime.Scenes.IsLoaded(toUnload))
@@ -128,7 +124,7 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
 
         if (logOff)
         {
-            Runtime.Services.TryGet<IGameServices>()?.SignOut();
+            Runtime.Services.Get<IGameServices>().SignOut();
             Log.Info("<b><color=teal>GAMESTATE ► </color></b> Signing out: the game starts again.");
             Runtime.Scenes.LoadAsync(scene, LoadSceneMode.Single);
         }
@@ -138,7 +134,7 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
         }
 
         yield return Wait.ForRealSeconds(0.1f);
-        AW_GameMode.instance?.Unpause();
+        AW_GameMode.instance.Unpause();
         FadeOut(isLight);
         yield return Wait.ForRealSeconds(duration);
         isCrossFading = false;

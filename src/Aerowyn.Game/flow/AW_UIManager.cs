@@ -47,8 +47,7 @@ public sealed class AW_UIManager : Component
 
     public void GameStateChangeHandler(GameState gameState)
     {
-        var manager = AW_GameManager.instance;
-        var state = manager?.gameState ?? gameState;
+        var state = AW_GameManager.instance.gameState;
 
         // The title belongs to the Title state alone.
         if (state != GameState.Title && UITitle is { } title && title.GameObject.ActiveSelf)
@@ -68,20 +67,15 @@ public sealed class AW_UIManager : Component
                 break;
             case GameState.Gameplay:
                 UIHome?.Hide();
-                if (AW_GameMode.instance is { } mode)
-                {
-                    mode.ResetDifficulty();
-                    mode.ResetCurrentCurrencies();
-                    mode.adReviveAvailable = true;
-                }
+                var mode = AW_GameMode.instance;
+                mode.ResetDifficulty();
+                mode.ResetCurrentCurrencies();
+                mode.adReviveAvailable = true;
 
                 break;
             case GameState.Revived:
                 UIHome?.Hide();
-                if (AW_GameMode.instance is { } revived)
-                {
-                    revived.adReviveAvailable = false;
-                }
+                AW_GameMode.instance.adReviveAvailable = false;
 
                 break;
         }
@@ -89,26 +83,21 @@ public sealed class AW_UIManager : Component
 
     protected override void OnEnable()
     {
-        if (AW_GameManager.instance is { } manager)
-        {
-            manager.OnGameStateChange += GameStateChangeHandler;
-        }
-
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.OnCurrentScoreChange += CurrentScoreChangeHandler;
-            mode.OnCurrentCrownsChange += CurrentCrownsChangeHandler;
-        }
+        AW_GameManager.instance.OnGameStateChange += GameStateChangeHandler;
+        var mode = AW_GameMode.instance;
+        mode.OnCurrentScoreChange += CurrentScoreChangeHandler;
+        mode.OnCurrentCrownsChange += CurrentCrownsChangeHandler;
     }
 
     protected override void OnDisable()
     {
-        if (AW_GameManager.instance is { } manager)
+        // The managers may be gone already when the whole game is taken down.
+        if (AW_GameManager.instanceOrNull is { } manager)
         {
             manager.OnGameStateChange -= GameStateChangeHandler;
         }
 
-        if (AW_GameMode.instance is { } mode)
+        if (AW_GameMode.instanceOrNull is { } mode)
         {
             mode.OnCurrentScoreChange -= CurrentScoreChangeHandler;
             mode.OnCurrentCrownsChange -= CurrentCrownsChangeHandler;
@@ -123,11 +112,7 @@ public sealed class AW_UIManager : Component
 
     protected override void Start()
     {
-        if (AW_GameManager.instance is { } manager)
-        {
-            GameStateChangeHandler(manager.gameState);
-        }
-
-        CurrentScoreChangeHandler(AW_GameMode.instance?.currentScore ?? 0);
+        GameStateChangeHandler(AW_GameManager.instance.gameState);
+        CurrentScoreChangeHandler(AW_GameMode.instance.currentScore);
     }
 }

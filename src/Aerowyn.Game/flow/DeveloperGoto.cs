@@ -10,8 +10,9 @@ public sealed class DeveloperGoto : Component
 
     protected override void Update()
     {
-        var manager = AW_GameManager.instance;
-        if (manager is null || manager.gameState != GameState.Title || manager.isChangingState || AW_TransitionManager.instance is not { isCrossFading: false })
+        // Waits from the first frame, before the manager scene exists.
+        var manager = AW_GameManager.instanceOrNull;
+        if (manager is null || manager.gameState != GameState.Title || manager.isChangingState || AW_TransitionManager.instance.isCrossFading)
         {
             return;
         }

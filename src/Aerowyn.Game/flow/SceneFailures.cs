@@ -16,10 +16,12 @@ public static class SceneFailures
 
     static void Handle(Runtime runtime, string scene, Exception error)
     {
-        bool starting = scene is SceneNames.Boot or SceneNames.LoadingScreen || AW_GameManager.instance is null;
-        if (!starting && scene != SceneNames.Home && AW_GameManager.instance is { } manager)
+        // Optional: until the managers exist (the loading screen, a developer scene) there is no game manager.
+        var manager = AW_GameManager.instanceOrNull;
+        bool starting = scene is SceneNames.Boot or SceneNames.LoadingScreen || manager is null;
+        if (!starting && scene != SceneNames.Home)
         {
-            manager.ReturnHomeAfterFailure(scene);
+            manager!.ReturnHomeAfterFailure(scene);
             return;
         }
 

@@ -33,13 +33,13 @@ public sealed class AW_EggManager : SingletonBehaviour<AW_EggManager>
         _ => 1,
     };
 
-    public AW_Egg? GetEggFromMisteryEgg() => AW_Database.Current is { } database ? GetEggFromMisteryEgg(database, Random) : null;
+    public AW_Egg? GetEggFromMisteryEgg() => GetEggFromMisteryEgg(Runtime.Game.Database, Random);
 
     protected override void OnAwake()
     {
-        if (eggs.Count == 0 && AW_Database.Current is { } database)
+        if (eggs.Count == 0)
         {
-            eggs = database.eggs;
+            eggs = Runtime.Game.Database.eggs;
         }
     }
 }

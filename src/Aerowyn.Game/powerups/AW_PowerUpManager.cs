@@ -24,9 +24,6 @@ public sealed class AW_PowerUpManager : Component
 
     public void DisableCurrentPowerUp()
     {
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.currentPowerUp = null;
-        }
+        AW_GameMode.instance.currentPowerUp = null;
     }
 }

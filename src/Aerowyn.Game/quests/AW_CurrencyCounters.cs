@@ -45,7 +45,7 @@ public sealed class AW_CurrencyCounters : Component
 
     public void Show()
     {
-        var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+        var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
         crownsIcon.Color = accent;
         crownsTMP.Color = accent;
         crownsCounterPanel.Style = CurrencyCountersBuilder.PillStyle(accent);
@@ -89,7 +89,7 @@ public sealed class AW_CurrencyCounters : Component
         UITweens.CountUp(crownsTMP, from, crowns, 1f);
         if (donutsTMP is not null)
         {
-            donutsTMP.Text = (AW_PersistenceManager.instance?.saveData.stellarDonuts ?? 0).ToString(CultureInfo.InvariantCulture);
+            donutsTMP.Text = AW_PersistenceManager.instance.saveData.stellarDonuts.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -101,7 +101,7 @@ public sealed class AW_CurrencyCounters : Component
 
     static string Balance(out int crowns)
     {
-        crowns = AW_PersistenceManager.instance?.saveData.crowns ?? 0;
+        crowns = AW_PersistenceManager.instance.saveData.crowns;
         return crowns.ToString(CultureInfo.InvariantCulture);
     }
 }

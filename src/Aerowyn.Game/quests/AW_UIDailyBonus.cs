@@ -57,7 +57,7 @@ public sealed class AW_UIDailyBonus : Component
 
     public void Show()
     {
-        AW_AudioManager.instance?.TransitionToMuffedSnapshot();
+        AW_AudioManager.instance.TransitionToMuffedSnapshot();
         eggReward.GameObject.SetActive(false);
         mythicEggReward.GameObject.SetActive(false);
         crownsReward.GameObject.SetActive(false);
@@ -80,13 +80,9 @@ public sealed class AW_UIDailyBonus : Component
     public void GetRewards()
     {
         canvasGroup.Interactable = true;
-        AW_AudioManager.instance?.PlayAudioClip("CrownPop");
-        var save = AW_PersistenceManager.instance?.saveData;
+        AW_AudioManager.instance.PlayAudioClip("CrownPop");
         int day = Day;
-        if (save is not null)
-        {
-            DailyBonusReward.Grant(save, AW_Database.Current, AW_GameServicesManager.instance);
-        }
+        DailyBonusReward.Grant(AW_PersistenceManager.instance.saveData, Runtime.Game.Database, AW_GameServicesManager.instance);
 
         switch (DailyBonusReward.KindOf(day))
         {
@@ -109,15 +105,16 @@ public sealed class AW_UIDailyBonus : Component
     /// <summary>The button: leaves once, home, or on the seventh day to the egg it paid.</summary>
     public void Hide()
     {
-        if (leaving || !rewardShown || AW_GameManager.instance is not { isChangingState: false } manager)
+        var manager = AW_GameManager.instance;
+        if (leaving || !rewardShown || manager.isChangingState)
         {
             return;
         }
 
         leaving = true;
         canvasGroup.Interactable = false;
-        AW_AudioManager.instance?.TransitionToDefaultSnapshot();
-        AW_AudioManager.instance?.PlayAudioClip("Win");
+        AW_AudioManager.instance.TransitionToDefaultSnapshot();
+        AW_AudioManager.instance.PlayAudioClip("Win");
         ButtonFeedback.Play(dailyBonusButton.Transform, null, ButtonFeedback.DefaultPunch);
         dailyBonusButton.Interactable = false;
         if (Day == 6)
@@ -137,18 +134,15 @@ public sealed class AW_UIDailyBonus : Component
         {
             startTimer = CounterTick;
             counterCrowns = shown;
-            AW_AudioManager.instance?.PlayAudioClip("ScoreCounter");
+            AW_AudioManager.instance.PlayAudioClip("ScoreCounter");
         }
     }
 
-    static int Day => Math.Clamp(AW_PersistenceManager.instance?.saveData.dailyBonusDay ?? 0, 0, Days - 1);
+    static int Day => Math.Clamp(AW_PersistenceManager.instance.saveData.dailyBonusDay, 0, Days - 1);
 
     protected override void Awake()
     {
-        if (Runtime.Services.TryGet<ILocalization>() is { } localization)
-        {
-            dailyBonusTMP.Text = localization.Translate(TitleTerm);
-        }
+        dailyBonusTMP.Text = Runtime.Services.Get<ILocalization>().Translate(TitleTerm);
     }
 
     protected override void OnEnable()
@@ -191,8 +185,8 @@ public sealed class AW_UIDailyBonus : Component
                 var circle = dayCircles[i].Transform;
                 circle.LocalScale = Vector3.Zero;
                 circle.TweenScale(1f, 1f).SetEase(Ease.OutElastic).SetUnscaledTime();
-                AW_AudioManager.instance?.PlayAudioClip("Score");
-                AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+                AW_AudioManager.instance.PlayAudioClip("Score");
+                AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
             }
         }
     }
@@ -202,10 +196,10 @@ public sealed class AW_UIDailyBonus : Component
         picture.GameObject.SetActive(true);
         picture.Transform.LocalScale = Vector3.Zero;
         picture.Transform.TweenScale(1f, 1f).SetDelay(0.35f).SetEase(Ease.OutElastic).SetUnscaledTime()
-            .OnStart(static () => AW_AudioManager.instance?.PlayAudioClip("Bounce")).OnComplete(RewardShown);
-        if (rewardTMP is not null && Runtime.Services.TryGet<ILocalization>() is { } localization)
+            .OnStart(static () => AW_AudioManager.instance.PlayAudioClip("Bounce")).OnComplete(RewardShown);
+        if (rewardTMP is not null)
         {
-            rewardTMP.Text = localization.Translate(term);
+            rewardTMP.Text = Runtime.Services.Get<ILocalization>().Translate(term);
             rewardTMP.GameObject.SetActive(true);
         }
     }

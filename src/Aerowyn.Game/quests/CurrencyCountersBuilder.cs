@@ -27,11 +27,11 @@ static class CurrencyCountersBuilder
         var crownsPanel = PillPanel(root, "Crowns", PriceBoxLayout.PanelSize(1).X, 0);
         var button = crownsPanel.GameObject.AddComponent<Button>();
         button.TargetGraphic = crownsPanel;
-        var crownsIcon = Icon(crownsPanel.RectTransform, ContentArt.Current?.Find(MenuIconPainter.CrownName));
+        var crownsIcon = Icon(crownsPanel.RectTransform, parent.Runtime.Game.Art.Find(MenuIconPainter.CrownName));
         var crowns = Amount(crownsPanel.RectTransform, PriceBoxLayout.TextSize(1));
 
         var donutsPanel = PillPanel(root, "Donuts", 230, 520);
-        var donutsIcon = Icon(donutsPanel.RectTransform, ContentArt.Current?.Find("StellarDonut"));
+        var donutsIcon = Icon(donutsPanel.RectTransform, parent.Runtime.Game.Art.Find("StellarDonut"));
         var donuts = Amount(donutsPanel.RectTransform, new Vector2(100, PriceBoxLayout.Height));
 
         return root.GameObject.AddComponent(new AW_CurrencyCounters

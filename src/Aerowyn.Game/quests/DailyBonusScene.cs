@@ -27,10 +27,11 @@ public static class DailyBonusScene
 
     public static void Build(Scene scene)
     {
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         var accent = ScreenStyle.Accent(theme);
-        var art = ContentArt.Current;
-        var localization = Engine.Core.Runtime.CurrentOrNull?.Services.TryGet<ILocalization>();
+        var game = scene.Runtime.Game;
+        var art = game.Art;
+        var localization = scene.Runtime.Services.Get<ILocalization>();
         var canvas = Canvas.Create(scene, "Daily Bonus Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
 
@@ -69,21 +70,21 @@ public static class DailyBonusScene
         glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(480, 480), new Vector2(0, -20));
         glow.RaycastTarget = false;
 
-        var crowns = Picture(card.RectTransform, "Crowns Reward", art?.Find(MenuIconPainter.CrownName), Gold, 320);
+        var crowns = Picture(card.RectTransform, "Crowns Reward", art.Find(MenuIconPainter.CrownName), Gold, 320);
         var crownsText = UIFactory.Label(crowns.RectTransform, "Amount", "0", 110, Gold, FontRole.Title);
         crownsText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(500, 140), new Vector2(0, -120));
         crownsText.OutlineWidth = 8;
         crownsText.OutlineColor = ScreenStyle.Ink;
-        var egg = Picture(card.RectTransform, "Egg Reward", art?.MysteryEgg, ColorF.White, 380);
-        var mythic = Picture(card.RectTransform, "Mythic Egg Reward", AW_Database.Current?.GetEgg(6)?.shopIcon, ColorF.White, 380);
+        var egg = Picture(card.RectTransform, "Egg Reward", art.MysteryEgg, ColorF.White, 380);
+        var mythic = Picture(card.RectTransform, "Mythic Egg Reward", game.Database.GetEgg(6)?.shopIcon, ColorF.White, 380);
         var reward = UIFactory.Label(card.RectTransform, "Reward Name", "", 60, accent, FontRole.Title);
         reward.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800, 100), new Vector2(0, 190));
 
-        var hint = UIFactory.Label(card.RectTransform, "Come Back", localization?.Translate("S_DAILY_BONUS.COME_BACK") ?? "", 38, ScreenStyle.Ink.WithAlpha(0.55f), FontRole.Body);
+        var hint = UIFactory.Label(card.RectTransform, "Come Back", localization.Translate("S_DAILY_BONUS.COME_BACK"), 38, ScreenStyle.Ink.WithAlpha(0.55f), FontRole.Body);
         hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(820, 80), new Vector2(0, 70));
         hint.AutoSize = true;
 
-        string caption = localization?.Translate("S_DAILY_BONUS.CONTINUE") ?? "Continue";
+        string caption = localization.Translate("S_DAILY_BONUS.CONTINUE");
         var button = UIFactory.Button(content, "Continue", caption, ColorF.FromHex("#3DDC84"), ScreenStyle.ButtonStyle, 64);
         ((Image)button.TargetGraphic!).BottomColor = ColorF.FromHex("#1FA463");
         button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(560, 170), new Vector2(0, 250), new Vector2(0.5f, 0.5f));
@@ -103,7 +104,7 @@ public static class DailyBonusScene
         });
     }
 
-    static (Image Bar, Image[] Circles) Track(RectTransform card, ColorF accent, ContentArt? art, ILocalization? localization)
+    static (Image Bar, Image[] Circles) Track(RectTransform card, ColorF accent, ContentArt art, ILocalization localization)
     {
         var track = RectTransform.Create("Track", card);
         track.Place(new Vector2(0.5f, 1f), new Vector2(TrackWidth, 200), new Vector2(0, -80));
@@ -127,7 +128,7 @@ public static class DailyBonusScene
             var circle = UIFactory.Panel(socket.RectTransform, "Circle", last ? Gold : accent, PanelStyle.Rounded(size / 2).WithOutline(5, ColorF.White));
             circle.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size, size));
             circles[i] = circle;
-            if (last && art?.Find(MenuIconPainter.CrownName) is { } crown)
+            if (last && art.Find(MenuIconPainter.CrownName) is { } crown)
             {
                 var star = UIFactory.Panel(socket.RectTransform, "Crown", ColorF.White, default);
                 star.Sprite = crown;
@@ -136,8 +137,8 @@ public static class DailyBonusScene
             }
 
             string number = (i + 1).ToString(CultureInfo.InvariantCulture);
-            localization?.Parameters.Set(LocalizationParameters.PrimaryValue, number);
-            string dayText = localization?.Translate("S_DAILY_BONUS.DAY") ?? number;
+            localization.Parameters.Set(LocalizationParameters.PrimaryValue, number);
+            string dayText = localization.Translate("S_DAILY_BONUS.DAY");
             var label = UIFactory.Label(track, "Day " + i, dayText, 32, ScreenStyle.Ink.WithAlpha(0.7f), FontRole.Title);
             label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(130, 50), at + new Vector2(0, -90), new Vector2(0.5f, 0.5f));
             label.AutoSize = true;

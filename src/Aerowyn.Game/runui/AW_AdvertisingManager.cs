@@ -16,13 +16,7 @@ public sealed class AW_AdvertisingManager : SingletonBehaviour<AW_AdvertisingMan
 
     public void Initialize()
     {
-        var adverts = Runtime.Services.TryGet<IAdverts>();
-        if (adverts is null)
-        {
-            Log.Warning("<b><color=yellow>ADVERTISING ► </color></b>No advert service is installed; adverts are off.");
-            return;
-        }
-
+        var adverts = Runtime.Services.Get<IAdverts>();
         if (!adverts.IsInitialized)
         {
             adverts.Initialize(GameId, testMode, this);

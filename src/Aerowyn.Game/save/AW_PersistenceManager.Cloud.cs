@@ -66,7 +66,7 @@ public sealed partial class AW_PersistenceManager
 
         cloudSaveDataStatus = CloudSaveDataStatus.Error;
         Log.Info(P + "Synchronized failed - due to login cancel or network error....");
-        Flow.Title();
+        OnBootDecisionMade?.Invoke();
     }
 
     /// <summary>
@@ -109,7 +109,7 @@ public sealed partial class AW_PersistenceManager
             }
         }
 
-        Flow.Title();
+        OnBootDecisionMade?.Invoke();
     }
 
     public bool IsCloudSaveBetter() => CloudComparison.IsCloudBetter(cloudSaveData, saveData);

@@ -100,7 +100,7 @@ public sealed partial class AW_PersistenceManager
     /// <summary>Waits until every save is on the physical disk (quitting, signing out, the cloud copy); false, logged, when it is not.</summary>
     public bool WaitUntilSavedToDisk()
     {
-        var result = saveStore?.WaitUntilDurable() ?? SaveResult.Success;
+        var result = saveStore!.WaitUntilDurable();
         if (!result.Ok)
         {
             Log.Warning($"{PersistenceLog.Prefix} LOCAL data is NOT safely on the disk: {result.Message}");

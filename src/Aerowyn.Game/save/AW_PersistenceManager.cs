@@ -9,7 +9,8 @@ namespace Aerowyn.Game.Save;
 /// <summary>
 /// Owns the live save record: reads and writes it, runs its clocks and the daily refresh, takes every
 /// quest progress report, and keeps the cloud copy (the other parts of this class, by subject).
-/// Its links are set before it is added (object initialiser) or found on the runtime when it wakes.
+/// Its links are set before it is added (object initialiser) or found on the runtime when it wakes; the save
+/// and cloud stores are required there. It tells the flow what boot decided through <see cref="OnBootDecisionMade"/>.
 /// </summary>
 public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_PersistenceManager>, ISaveRecordHost
 {
@@ -59,7 +60,13 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
     /// <summary>Raised after the daily content was renewed (the store redraws its offers).</summary>
     public event Action? DailyRefreshed;
 
-    public SaveCatalogue catalogue => saveCatalogue ?? SaveCatalogue.OfCurrentDatabase();
+    /// <summary>
+    /// Raised once, when boot has settled between the local record and the cloud copy (or the cloud could not
+    /// be reached): the flow goes on to the title, which saves on the way.
+    /// </summary>
+    public event Action? OnBootDecisionMade;
+
+    public SaveCatalogue catalogue => saveCatalogue ?? Runtime.Game.SaveCatalogue;
 
     int ISaveRecordHost.versionID => Flow.versionID;
 
@@ -72,10 +79,11 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
     protected override void OnAwake()
     {
         var services = Runtime.Services;
+        // Optional: the game manager registers the flow (tools and tests run without one), and achievements fall back to the log.
         flow ??= services.TryGet<IPersistenceFlow>();
         achievements ??= services.TryGet<IAchievementReporter>();
-        saveStore ??= PersistenceServices.SaveStoreFor(Runtime);
-        cloudStore ??= PersistenceServices.CloudStoreFor(Runtime);
+        saveStore ??= services.Get<ISaveStore>();
+        cloudStore ??= services.Get<ICloudStore>();
         clock ??= new SaveClock(Runtime.WallClock);
         if (flow is PersistenceFlowPlaceholder { persistence: null } placeholder)
         {
@@ -89,7 +97,11 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 
         saveData = AW_SaveData.CreateStarting(this);
         cloudSaveData = AW_SaveData.CreateBlank(this);
-        DragonProgressLink.Current = saveData;
+        if (Runtime.Game.HasContent)
+        {
+            Runtime.Game.Database.dragonProgress = saveData;
+        }
+
         Runtime.Quitting += SaveOnClose;
         quitHooked = true;
     }
@@ -108,9 +120,9 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
             Runtime.Quitting -= SaveOnClose;
         }
 
-        if (ReferenceEquals(DragonProgressLink.Current, saveData))
+        if (Runtime.Game.HasContent && ReferenceEquals(Runtime.Game.Database.dragonProgress, saveData))
         {
-            DragonProgressLink.Current = null!;
+            Runtime.Game.Database.dragonProgress = null!;
         }
     }
 

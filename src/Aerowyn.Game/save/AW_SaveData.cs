@@ -78,7 +78,7 @@ public sealed partial class AW_SaveData : IDragonProgress
     DateTime lastDateStamp;
     string? lastDateText;
 
-    internal ISaveRecordHost Host => host ?? DetachedSaveHost.Instance;
+    internal ISaveRecordHost Host => host ??= new DetachedSaveHost();
 
     /// <summary>Ties the record to the host that saves it and supplies its catalogue.</summary>
     public void AttachTo(ISaveRecordHost recordHost) => host = recordHost;

@@ -6,12 +6,10 @@ namespace Aerowyn.Game.Save;
 
 /// <summary>
 /// The host of a record that no manager owns (a copy being compared or shown, a test fixture): it reads
-/// the loaded catalogue, stamps the wall clock, applies quest progress to the record itself, and saves nothing.
+/// the catalogue it is given, stamps the wall clock, applies quest progress to the record itself, and saves nothing.
 /// </summary>
 public sealed class DetachedSaveHost : ISaveRecordHost
 {
-    public static readonly DetachedSaveHost Instance = new();
-
     readonly SaveCatalogue? fixedCatalogue;
 
     public DetachedSaveHost(SaveCatalogue? catalogue = null, int versionID = 1, IWallClock? wallClock = null, RandomService? random = null)
@@ -22,7 +20,8 @@ public sealed class DetachedSaveHost : ISaveRecordHost
         this.random = random ?? new RandomService(1);
     }
 
-    public SaveCatalogue catalogue => fixedCatalogue ?? SaveCatalogue.OfCurrentDatabase();
+    /// <summary>The catalogue given, else none: a record no game owns never reads a game's content.</summary>
+    public SaveCatalogue catalogue => fixedCatalogue ?? SaveCatalogue.Empty;
 
     public int versionID { get; }
 

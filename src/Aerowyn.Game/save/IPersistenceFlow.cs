@@ -4,8 +4,10 @@ using Aerowyn.Game.Flow;
 namespace Aerowyn.Game.Save;
 
 /// <summary>
-/// What persistence needs of the game flow (the game manager and the current run): the state, the
-/// version, where the selected dragon goes, and the way on to the title once boot has decided.
+/// What persistence needs to read of the game flow (the game manager and the current run): the state, the
+/// version and where the selected dragon goes. Persistence never changes the screen: the flow listens to
+/// <see cref="AW_PersistenceManager.OnBootDecisionMade"/> for that. Optional service: the game manager registers
+/// itself; without it (save tools, tests) persistence uses a <see cref="PersistenceFlowPlaceholder"/>.
 /// </summary>
 public interface IPersistenceFlow
 {
@@ -15,7 +17,4 @@ public interface IPersistenceFlow
 
     /// <summary>Makes <paramref name="dragon"/> the run's current dragon.</summary>
     void SetCurrentDragon(AW_Dragon dragon);
-
-    /// <summary>Boot is over: go on to the title screen (which saves on the way).</summary>
-    void Title();
 }

@@ -5,8 +5,8 @@ namespace Aerowyn.Game.Save;
 
 /// <summary>
 /// Stands in for the game manager until it exists (and in developer scenes and tests): holds a state
-/// that callers set, and on <see cref="Title"/> saves first and then enters the title state, as the
-/// real title entry does.
+/// that callers set, and when boot has decided (<see cref="AW_PersistenceManager.OnBootDecisionMade"/>)
+/// saves first and then enters the title state, as the real title entry does.
 /// </summary>
 public sealed class PersistenceFlowPlaceholder : IPersistenceFlow
 {
@@ -16,8 +16,26 @@ public sealed class PersistenceFlowPlaceholder : IPersistenceFlow
 
     public AW_Dragon? currentDragon { get; private set; }
 
-    /// <summary>The manager <see cref="Title"/> saves through.</summary>
-    public AW_PersistenceManager? persistence { get; set; }
+    AW_PersistenceManager? manager;
+
+    /// <summary>The manager whose boot decision this placeholder follows and saves through.</summary>
+    public AW_PersistenceManager? persistence
+    {
+        get => manager;
+        set
+        {
+            if (manager is not null)
+            {
+                manager.OnBootDecisionMade -= Title;
+            }
+
+            manager = value;
+            if (manager is not null)
+            {
+                manager.OnBootDecisionMade += Title;
+            }
+        }
+    }
 
     public int titleCount { get; private set; }
 

@@ -10,8 +10,6 @@ public sealed class SaveCatalogue
 {
     public static readonly SaveCatalogue Empty = new([], [], [], [], null);
 
-    static (AW_Database? Database, SaveCatalogue Catalogue) cached = (null, Empty);
-
     public SaveCatalogue(IReadOnlyList<AW_Dragon> dragons, IReadOnlyList<AW_Egg> eggs, IReadOnlyList<AW_Egg> dailyEggs, IReadOnlyList<AW_Quest> quests, AW_ProgressTree? progressTree)
     {
         this.dragons = dragons;
@@ -60,25 +58,6 @@ public sealed class SaveCatalogue
         database.eggs.Where(e => e.id is >= 1 and <= 13).ToList(),
         database.quests,
         database.progressTrees.Count > 0 ? database.progressTrees[0] : null);
-
-    /// <summary>The view of <see cref="AW_Database.Current"/>, made once per loaded catalogue.</summary>
-    public static SaveCatalogue OfCurrentDatabase()
-    {
-        var database = AW_Database.Current;
-        var last = cached;
-        if (database is null)
-        {
-            return Empty;
-        }
-
-        if (!ReferenceEquals(last.Database, database))
-        {
-            last = (database, From(database));
-            cached = last;
-        }
-
-        return last.Catalogue;
-    }
 
     /// <summary>Problems that would make the daily draws loop for ever or divide by zero; empty when sound.</summary>
     public IEnumerable<string> Problems()

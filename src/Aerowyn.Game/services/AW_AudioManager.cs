@@ -44,7 +44,7 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
     readonly float[] defaultWeights = [1f, 0f];
     readonly float[] muffledWeights = [0f, 1f];
     SequenceHandle? crossFade;
-    IPreferenceStore? fallbackPreferences;
+    AudioRunState run = null!;
 
     public AudioSource BGMSource { get; private set; } = null!;
 
@@ -176,6 +176,9 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
         blend[0] = defaultSnapshot;
         blend[1] = muffedSnapshot;
 
+        run = Runtime.Game.AudioRun;
+
+        // The boot registers the bank behind the loading bar; a developer scene on its own loads it here.
         var bank = Runtime.Services.TryGet<SoundBank>() ?? LoadBank(Runtime);
         foreach (var entry in bank.Entries)
         {
@@ -199,7 +202,7 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
     protected override void Update()
     {
         // Slowed time lowers the music and effects with it; a pause keeps the pitch it had.
-        if (!AudioRunState.IsPaused())
+        if (!run.IsPaused())
         {
             float scale = Time.TimeScale;
             BGMSource.Pitch = scale;
@@ -251,7 +254,7 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
         source.FadeTo(0f, CrossFadeSeconds);
         yield return Wait.ForRealSeconds(CrossFadeSeconds);
         source.Clip = entry.GetClip();
-        bool firstWorldMusic = ReferenceEquals(source, BGMSource) && AudioRunState.CurrentWorldId() == 0 && entry.name == AudioRunState.CurrentWorldMusic();
+        bool firstWorldMusic = ReferenceEquals(source, BGMSource) && run.CurrentWorldId() == 0 && entry.name == run.CurrentWorldMusic();
         source.Time = firstWorldMusic ? FirstWorldMusicStart : 0f;
         source.Play();
         source.FadeTo(1f, CrossFadeSeconds);
@@ -267,7 +270,7 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
         }
     }
 
-    IPreferenceStore Preferences() => Runtime.Services.TryGet<IPreferenceStore>() ?? (fallbackPreferences ??= new MemoryPreferenceStore());
+    IPreferenceStore Preferences() => Runtime.Services.Get<IPreferenceStore>();
 
     AudioMixerGroup Group(string name, float trim)
     {

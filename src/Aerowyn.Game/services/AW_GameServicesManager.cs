@@ -30,40 +30,33 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
         Achievements,
     }
 
-    public IGameServices? gameServices { get; set; }
+    public IGameServices gameServices { get; set; } = null!;
 
     /// <summary>Whether the service can be reached at all (the home screen's arrival achievement asks).</summary>
-    public bool IsAvailable => gameServices?.IsAvailable ?? false;
+    public bool IsAvailable => gameServices.IsAvailable;
 
     public bool IsLogged()
     {
-        bool signedIn = gameServices?.IsSignedIn ?? false;
+        bool signedIn = gameServices.IsSignedIn;
         Log.Info(LoginTag + " Is LOGGED IN? " + (signedIn ? "True" : "False"));
         return signedIn;
     }
 
-    public void LogIn() => gameServices?.SignIn();
+    public void LogIn() => gameServices.SignIn();
 
     public void AuthenticateIfNotLoggedIn()
     {
-        if (gameServices is { IsSignedIn: false } services)
+        if (!gameServices.IsSignedIn)
         {
-            services.SignIn();
+            gameServices.SignIn();
         }
     }
 
     /// <summary>Signs out by starting the game again from the loading screen; the state is Boot at once.</summary>
     public void LogOut()
     {
-        AW_GameManager.instance?.ChangeState(GameState.Boot);
-        if (AW_TransitionManager.instance is { } transitions)
-        {
-            transitions.CrossFadeScene(SceneNames.LoadingScreen, false, logOff: true);
-        }
-        else
-        {
-            gameServices?.SignOut();
-        }
+        AW_GameManager.instance.ChangeState(GameState.Boot);
+        AW_TransitionManager.instance.CrossFadeScene(SceneNames.LoadingScreen, false, logOff: true);
     }
 
     public void UnlockAchievement(string achievement) => ReportAchievementProgress(achievement, 100);
@@ -82,7 +75,7 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
         }
 
         reported[achievement] = percent;
-        gameServices!.ReportAchievementProgress(achievement, percent, error =>
+        gameServices.ReportAchievementProgress(achievement, percent, error =>
         {
             if (error is null)
             {
@@ -106,8 +99,8 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
             return;
         }
 
-        int best = Math.Max(highscore, AW_PersistenceManager.instance?.saveData.GetHighscore() ?? 0);
-        gameServices!.ReportScore(HighscoreLeaderboard, best, error => Log.Info(error is null
+        int best = Math.Max(highscore, AW_PersistenceManager.instance.saveData.GetHighscore());
+        gameServices.ReportScore(HighscoreLeaderboard, best, error => Log.Info(error is null
             ? "Request to submit score finished successfully."
             : "Request to submit score failed with error: " + error));
     }
@@ -120,9 +113,11 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
 
     protected override void OnAwake()
     {
-        gameServices ??= Runtime.Services.TryGet<IGameServices>();
+        gameServices ??= Runtime.Services.Get<IGameServices>();
         Runtime.Services.Set<IAchievementReporter>(this);
-        if (AW_PersistenceManager.instance is { } persistence)
+
+        // Made after this manager in the manager scene; already there only when this one is rebuilt alone.
+        if (AW_PersistenceManager.instanceOrNull is { } persistence)
         {
             persistence.achievements = this;
         }
@@ -156,11 +151,7 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
 
     void ShowOnceSignedIn(PendingView view)
     {
-        if (gameServices is not { } services)
-        {
-            return;
-        }
-
+        var services = gameServices;
         if (services.IsSignedIn)
         {
             Show(view);
@@ -176,11 +167,11 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
         pendingView = PendingView.None;
         if (view == PendingView.Leaderboard)
         {
-            gameServices!.ShowLeaderboard(HighscoreLeaderboard, static () => Log.Info("Leaderboard UI closed"));
+            gameServices.ShowLeaderboard(HighscoreLeaderboard, static () => Log.Info("Leaderboard UI closed"));
         }
         else if (view == PendingView.Achievements)
         {
-            gameServices!.ShowAchievements(static () => Log.Info("Achievements view closed"));
+            gameServices.ShowAchievements(static () => Log.Info("Achievements view closed"));
         }
     }
 

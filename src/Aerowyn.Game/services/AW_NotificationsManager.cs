@@ -31,9 +31,9 @@ public sealed class AW_NotificationsManager : SingletonBehaviour<AW_Notification
     bool bonusSeenCollected;
     float sinceCheck;
 
-    public INotifications? notifications { get; set; }
+    public INotifications notifications { get; set; } = null!;
 
-    public ILocalization? localization { get; set; }
+    public ILocalization localization { get; set; } = null!;
 
     /// <summary>The large icon of an egg: its rarity or type, "common" for anything else.</summary>
     public static string GetEggLargeIcon(int eggID) => eggID is >= 1 and <= 13 ? LargeIcons[eggID - 1] : LargeIcons[0];
@@ -46,10 +46,7 @@ public sealed class AW_NotificationsManager : SingletonBehaviour<AW_Notification
     /// <summary>Looks at the record now: tells eggs it saw waiting that are now noted ready, and a daily bonus that just became due.</summary>
     public void CheckRecord()
     {
-        if (AW_PersistenceManager.instance?.saveData is not { } save)
-        {
-            return;
-        }
+        var save = AW_PersistenceManager.instance.saveData;
 
         if (waitingEggs.Count > (2 * save.eggItems.Count) + 16)
         {
@@ -80,11 +77,11 @@ public sealed class AW_NotificationsManager : SingletonBehaviour<AW_Notification
 
     protected override void OnAwake()
     {
-        notifications ??= Runtime.Services.TryGet<INotifications>();
-        localization ??= Runtime.Services.TryGet<ILocalization>();
+        notifications ??= Runtime.Services.Get<INotifications>();
+        localization ??= Runtime.Services.Get<ILocalization>();
     }
 
-    protected override void Start() => notifications?.RegisterChannel(Channel);
+    protected override void Start() => notifications.RegisterChannel(Channel);
 
     protected override void Update()
     {
@@ -98,13 +95,8 @@ public sealed class AW_NotificationsManager : SingletonBehaviour<AW_Notification
 
     void Send(string titleTerm, string bodyTerm, string largeIcon)
     {
-        if (notifications is null)
-        {
-            return;
-        }
-
-        string title = localization?.Translate(titleTerm) ?? titleTerm;
-        string body = localization?.Translate(bodyTerm) ?? bodyTerm;
+        string title = localization.Translate(titleTerm);
+        string body = localization.Translate(bodyTerm);
         notifications.Send(ChannelId, new Notification(title, body, SmallIcon, largeIcon, Runtime.WallClock.Now, Accent));
     }
 }

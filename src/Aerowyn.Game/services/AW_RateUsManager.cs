@@ -13,9 +13,9 @@ namespace Aerowyn.Game.Services;
 #pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_RateUsManager : SingletonBehaviour<AW_RateUsManager>
 {
-    public IReviewPrompt? reviewPrompt { get; set; }
+    public IReviewPrompt reviewPrompt { get; set; } = null!;
 
-    public ILinkOpener? links { get; set; }
+    public ILinkOpener links { get; set; } = null!;
 
     /// <summary>True once the rate-us screen has been shown in this run of the game.</summary>
     public bool shownThisSession { get; private set; }
@@ -27,25 +27,25 @@ public sealed class AW_RateUsManager : SingletonBehaviour<AW_RateUsManager>
     public void MarkShown() => shownThisSession = true;
 
     /// <summary>Five stars: the platform's review prompt.</summary>
-    public void RateUs() => reviewPrompt?.RequestReview();
+    public void RateUs() => reviewPrompt.RequestReview();
 
     /// <summary>Opens the feedback mail to the support address.</summary>
     public void SendFeedbackEmail()
     {
         string body = SupportMail.Body("AEROWYN FEEDBACK", versionID: null);
-        links?.Open(SupportMail.Link(SupportMail.Address(Runtime), SupportMail.FeedbackSubject, body));
+        links.Open(SupportMail.Link(SupportMail.Address(Runtime), SupportMail.FeedbackSubject, body));
     }
 
     /// <summary>Opens the support mail, which also names the game's version.</summary>
     public void SendSupportEmail()
     {
-        string body = SupportMail.Body("AEROWYN SUPPORT", AW_GameManager.instance?.versionID ?? 0);
-        links?.Open(SupportMail.Link(SupportMail.Address(Runtime), SupportMail.SupportSubject, body));
+        string body = SupportMail.Body("AEROWYN SUPPORT", AW_GameManager.instance.versionID);
+        links.Open(SupportMail.Link(SupportMail.Address(Runtime), SupportMail.SupportSubject, body));
     }
 
     protected override void OnAwake()
     {
-        reviewPrompt ??= Runtime.Services.TryGet<IReviewPrompt>();
-        links ??= Runtime.Services.TryGet<ILinkOpener>();
+        reviewPrompt ??= Runtime.Services.Get<IReviewPrompt>();
+        links ??= Runtime.Services.Get<ILinkOpener>();
     }
 }

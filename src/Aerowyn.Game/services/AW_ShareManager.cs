@@ -22,7 +22,7 @@ public sealed class AW_ShareManager : SingletonBehaviour<AW_ShareManager>
 
     bool sharing;
 
-    public IShare? share { get; set; }
+    public IShare share { get; set; } = null!;
 
     /// <summary>Where the last picture was written (null until one was).</summary>
     public string? lastPicturePath { get; private set; }
@@ -31,13 +31,13 @@ public sealed class AW_ShareManager : SingletonBehaviour<AW_ShareManager>
     public void ShareScore()
     {
         var mode = AW_GameMode.instance;
-        ShareScore(mode?.currentScore ?? 0, mode?.currentDragon);
+        ShareScore(mode.currentScore, mode.currentDragon);
     }
 
     /// <summary>Shares <paramref name="score"/> flown by <paramref name="dragon"/>; a share still under way is not started twice.</summary>
     public void ShareScore(int score, AW_Dragon? dragon)
     {
-        if (sharing || share is null)
+        if (sharing)
         {
             return;
         }
@@ -46,7 +46,7 @@ public sealed class AW_ShareManager : SingletonBehaviour<AW_ShareManager>
         try
         {
             Directory.CreateDirectory(Runtime.Paths.CacheDir);
-            File.WriteAllBytes(path, ShareCardPainter.PaintPng(score, dragon, ScreenStyle.Accent(AW_GameMode.instance?.currentTheme)));
+            File.WriteAllBytes(path, ShareCardPainter.PaintPng(score, dragon, ScreenStyle.Accent(AW_GameMode.instance.currentTheme)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -56,9 +56,9 @@ public sealed class AW_ShareManager : SingletonBehaviour<AW_ShareManager>
 
         lastPicturePath = path;
         sharing = true;
-        string text = Runtime.Services.TryGet<ILocalization>()?.Translate(MessageTerm) ?? "";
+        string text = Runtime.Services.Get<ILocalization>().Translate(MessageTerm);
         share.ShareFile(path, Subject, text, _ => sharing = false);
     }
 
-    protected override void OnAwake() => share ??= Runtime.Services.TryGet<IShare>();
+    protected override void OnAwake() => share ??= Runtime.Services.Get<IShare>();
 }

@@ -23,9 +23,9 @@ public sealed class AW_VibrationManager : SingletonBehaviour<AW_VibrationManager
     public const string Death = "Death";
     public const string Fly = "Fly";
 
-    public IHaptics? haptics { get; set; }
+    public IHaptics haptics { get; set; } = null!;
 
-    public IPreferenceStore? preferences { get; set; }
+    public IPreferenceStore preferences { get; set; } = null!;
 
     /// <summary>The platform pattern a name plays, or null for "Fly" (a transient tap) and for names that play nothing.</summary>
     public static HapticPattern? PatternOf(string hapticType) => hapticType switch
@@ -44,8 +44,8 @@ public sealed class AW_VibrationManager : SingletonBehaviour<AW_VibrationManager
 
     public void HapticFeedback(string hapticType)
     {
-        bool enabled = preferences is null || preferences.Get(PreferenceKeys.VibrationEnabled) == 1;
-        if (!enabled || string.IsNullOrEmpty(hapticType) || haptics is null)
+        bool enabled = preferences.Get(PreferenceKeys.VibrationEnabled) == 1;
+        if (!enabled || string.IsNullOrEmpty(hapticType))
         {
             return;
         }
@@ -61,11 +61,11 @@ public sealed class AW_VibrationManager : SingletonBehaviour<AW_VibrationManager
     }
 
     /// <summary>One plain device vibration (the first one wakes the motor on some devices).</summary>
-    public void EnableVibrationsOnAndroid() => haptics?.Vibrate();
+    public void EnableVibrationsOnAndroid() => haptics.Vibrate();
 
     protected override void OnAwake()
     {
-        haptics ??= Runtime.Services.TryGet<IHaptics>();
-        preferences ??= Runtime.Services.TryGet<IPreferenceStore>();
+        haptics ??= Runtime.Services.Get<IHaptics>();
+        preferences ??= Runtime.Services.Get<IPreferenceStore>();
     }
 }

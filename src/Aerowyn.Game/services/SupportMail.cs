@@ -3,7 +3,7 @@ using System.Net;
 using System.Runtime.InteropServices;
 using System.Text;
 using Aerowyn.Engine.Core;
-using Aerowyn.Platform.Configuration;
+using Aerowyn.Platform;
 
 namespace Aerowyn.Game.Services;
 
@@ -18,7 +18,7 @@ public static class SupportMail
 
     /// <summary>The support address from the game's settings.</summary>
     public static string Address(Runtime runtime) =>
-        runtime.Services.GetOrAdd(() => PlatformSettings.Load(runtime.Paths.ConfigDir)).GetString(AddressSetting, DefaultAddress).Trim();
+        runtime.Services.Get<DesktopPlatform>().Settings.GetString(AddressSetting, DefaultAddress).Trim();
 
     /// <summary>What the player's computer is, as the mail reports it.</summary>
     public static string DeviceModel => "Desktop computer (" + RuntimeInformation.OSArchitecture + ")";

@@ -36,11 +36,6 @@ public sealed class AudioJukebox : Component, IRenderPass
         var manager = AW_AudioManager.instance;
         DeveloperText.Clear(context, Background);
         DeveloperText.Draw(context, "AUDIO", 80, 90, 90, Accent);
-        if (manager is null)
-        {
-            return;
-        }
-
         var entries = manager.audioClips;
         DeveloperText.Draw(context, current, 80, 260, 64, ColorF.White);
         if (index >= 0 && index < entries.Count)
@@ -75,7 +70,7 @@ public sealed class AudioJukebox : Component, IRenderPass
     protected override void Update()
     {
         var manager = AW_AudioManager.instance;
-        if (manager is null || manager.audioClips.Count == 0)
+        if (manager.audioClips.Count == 0)
         {
             return;
         }

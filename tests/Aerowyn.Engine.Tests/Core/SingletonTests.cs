@@ -19,7 +19,7 @@ public class SingletonTests
         Assert.Equal(0, second.Destroys);
 
         first.GameObject.DestroyImmediate();
-        Assert.Null(Manager.instance);
+        Assert.Null(Manager.instanceOrNull);
 
         var third = world.Add<Manager>("Third");
         Assert.Same(third, Manager.instance);
@@ -37,7 +37,23 @@ public class SingletonTests
         Assert.Same(next, Manager.instance);
         next.GameObject.DestroyImmediate();
         earlier.GameObject.DestroyImmediate();
-        Assert.Null(Manager.instance);
+        Assert.Null(Manager.instanceOrNull);
+    }
+
+    [Fact]
+    public void Two_live_runtimes_each_see_their_own_copy_and_a_missing_one_is_named()
+    {
+        var a = new TestWorld();
+        var first = a.Add<Manager>("A");
+        var b = new TestWorld();
+        var error = Assert.Throws<InvalidOperationException>(() => Manager.instance);
+        Assert.Contains(nameof(Manager), error.Message, StringComparison.Ordinal);
+
+        var second = b.Add<Manager>("B");
+        Assert.False(second.GameObject.IsDestroyed);
+        Assert.Same(second, Manager.instance);
+        a.Runtime.MakeCurrent();
+        Assert.Same(first, Manager.instance);
     }
 
     sealed class Manager : SingletonBehaviour<Manager>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Particles;
+using Aerowyn.Engine.Randomness;
 
 namespace Aerowyn.Engine.Tests.Particles;
 
@@ -145,16 +146,45 @@ public class ParticleSystemTests
         Assert.Equal(count, ps.ParticleCount);
     }
 
-    static ParticleSystem MakeBurst(uint seed)
+    [Fact]
+    public void An_unseeded_system_seeds_from_its_runtime_so_other_runtimes_change_nothing_and_the_game_draws_are_left_alone()
     {
-        var ps = new WorldTestScene().Create("burst").AddComponent<ParticleSystem>();
+        static (WorldTestScene World, (float, Vector2)[] Burst) FirstFrame(int madeElsewhere)
+        {
+            for (int i = 0; i < madeElsewhere; i++)
+            {
+                MakeBurst(seed: null);
+            }
+
+            var ps = MakeBurst(seed: null, out var world);
+            ps.Step(1 / 60f);
+            return (world, ps.Particles.ToArray().Select(p => (p.Lifetime, p.Position)).ToArray());
+        }
+
+        var (world, alone) = FirstFrame(0);
+        var (_, afterOthers) = FirstFrame(3);
+
+        Assert.Equal(alone, afterOthers);
+        Assert.Equal(new RandomService(1).Range(0, 1_000_000), world.Runtime.Random.Range(0, 1_000_000));
+    }
+
+    static ParticleSystem MakeBurst(uint? seed) => MakeBurst(seed, out _);
+
+    static ParticleSystem MakeBurst(uint? seed, out WorldTestScene world)
+    {
+        world = new WorldTestScene();
+        var ps = world.Create("burst").AddComponent<ParticleSystem>();
         ps.Loop = false;
         ps.Duration = 1f;
         ps.EmissionRate = 0;
         ps.StartLifetime = new MinMaxFloat(0.5f, 1.5f);
         ps.Shape = ParticleShape.Circle(1f);
         ps.Bursts.Add(new ParticleBurst(0, 25));
-        ps.RandomSeed = seed;
+        if (seed is { } fixedSeed)
+        {
+            ps.RandomSeed = fixedSeed;
+        }
+
         return ps;
     }
 

@@ -200,7 +200,7 @@ public class ContactEventTests
         var thrower = new ContactRecorder { OnStart = (_, _) => throw new InvalidOperationException("boom") };
         mover.GameObject.AddComponent(thrower);
         var later = mover.GameObject.AddComponent<ContactRecorder>();
-        var sink = new Aerowyn.Engine.Diagnostics.MemoryLogSink();
+        var sink = new Aerowyn.Engine.Diagnostics.MemoryLogSink { ThisThreadOnly = true };
         Aerowyn.Engine.Diagnostics.Log.AddSink(sink);
         try
         {

@@ -90,7 +90,7 @@ public class SceneManagerTests
     {
         var world = new TestWorld();
         world.Runtime.Scenes.PreparationSlice = TimeSpan.Zero;
-        var log = new Aerowyn.Engine.Diagnostics.MemoryLogSink();
+        var log = new Aerowyn.Engine.Diagnostics.MemoryLogSink { ThisThreadOnly = true };
         Aerowyn.Engine.Diagnostics.Log.AddSink(log);
         try
         {

@@ -54,7 +54,6 @@ internal sealed class AudioManagerRig : IDisposable
     public void Dispose()
     {
         Manager.GameObject.DestroyImmediate();
-        AudioRunState.Reset();
         try
         {
             Directory.Delete(folder, recursive: true);

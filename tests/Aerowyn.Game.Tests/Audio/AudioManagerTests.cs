@@ -8,7 +8,6 @@ using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Audio;
 
-[Collection(AudioCollection.Name)]
 public sealed class AudioManagerTests : IDisposable
 {
     readonly AudioManagerRig rig = new();
@@ -58,7 +57,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void AMissingNamePlaysNothingAndIsLoggedOnce()
     {
-        var log = new MemoryLogSink();
+        var log = new MemoryLogSink { ThisThreadOnly = true };
         Log.AddSink(log);
         try
         {
@@ -113,7 +112,7 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData(1, 1, 0f)]
     public void OnlyTheFirstWorldsOwnMusicStartsTwentySixSecondsIn(int currentWorld, int musicOfWorld, float expectedStart)
     {
-        AudioRunState.CurrentWorldId = () => currentWorld;
+        rig.Runtime.Game.AudioRun.CurrentWorldId = () => currentWorld;
         Manager.CrossFadeClip(ClipNames.WorldTheme(musicOfWorld));
         rig.Host.StepUntil(() => Manager.BGMSource.IsPlaying);
         Assert.InRange(Manager.BGMSource.Time, expectedStart, expectedStart + 0.05f);
@@ -212,7 +211,7 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData(true, 1f)]
     public void MusicAndEffectsFollowTheTimeScaleUnlessPaused(bool paused, float expectedPitch)
     {
-        AudioRunState.IsPaused = () => paused;
+        rig.Runtime.Game.AudioRun.IsPaused = () => paused;
         rig.Runtime.Time.TimeScale = 0.5f;
         rig.Host.Step();
 

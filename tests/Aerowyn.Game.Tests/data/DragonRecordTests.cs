@@ -5,7 +5,6 @@ using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Tests.Data;
 
-[Collection(nameof(DragonProgressLink))]
 public class DragonRecordTests
 {
     static List<AW_Dragon> Dragons(params (DragonType Type, DragonRarity Rarity, string Name)[] entries) =>
@@ -27,7 +26,7 @@ public class DragonRecordTests
     public void With_only_the_starter_owned_the_random_pick_is_1_and_draws_nothing()
     {
         using var progress = new FakeDragonProgress { Shards = { [1] = 1 } };
-        var list = Dragons((DragonType.Western, DragonRarity.Common, "A"), (DragonType.Fairy, DragonRarity.Rare, "B"));
+        var list = progress.Link(Dragons((DragonType.Western, DragonRarity.Common, "A"), (DragonType.Fairy, DragonRarity.Rare, "B")));
         var nothingToDraw = new RandomService(new ScriptedRandomSource { Strict = true });
 
         Assert.Equal(1, DragonLookups.GetRandomUnlockedDragonID(list, nothingToDraw));
@@ -37,7 +36,7 @@ public class DragonRecordTests
     public void The_random_pick_chooses_among_owned_dragons_only()
     {
         using var progress = new FakeDragonProgress { Shards = { [1] = 1, [3] = 4 } };
-        var list = Dragons((DragonType.Western, DragonRarity.Common, "A"), (DragonType.Fairy, DragonRarity.Rare, "B"), (DragonType.Fairy, DragonRarity.Rare, "C"));
+        var list = progress.Link(Dragons((DragonType.Western, DragonRarity.Common, "A"), (DragonType.Fairy, DragonRarity.Rare, "B"), (DragonType.Fairy, DragonRarity.Rare, "C")));
 
         Assert.Equal(3, DragonLookups.GetRandomUnlockedDragonID(list, new RandomService(new ScriptedRandomSource(1))));
     }
@@ -46,8 +45,8 @@ public class DragonRecordTests
     public void A_type_lists_owned_dragons_first_then_by_id()
     {
         using var progress = new FakeDragonProgress { Shards = { [4] = 2 } };
-        var list = Dragons((DragonType.Fairy, DragonRarity.Common, "A"), (DragonType.Western, DragonRarity.Common, "B"),
-            (DragonType.Fairy, DragonRarity.Mythic, "C"), (DragonType.Fairy, DragonRarity.Rare, "D"));
+        var list = progress.Link(Dragons((DragonType.Fairy, DragonRarity.Common, "A"), (DragonType.Western, DragonRarity.Common, "B"),
+            (DragonType.Fairy, DragonRarity.Mythic, "C"), (DragonType.Fairy, DragonRarity.Rare, "D")));
 
         Assert.Equal([4, 1, 3], DragonLookups.GetDragons(list, DragonType.Fairy).Select(d => d.id));
     }

@@ -2,10 +2,12 @@ using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Tests.Data;
 
-/// <summary>Shard counts and favourites set by the test; installed for the test's lifetime.</summary>
+/// <summary>Shard counts and favourites set by the test, linked to the dragons it gives <see cref="Link"/>.</summary>
 sealed class FakeDragonProgress : IDragonProgress, IDisposable
 {
-    public FakeDragonProgress() => DragonProgressLink.Current = this;
+    readonly AW_Database database = new();
+
+    public FakeDragonProgress() => database.dragonProgress = this;
 
     public Dictionary<int, int> Shards { get; } = [];
 
@@ -15,5 +17,23 @@ sealed class FakeDragonProgress : IDragonProgress, IDisposable
 
     public bool IsFavourite(int dragonId) => Favourites.Contains(dragonId);
 
-    public void Dispose() => DragonProgressLink.Current = null!;
+    /// <summary>Makes <paramref name="dragons"/> a catalogue that reads this progress.</summary>
+    public List<AW_Dragon> Link(List<AW_Dragon> dragons)
+    {
+        database.dragons = dragons;
+        foreach (var d in dragons)
+        {
+            d.database = database;
+        }
+
+        return dragons;
+    }
+
+    public void Dispose()
+    {
+        foreach (var d in database.dragons)
+        {
+            d.database = null;
+        }
+    }
 }

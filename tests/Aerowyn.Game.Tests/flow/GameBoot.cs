@@ -37,14 +37,15 @@ public sealed class GameBoot : IDisposable
 
     public ManualInputSource Input { get; }
 
-    public AW_GameManager? Manager => AW_GameManager.instance;
+    /// <summary>The game manager, or null before the manager scene exists.</summary>
+    public AW_GameManager? Manager => AW_GameManager.instanceOrNull;
 
-    public AW_GameMode Mode => AW_GameMode.instance!;
+    public AW_GameMode Mode => AW_GameMode.instance;
 
-    public Aerowyn.Game.Save.AW_SaveData Save => Aerowyn.Game.Save.AW_PersistenceManager.instance!.saveData;
+    public Aerowyn.Game.Save.AW_SaveData Save => Aerowyn.Game.Save.AW_PersistenceManager.instance.saveData;
 
     /// <summary>No state change or cover running.</summary>
-    public bool IsStill => Manager is { isChangingState: false } && AW_TransitionManager.instance is { isCrossFading: false };
+    public bool IsStill => Manager is { isChangingState: false } && AW_TransitionManager.instanceOrNull is { isCrossFading: false };
 
     public IEnumerable<string> LoadedScenes => Runtime.Scenes.LoadedScenes.Select(s => s.Name);
 

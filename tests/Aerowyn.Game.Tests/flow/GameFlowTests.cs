@@ -7,7 +7,6 @@ using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Flow;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class GameFlowTests
 {
     [Fact]
@@ -176,7 +175,7 @@ public sealed class GameFlowTests
     {
         using var game = new GameBoot();
         var first = game.Manager;
-        AW_TransitionManager.instance!.CrossFadeScene(SceneNames.LoadingScreen, false, logOff: true);
+        AW_TransitionManager.instance.CrossFadeScene(SceneNames.LoadingScreen, false, logOff: true);
 
         Assert.True(game.Host.StepUntil(() => game.Manager is { } m && !ReferenceEquals(m, first) && m.gameState == GameState.Title && game.IsStill, maxFrames: 60 * 60));
         Assert.True(first!.IsDestroyed);

@@ -7,7 +7,6 @@ using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Flow;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class PopupTests
 {
     [Fact]
@@ -114,10 +113,10 @@ public sealed class PopupTests
         var popup = Popup(game, p => p.isNest = true);
 
         popup.Show();
-        Assert.False(NestDragGate.canDrag);
+        Assert.False(game.Runtime.Game.NestCanDrag);
         popup.RightButtonPressed();
         game.Host.Advance(0.6);
-        Assert.True(NestDragGate.canDrag);
+        Assert.True(game.Runtime.Game.NestCanDrag);
     }
 
     static AW_Popup Popup(GameBoot game, Action<AW_Popup> settings)

@@ -1,15 +1,14 @@
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Notice;
-using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Flow;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class SceneFailureTests
 {
     [Theory]
@@ -40,9 +39,8 @@ public sealed class SceneFailureTests
     public void A_start_whose_managers_fail_to_prepare_ends_with_one_clear_sentence_and_status_1()
     {
         string profile = Path.Combine(Path.GetTempPath(), "aerowyn-failed-boot-" + Guid.NewGuid().ToString("N"));
-        var errors = new StringWriter();
-        var standardError = Console.Error;
-        Console.SetError(errors);
+        var log = new MemoryLogSink { ThisThreadOnly = true };
+        Log.AddSink(log);
         try
         {
             var runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 3, Paths = AppPaths.UnderProfile(profile) });
@@ -53,16 +51,14 @@ public sealed class SceneFailureTests
             int exit = new HeadlessHost(runtime).Run(maxFrames: 600);
 
             Assert.Equal(1, exit);
-            Assert.Equal(
-                "Aerowyn could not start: the S_Boot scene failed to open (The catalogue is broken); the log has the details.",
-                errors.ToString().Trim());
+            Assert.Single(log.Lines, l => l.Line == "Aerowyn could not start: the S_Boot scene failed to open (The catalogue is broken); the log has the details.");
             Assert.False(runtime.Scenes.IsLoaded(SceneNames.Boot));
             runtime.Scenes.Register("__end", _ => { });
             runtime.Scenes.LoadNow("__end", LoadSceneMode.Single);
         }
         finally
         {
-            Console.SetError(standardError);
+            Log.RemoveSink(log);
             if (Directory.Exists(profile))
             {
                 Directory.Delete(profile, recursive: true);

@@ -4,7 +4,6 @@ using Aerowyn.Game.Tests.Save;
 
 namespace Aerowyn.Game.Tests.Quests;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class CurrencyCountersTests
 {
     [Theory]

@@ -4,11 +4,9 @@ using Aerowyn.Game.Tests.Flow;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Tests.Save;
 using Aerowyn.Game.Tests.Services.Fakes;
-using Aerowyn.Platform.GameServices;
 
 namespace Aerowyn.Game.Tests.Quests;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class DailyBonusTests
 {
     [Theory]
@@ -75,16 +73,10 @@ public sealed class DailyBonusTests
 
     static GameBoot Bonus(int day, out AW_UIDailyBonus screen, RecordingGameServices? services = null)
     {
-        var game = new GameBoot(runtime =>
-        {
-            if (services is not null)
-            {
-                runtime.Services.Set<IGameServices>(services);
-            }
-        });
+        var game = new GameBoot();
         if (services is not null)
         {
-            AW_GameServicesManager.instance!.gameServices = services;
+            AW_GameServicesManager.instance.gameServices = services;
         }
 
         game.Save.dailyBonusDay = day;

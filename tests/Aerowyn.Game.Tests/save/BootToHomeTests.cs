@@ -5,11 +5,12 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Tests.Save.Fakes;
 using Aerowyn.Platform.Cloud;
+using Aerowyn.Platform.Configuration;
 using Aerowyn.Platform.Dispatch;
+using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class BootToHomeTests : IDisposable
 {
     readonly string profile = Path.Combine(Path.GetTempPath(), "aerowyn-boot-" + Guid.NewGuid().ToString("N"));
@@ -20,12 +21,13 @@ public sealed class BootToHomeTests : IDisposable
     (HeadlessHost Host, AW_PersistenceManager Manager, PersistenceFlowPlaceholder Flow) Boot(string device = "", string? sharedAccount = null)
     {
         var runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 3, Paths = AppPaths.UnderProfile(Path.Combine(profile, device)) });
-        if (sharedAccount is not null)
-        {
-            runtime.Services.Set<ICloudStore>(new LocalCloudStore(
-                new CloudStoreOptions { AccountDir = sharedAccount, DeviceDir = runtime.Paths.DataDir, LatencySeconds = 0.2 },
-                PlatformCallbacks.For(runtime)));
-        }
+        var settings = PlatformSettings.Load(runtime.Paths.ConfigDir);
+        runtime.Services.Set<ISaveStore>(new FileSaveStore(runtime.Paths.DataDir, SavePassword.Resolve(settings), clock: runtime.WallClock));
+        runtime.Services.Set<ICloudStore>(new LocalCloudStore(
+            sharedAccount is null
+                ? CloudStoreOptions.FromSettings(settings, runtime.Paths.DataDir)
+                : new CloudStoreOptions { AccountDir = sharedAccount, DeviceDir = runtime.Paths.DataDir, LatencySeconds = 0.2 },
+            PlatformCallbacks.For(runtime)));
 
         var flow = new PersistenceFlowPlaceholder();
         var manager = runtime.RootScene.CreateObject("Persistence").AddComponent(new AW_PersistenceManager { flow = flow, saveCatalogue = TestCatalogue.Create() });

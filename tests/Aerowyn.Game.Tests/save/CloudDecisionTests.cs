@@ -6,7 +6,6 @@ using Status = Aerowyn.Game.Save.AW_PersistenceManager.CloudSaveDataStatus;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class CloudDecisionTests
 {
     const string Key = AW_PersistenceManager.CloudKey;

@@ -5,7 +5,6 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class PersistenceClockTests
 {
     const double Year = 365.25 * 86400;
@@ -167,7 +166,7 @@ public sealed class PersistenceClockTests
         File.WriteAllBytes(f.SaveFile, bytes);
         File.Delete(f.Store.PreviousPath);
         f.Restart();
-        var sink = new MemoryLogSink();
+        var sink = new MemoryLogSink { ThisThreadOnly = true };
         Log.AddSink(sink);
         try
         {

@@ -6,7 +6,6 @@ using static Aerowyn.Game.Data.AW_Quest;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class QuestProgressTests
 {
     static readonly SaveCatalogue Catalogue = TestCatalogue.Create();

@@ -4,7 +4,6 @@ using Aerowyn.Game.Tests.Flow;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class SampleSaveTests
 {
     [Fact]
@@ -29,6 +28,6 @@ public sealed class SampleSaveTests
         Assert.Equal((SampleSave.Crowns, SampleSave.StellarDonuts, SampleSave.MysteryEggs), (save.crowns, save.stellarDonuts, save.misteryEggs));
         Assert.Contains(save.activeQuests, q => q.completed);
         Assert.Contains(save.activeQuests, q => !q.completed && q.progress > 0);
-        Assert.True(AW_PersistenceManager.instance!.saveStore!.KeyExists(AW_PersistenceManager.SaveKey));
+        Assert.True(AW_PersistenceManager.instance.saveStore!.KeyExists(AW_PersistenceManager.SaveKey));
     }
 }

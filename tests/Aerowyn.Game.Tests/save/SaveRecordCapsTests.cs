@@ -94,7 +94,7 @@ public sealed class SaveRecordCapsTests
     [Fact]
     public void Removing_a_mystery_egg_at_zero_warns_and_keeps_zero()
     {
-        var sink = new MemoryLogSink();
+        var sink = new MemoryLogSink { ThisThreadOnly = true };
         Log.AddSink(sink);
         try
         {

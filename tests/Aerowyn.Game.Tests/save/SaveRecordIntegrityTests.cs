@@ -5,7 +5,6 @@ using Aerowyn.Game.Tests.Save.Fakes;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class SaveRecordIntegrityTests
 {
     [Theory]
@@ -75,7 +74,7 @@ public sealed class SaveRecordIntegrityTests
     [Fact]
     public void The_five_steps_are_logged_in_order()
     {
-        var sink = new MemoryLogSink();
+        var sink = new MemoryLogSink { ThisThreadOnly = true };
         Log.AddSink(sink);
         try
         {

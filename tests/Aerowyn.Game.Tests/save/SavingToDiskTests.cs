@@ -4,7 +4,6 @@ using Aerowyn.Game.Save;
 
 namespace Aerowyn.Game.Tests.Save;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class SavingToDiskTests
 {
     [Fact]
@@ -48,7 +47,7 @@ public sealed class SavingToDiskTests
     [Fact]
     public void A_failed_save_is_not_logged_as_saved_and_the_next_good_save_writes_the_cloud_copy_again()
     {
-        var log = new MemoryLogSink();
+        var log = new MemoryLogSink { ThisThreadOnly = true };
         Log.AddSink(log);
         try
         {

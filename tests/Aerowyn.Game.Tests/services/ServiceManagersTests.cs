@@ -8,7 +8,6 @@ using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Services;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class ServiceManagersTests
 {
     [Theory]

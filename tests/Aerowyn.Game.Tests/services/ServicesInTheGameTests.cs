@@ -9,7 +9,6 @@ using Aerowyn.Platform.Notifications;
 
 namespace Aerowyn.Game.Tests.Services;
 
-[Collection(PersistenceCollection.Name)]
 public sealed class ServicesInTheGameTests
 {
     [Fact]
@@ -36,8 +35,8 @@ public sealed class ServicesInTheGameTests
     public void The_leaderboard_gets_the_best_of_the_run_and_the_record()
     {
         var services = new RecordingGameServices();
-        using var game = new GameBoot(runtime => runtime.Services.Set<IGameServices>(services));
-        AW_GameServicesManager.instance!.gameServices = services;
+        using var game = new GameBoot();
+        AW_GameServicesManager.instance.gameServices = services;
         game.Save.dragonPersistence[0].highscore = 120;
 
         AW_GameServicesManager.instance.ReportHighscore(30);
@@ -51,7 +50,7 @@ public sealed class ServicesInTheGameTests
     {
         var sent = new List<Notification>();
         using var game = new GameBoot();
-        var notifications = AW_NotificationsManager.instance!;
+        var notifications = AW_NotificationsManager.instance;
         notifications.notifications = new RecordingNotifications(sent);
         game.Save.eggItems.Clear();
         game.Save.eggItems.Add(new AW_EggItem { eggID = 13, remainingTime = 0, nestedSlot = 0, notified = true });

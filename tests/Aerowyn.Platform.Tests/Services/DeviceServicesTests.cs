@@ -35,7 +35,7 @@ public sealed class DeviceServicesTests
     [Fact]
     public void A_missing_link_handler_is_a_logged_failure()
     {
-        var log = new MemoryLogSink();
+        var log = new MemoryLogSink { ThisThreadOnly = true };
         Log.AddSink(log);
         try
         {

@@ -28,6 +28,7 @@ sealed class ContentLinker
         for (int i = 0; i < db.dragons.Count; i++)
         {
             var d = db.dragons[i];
+            d.database = db;
             d.skill = skills.GetValueOrDefault(d.skillId);
             if (d.skill is null)
             {

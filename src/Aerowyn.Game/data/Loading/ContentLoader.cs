@@ -20,11 +20,11 @@ public sealed class ContentLoader
     /// <summary>How long the last load took, in milliseconds.</summary>
     public double LastLoadMilliseconds { get; private set; }
 
-    /// <summary>Loads in one go; the result is also <see cref="AW_Database.Current"/> when <paramref name="makeCurrent"/> is set.</summary>
-    public AW_Database Load(bool makeCurrent = false)
+    /// <summary>Loads in one go.</summary>
+    public AW_Database Load()
     {
         AW_Database? result = null;
-        foreach (float _ in LoadInSteps(db => result = db, makeCurrent))
+        foreach (float _ in LoadInSteps(db => result = db))
         {
         }
 
@@ -32,7 +32,7 @@ public sealed class ContentLoader
     }
 
     /// <summary>The load as steps for a loading screen: yields progress 0..1 after reading, after checking and at the end.</summary>
-    public IEnumerable<float> LoadInSteps(Action<AW_Database> done, bool makeCurrent = true)
+    public IEnumerable<float> LoadInSteps(Action<AW_Database> done)
     {
         var clock = Stopwatch.StartNew();
         errors.Clear();
@@ -73,11 +73,6 @@ public sealed class ContentLoader
         new ContentValidator(db, ContentFiles.Languages.Select((l, i) => (l, terms[i])).ToDictionary(x => x.l, x => x.Item2), errors).Validate();
         ThrowIfFaulty();
         yield return 0.9f;
-
-        if (makeCurrent)
-        {
-            AW_Database.Current = db;
-        }
 
         LastLoadMilliseconds = clock.Elapsed.TotalMilliseconds;
         Log.Info($"{Tag}{db.dragons.Count} dragons, {db.skills.Count} skills, {db.eggs.Count} eggs, {db.worlds.Count} worlds loaded in {LastLoadMilliseconds:F0} ms");

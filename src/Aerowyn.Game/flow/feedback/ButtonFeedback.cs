@@ -18,10 +18,10 @@ public static class ButtonFeedback
     {
         if (clip is not null)
         {
-            AW_AudioManager.instance?.PlayAudioClip(clip);
+            AW_AudioManager.instance.PlayAudioClip(clip);
         }
 
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
         Punch(target, punch);
     }
 
@@ -35,5 +35,5 @@ public static class ButtonFeedback
 
     /// <summary>A haptic pattern through the vibration manager (kept for callers that name the pattern).</summary>
     public static void Haptic(HapticPattern pattern) =>
-        AW_VibrationManager.instance?.HapticFeedback(pattern == HapticPattern.HeavyImpact ? AW_VibrationManager.Death : pattern.ToString());
+        AW_VibrationManager.instance.HapticFeedback(pattern == HapticPattern.HeavyImpact ? AW_VibrationManager.Death : pattern.ToString());
 }

@@ -85,7 +85,7 @@ public sealed class AW_UIHome : Component
 
     public void Show()
     {
-        var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+        var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
         foreach (var icon in (Image[])[settingsImage, eggsImage, dragonsImage, questsImage, storeImage, masteryImage])
         {
             icon.Color = accent;
@@ -122,15 +122,15 @@ public sealed class AW_UIHome : Component
         }
     }
 
-    public int CalculateEggNotifications() => AW_PersistenceManager.instance is { } p ? HomeNotifications.ReadyEggs(p.saveData) : 0;
+    public int CalculateEggNotifications() => HomeNotifications.ReadyEggs(AW_PersistenceManager.instance.saveData);
 
-    public int CalculateQuestsNotifications() => AW_PersistenceManager.instance is { } p ? HomeNotifications.CompletedQuests(p.saveData) : 0;
+    public int CalculateQuestsNotifications() => HomeNotifications.CompletedQuests(AW_PersistenceManager.instance.saveData);
 
     public void SettingsButtonPressed()
     {
         if (Press(settings, ref settingsPressed))
         {
-            AW_GameManager.instance!.Settings(false);
+            AW_GameManager.instance.Settings(false);
         }
     }
 
@@ -138,7 +138,7 @@ public sealed class AW_UIHome : Component
     {
         if (Press(eggs, ref eggsPressed))
         {
-            AW_GameManager.instance!.Nest(false);
+            AW_GameManager.instance.Nest(false);
         }
     }
 
@@ -146,7 +146,7 @@ public sealed class AW_UIHome : Component
     {
         if (Press(dragons, ref dragonsPressed))
         {
-            AW_GameManager.instance!.DragonSelection();
+            AW_GameManager.instance.DragonSelection();
         }
     }
 
@@ -154,7 +154,7 @@ public sealed class AW_UIHome : Component
     {
         if (Press(quests, ref questsPressed))
         {
-            AW_GameManager.instance!.Quests(false);
+            AW_GameManager.instance.Quests(false);
         }
     }
 
@@ -169,7 +169,7 @@ public sealed class AW_UIHome : Component
     /// <summary>The balances open the store too; their own widget gives the press feedback.</summary>
     public void CurrencyButtonPressed()
     {
-        if (AW_GameManager.instance is not { isChangingState: false } || currencyButtonPressed)
+        if (AW_GameManager.instance.isChangingState || currencyButtonPressed)
         {
             return;
         }
@@ -183,7 +183,7 @@ public sealed class AW_UIHome : Component
     {
         if (Press(mastery, ref masteryPressed))
         {
-            AW_GameManager.instance!.Progression(false);
+            AW_GameManager.instance.Progression(false);
         }
     }
 
@@ -220,18 +220,14 @@ public sealed class AW_UIHome : Component
 
     static void OpenStore()
     {
-        if (AW_GameMode.instance is { } mode)
-        {
-            mode.shouldUseLatestScrollValue = false;
-        }
-
-        AW_GameManager.instance!.Store(false);
+        AW_GameMode.instance.shouldUseLatestScrollValue = false;
+        AW_GameManager.instance.Store(false);
     }
 
     /// <summary>The press feedback every time; true only for the first press of a showing, which takes the menu away.</summary>
     bool Press(Button button, ref bool pressed)
     {
-        if (AW_GameManager.instance is not { isChangingState: false })
+        if (AW_GameManager.instance.isChangingState)
         {
             return false;
         }
@@ -257,8 +253,8 @@ public sealed class AW_UIHome : Component
         eggsNotifications = CalculateEggNotifications();
         questsNotifications = CalculateQuestsNotifications();
         var persistence = AW_PersistenceManager.instance;
-        int dragonID = AW_GameMode.instance?.currentDragon?.id ?? persistence?.saveData.currentDragonID ?? 1;
-        masteryNotifications = persistence?.GetProgressionRewardsToCollect(dragonID) ?? 0;
+        int dragonID = AW_GameMode.instance.currentDragon?.id ?? persistence.saveData.currentDragonID;
+        masteryNotifications = persistence.GetProgressionRewardsToCollect(dragonID);
         eggsNotificationsPanel.text.Text = Count(eggsNotifications);
         questsNotificationsPanel.text.Text = Count(questsNotifications);
         masteryNotificationsPanel.text.Text = Count(masteryNotifications);

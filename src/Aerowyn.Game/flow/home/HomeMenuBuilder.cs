@@ -29,8 +29,8 @@ public static class HomeMenuBuilder
 
     public static AW_UIHome Build(RectTransform parent)
     {
-        var localization = Runtime.CurrentOrNull?.Services.TryGet<ILocalization>();
-        var art = ContentArt.Current;
+        var localization = parent.Runtime.Services.Get<ILocalization>();
+        var art = parent.Runtime.Game.Art;
         var root = RectTransform.Create("Home", parent);
         root.Stretch();
         root.GameObject.SetActive(false);
@@ -40,7 +40,7 @@ public static class HomeMenuBuilder
         var counters = AW_CurrencyCounters.Create(root);
         counters.RectTransform().AnchoredPosition = new Vector2(40, -44);
 
-        var settings = RoundCard(root, art?.Find("MenuSettings"), out var settingsImage);
+        var settings = RoundCard(root, art.Find("MenuSettings"), out var settingsImage);
 
         var dock = RectTransform.Create("Dock", root);
         dock.Place(new Vector2(0.5f, 0f), new Vector2((5 * CardWidth) + (4 * CardGap), CardHeight), new Vector2(0, 110));
@@ -52,8 +52,8 @@ public static class HomeMenuBuilder
         var badges = new HomeBadge?[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
-            string caption = localization?.Translate("S_HOME.MENU." + names[i]) ?? names[i];
-            cards[i] = DockCard(dock, i, names[i], caption, art?.Find(icons[i]), out images[i], out captions[i]);
+            string caption = localization.Translate("S_HOME.MENU." + names[i]);
+            cards[i] = DockCard(dock, i, names[i], caption, art.Find(icons[i]), out images[i], out captions[i]);
             if (i != 1)
             {
                 badges[i] = Badge(cards[i].RectTransform());
@@ -77,7 +77,7 @@ public static class HomeMenuBuilder
             masteryImage = images[4],
             captions = captions,
             eggsSprite = images[0].Sprite,
-            eggsBrokenSprite = art?.Find(MenuIconPainter.EggsBrokenName),
+            eggsBrokenSprite = art.Find(MenuIconPainter.EggsBrokenName),
             eggsNotificationsPanel = badges[0]!,
             questsNotificationsPanel = badges[2]!,
             storeNotificationsPanel = badges[3]!,

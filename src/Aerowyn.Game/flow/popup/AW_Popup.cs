@@ -92,10 +92,10 @@ public sealed class AW_Popup : Component
     public void Show()
     {
         Prepare();
-        AW_AudioManager.instance?.PlayAudioClip(isError ? "Error" : "Popup");
+        AW_AudioManager.instance.PlayAudioClip(isError ? "Error" : "Popup");
         if (isNest)
         {
-            NestDragGate.canDrag = false;
+            Runtime.Game.NestCanDrag = false;
         }
 
         if (hasPrice)
@@ -105,7 +105,7 @@ public sealed class AW_Popup : Component
 
         if (getUIColor)
         {
-            var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+            var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
             titleTMP.Color = accent;
             rightOptionTMP.Color = accent;
             subtitleTMP.Color = accent.WithAlpha(SecondaryTextAlpha);
@@ -144,7 +144,7 @@ public sealed class AW_Popup : Component
 
     public void LeftButtonPressed()
     {
-        AW_AudioManager.instance?.PlayAudioClip("Cancel");
+        AW_AudioManager.instance.PlayAudioClip("Cancel");
         leftOptionButton.Interactable = false;
         rightOptionButton.Interactable = false;
         ButtonFeedback.Play(leftOptionButton.Transform, null, scalePunch);
@@ -159,7 +159,7 @@ public sealed class AW_Popup : Component
     {
         if (!isTransactional)
         {
-            AW_AudioManager.instance?.PlayAudioClip("Success_2");
+            AW_AudioManager.instance.PlayAudioClip("Success_2");
         }
 
         leftOptionButton.Interactable = false;
@@ -191,7 +191,7 @@ public sealed class AW_Popup : Component
         eggCounterValue = Math.Clamp(eggCounterValue, MinCount, MaxCount);
         price = (eggCounterValue * initialPrice).ToString(CultureInfo.InvariantCulture);
         UpdatePriceCounter();
-        string buy = Runtime.Services.TryGet<ILocalization>()?.Translate(BuyTerm) ?? "Buy";
+        string buy = Runtime.Services.Get<ILocalization>().Translate(BuyTerm);
         rightOptionTMP.Text = buy + " " + eggCounterValue.ToString(CultureInfo.InvariantCulture);
         if (shinyCounter is not null)
         {
@@ -278,7 +278,7 @@ public sealed class AW_Popup : Component
     {
         if (isNest)
         {
-            NestDragGate.canDrag = true;
+            Runtime.Game.NestCanDrag = true;
         }
 
         myCanvasGroup.Interactable = false;

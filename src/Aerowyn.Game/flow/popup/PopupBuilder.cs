@@ -22,7 +22,7 @@ static class PopupBuilder
 
     public static AW_Popup Build(RectTransform parent)
     {
-        var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+        var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
         var root = RectTransform.Create("Popup", parent);
         root.Stretch();
         var group = root.GameObject.AddComponent<CanvasGroup>();
@@ -52,7 +52,7 @@ static class PopupBuilder
         var pricePanel = UIFactory.Panel(card.RectTransform, "Price Counter", ScreenStyle.Ink.WithAlpha(0.9f), PanelStyle.Rounded(64));
         pricePanel.RectTransform.Place(Top, PriceBoxLayout.PanelSize(3), new Vector2(0, -450));
         var icon = UIFactory.Panel(pricePanel.RectTransform, "Icon", ColorF.White);
-        icon.Sprite = ContentArt.Current?.Find(MenuIconPainter.CrownName);
+        icon.Sprite = parent.Runtime.Game.Art.Find(MenuIconPainter.CrownName);
         icon.PreserveAspect = true;
         icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(100, 100), new Vector2(14, 0), new Vector2(0f, 0.5f));
         var price = UIFactory.Label(pricePanel.RectTransform, "Price", "0", 76, ColorF.White, FontRole.Title);

@@ -18,7 +18,7 @@ public sealed class PopupGalleryCycle : Component
         }
 
         shown = (shown + 1) % 3;
-        var art = ContentArt.Current;
+        var art = Runtime.Game.Art;
         popup.hasSubtitle = true;
         popup.hasPrice = shown < 2;
         popup.hasSlider = shown == 0;
@@ -26,7 +26,7 @@ public sealed class PopupGalleryCycle : Component
         popup.isError = shown == 2;
         popup.getUIColor = true;
         popup.price = shown == 1 ? "4.99" : "100";
-        popup.detailsSprite = shown == 2 ? art?.Find("Rift") : art?.MysteryEgg;
+        popup.detailsSprite = shown == 2 ? art.Find("Rift") : art.MysteryEgg;
         popup.titleTMP.Text = shown switch { 0 => "Mystery Eggs", 1 => "Mythic Egg", _ => "Not enough crowns" };
         popup.subtitleTMP.Text = shown switch
         {

@@ -5,6 +5,7 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Game.Art;
+using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Flow.Popup;
 
@@ -15,10 +16,11 @@ public sealed class PopupGalleryScene : IDeveloperScene
 
     public void Build(Scene scene)
     {
-        if (!ContentBoot.IsLoaded)
-        {
-            ContentBoot.LoadNow();
-        }
+        ContentBoot.LoadNow(scene.Runtime);
+
+        // The popup plays its sounds and takes the run's colours: the two managers it needs, as the manager scene has them.
+        scene.CreateObject("Audio Manager").AddComponent<AW_AudioManager>();
+        scene.CreateObject("Game Mode").AddComponent<AW_GameMode>();
 
         var canvas = Canvas.Create(scene, "Popup Gallery", RenderLayers.Hud);
         var sky = UIFactory.Panel(canvas.RectTransform, "Sky", ColorF.FromHex("#5B8DEF"));

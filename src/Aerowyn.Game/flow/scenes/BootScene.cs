@@ -23,11 +23,15 @@ namespace Aerowyn.Game.Flow.Scenes;
 /// </summary>
 public static class BootScene
 {
-    public static SceneBuilder Builder(Runtime runtime) => new(Build, () => Prepare(runtime));
+    public static SceneBuilder Builder(Runtime runtime) => new(Build, () =>
+    {
+        RequiredServices.Check(runtime);
+        return Prepare(runtime);
+    });
 
     public static IEnumerable<float> Prepare(Runtime runtime)
     {
-        foreach (float p in ContentBoot.Steps())
+        foreach (float p in ContentBoot.Steps(runtime))
         {
             yield return p * 0.6f;
         }
@@ -67,11 +71,9 @@ public static class BootScene
         label.RectTransform.Place(new Vector2(0f, 1f), new Vector2(300, 64), new Vector2(170, -50));
         label.ShadowColor = new ColorF(0, 0, 0, 0.6f);
         var counter = canvas.GameObject.AddComponent(new AW_FPSCounter { fpsCounterTMP = label });
-        if (AW_GameManager.instance is { } manager)
-        {
-            manager.FPSCounter = counter;
-            manager.UpdateFPSCounterStatus();
-        }
+        var manager = AW_GameManager.instance;
+        manager.FPSCounter = counter;
+        manager.UpdateFPSCounterStatus();
     }
 
     static T Add<T>(Scene scene, string name)

@@ -41,12 +41,8 @@ public static class GameScenes
     /// <summary>Reveals every held mystery egg with the rarity draw and adds the eggs, so home can be reached.</summary>
     static void RevealMysteryEggs(PlaceholderScreen screen)
     {
-        var save = AW_PersistenceManager.instance?.saveData;
-        var database = AW_Database.Current;
-        if (save is null || database is null)
-        {
-            return;
-        }
+        var save = AW_PersistenceManager.instance.saveData;
+        var database = screen.Runtime.Game.Database;
 
         var names = new List<string>();
         while (save.misteryEggs > 0)
@@ -59,7 +55,7 @@ public static class GameScenes
             }
 
             save.AddEgg(egg);
-            AW_GameMode.instance?.eggObtainedIDs.Add(egg.id);
+            AW_GameMode.instance.eggObtainedIDs.Add(egg.id);
             names.Add(egg.name);
         }
 

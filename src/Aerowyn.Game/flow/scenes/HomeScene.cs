@@ -22,7 +22,7 @@ public static class HomeScene
     public static void Build(Scene scene)
     {
         var mode = AW_GameMode.instance;
-        var theme = mode?.currentTheme;
+        var theme = mode.currentTheme;
 
         var backdrop = Canvas.Create(scene, "Backdrop Canvas", RenderLayers.World);
         var (top, bottom) = ScreenStyle.Sky(theme);
@@ -37,7 +37,7 @@ public static class HomeScene
         }
 
         var stage = Canvas.Create(scene, "Dragon Canvas", RenderLayers.CourseAndDragon);
-        if (mode?.currentDragon is { dragonUp: { } up } current)
+        if (mode.currentDragon is { dragonUp: { } up } current)
         {
             var dragon = UIFactory.Panel(stage.RectTransform, "Dragon", ColorF.White);
             dragon.Sprite = up;

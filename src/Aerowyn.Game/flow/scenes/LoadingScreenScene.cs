@@ -13,11 +13,9 @@ namespace Aerowyn.Game.Flow.Scenes;
 /// <summary>The first scene: a dusk sky, the logo, the flying dragon, the status line and the loading bar.</summary>
 public static class LoadingScreenScene
 {
-    /// <summary>The two pictures of the loading dragon (wings up, wings down), painted before the scene opens.</summary>
-    public static (Sprite? Up, Sprite? Down) Dragon { get; set; }
-
     public static void Build(Scene scene)
     {
+        var (up, down) = scene.Runtime.Game.LoadingDragon;
         var canvas = Canvas.Create(scene, "Loading Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
         var sky = UIFactory.Panel(root, "Sky", ColorF.FromHex("#2B3A8F"));
@@ -32,10 +30,10 @@ public static class LoadingScreenScene
         logo.ShadowOffset = new Vector2(0, -12);
 
         var dragon = UIFactory.Panel(root, "Dragon", ColorF.White);
-        dragon.Sprite = Dragon.Up;
+        dragon.Sprite = up;
         dragon.PreserveAspect = true;
         dragon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(-500, 40));
-        if (Dragon.Up is null)
+        if (up is null)
         {
             dragon.Color = ColorF.Clear;
         }
@@ -54,6 +52,6 @@ public static class LoadingScreenScene
 
         var go = scene.CreateObject("Loading");
         go.AddComponent(new AW_Bootloader { _loadingBarFillImage = fill });
-        go.AddComponent(new AW_LoadingManager { spriteRenderer = dragon, dragonUpSprite = Dragon.Up, dragonDownSprite = Dragon.Down, loadingTMP = status });
+        go.AddComponent(new AW_LoadingManager { spriteRenderer = dragon, dragonUpSprite = up, dragonDownSprite = down, loadingTMP = status });
     }
 }

@@ -27,7 +27,7 @@ public sealed class PlaceholderScreen : Component
     public Action<PlaceholderScreen>? OnEnter { get; set; }
 
     /// <summary>Where the back button goes; home unless set.</summary>
-    public Action Back { get; set; } = () => AW_GameManager.instance?.Home(false);
+    public Action Back { get; set; } = static () => AW_GameManager.instance.Home(false);
 
     public Label? detailLabel { get; private set; }
 
@@ -35,7 +35,7 @@ public sealed class PlaceholderScreen : Component
 
     public static PlaceholderScreen Build(Scene scene, string title, Action<PlaceholderScreen>? onEnter = null, Action? back = null)
     {
-        var theme = AW_GameMode.instance?.currentTheme;
+        var theme = AW_GameMode.instance.currentTheme;
         var accent = ScreenStyle.Accent(theme);
         var (top, bottom) = ScreenStyle.Sky(theme);
         var canvas = Canvas.Create(scene, title + " Canvas", Engine.Rendering.RenderLayers.Hud);
@@ -68,14 +68,13 @@ public sealed class PlaceholderScreen : Component
 
     public void BackButtonPressed()
     {
-        var manager = AW_GameManager.instance;
-        if (backButtonPressed || manager is null || manager.isChangingState)
+        if (backButtonPressed || AW_GameManager.instance.isChangingState)
         {
             return;
         }
 
         backButtonPressed = true;
-        AW_AudioManager.instance?.PlayAudioClip("Cancel");
+        AW_AudioManager.instance.PlayAudioClip("Cancel");
         Back();
     }
 

@@ -40,14 +40,13 @@ public sealed class AW_UITitle : Component
 
     public void Show()
     {
-        var accent = ScreenStyle.Accent(AW_GameMode.instance?.currentTheme);
+        var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
         logo.Color = accent;
         versionTMP.Color = accent;
         creditsTMP.Color = accent;
         WaitAndEnableInteraction();
-        versionTMP.Text = AW_GameManager.FormatVersion(AW_GameManager.instance?.versionID ?? 0);
-        var localization = Runtime.Services.TryGet<ILocalization>();
-        creditsTMP.Text = localization?.Translate(CreditsTerm) ?? "";
+        versionTMP.Text = AW_GameManager.FormatVersion(AW_GameManager.instance.versionID);
+        creditsTMP.Text = Runtime.Services.Get<ILocalization>().Translate(CreditsTerm);
 
         Tweens.KillTarget(UITitle);
         UITitle.Alpha = 0;
@@ -67,22 +66,22 @@ public sealed class AW_UITitle : Component
         UITitle.Interactable = false;
         button.Interactable = false;
         var manager = AW_GameManager.instance;
-        var save = AW_PersistenceManager.instance?.saveData;
-        if (manager is not null && save is not null && !save.dailyBonusCollected)
+        var save = AW_PersistenceManager.instance.saveData;
+        if (!save.dailyBonusCollected)
         {
             manager.DailyBonus();
             return;
         }
 
-        if (manager is not null && save is not null && save.misteryEggs > 0)
+        if (save.misteryEggs > 0)
         {
             manager.MisteryEggOpening();
             return;
         }
 
-        AW_AudioManager.instance?.PlayAudioClip("Click");
-        AW_AudioManager.instance?.PlayAudioClip("EggOpened");
-        AW_VibrationManager.instance?.HapticFeedback(AW_VibrationManager.Selection);
+        AW_AudioManager.instance.PlayAudioClip("Click");
+        AW_AudioManager.instance.PlayAudioClip("EggOpened");
+        AW_VibrationManager.instance.HapticFeedback(AW_VibrationManager.Selection);
         Tweens.KillTarget(tapToPlayGroup);
         tapToPlayGroup.Alpha = 1;
         ButtonFeedback.Punch(tapToPlayTMP.Transform, ButtonFeedback.DefaultPunch);
@@ -96,17 +95,14 @@ public sealed class AW_UITitle : Component
         UITweens.Fade(tapToPlayGroup, 0f, 1f).SetEase(Ease.InQuad);
         Schedule(ToHome, 1f, () =>
         {
-            AW_GameManager.instance?.ChangeState(GameState.Home);
+            AW_GameManager.instance.ChangeState(GameState.Home);
             GameObject.SetActive(false);
         }, realTime: true);
     }
 
     protected override void Awake()
     {
-        if (Runtime.Services.TryGet<ILocalization>() is { } localization)
-        {
-            tapToPlayTMP.Text = localization.Translate(TapToPlayTerm);
-        }
+        tapToPlayTMP.Text = Runtime.Services.Get<ILocalization>().Translate(TapToPlayTerm);
     }
 
     protected override void OnEnable()

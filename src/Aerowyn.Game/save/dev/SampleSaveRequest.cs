@@ -5,6 +5,7 @@ namespace Aerowyn.Game.Save.Dev;
 /// <summary>
 /// Registered as a service by <c>--dev --sample-save</c>: once boot has read the local save, a profile
 /// that had no record gets the <see cref="SampleSave"/> one, written at once. A stored record is never touched.
+/// Optional by design: absent in every ordinary start.
 /// </summary>
 public sealed class SampleSaveRequest
 {

@@ -8,11 +8,7 @@ public sealed class SaveLoopDriver : Component
 {
     protected override void Update()
     {
-        if (AW_PersistenceManager.instance is not { } manager)
-        {
-            return;
-        }
-
+        var manager = AW_PersistenceManager.instance;
         Console.Out.WriteLine(SaveLoopProtocol.Saving + (manager.saveData.crowns + 1L).ToString(CultureInfo.InvariantCulture));
         manager.saveData.AddCrowns(1);
         Console.Out.WriteLine(SaveLoopProtocol.Saved + manager.saveData.crowns.ToString(CultureInfo.InvariantCulture));

@@ -50,16 +50,16 @@ public sealed class AW_PleaseUpdateManager : SingletonBehaviour<AW_PleaseUpdateM
     /// <summary>Fills the texts and shows the notice.</summary>
     public void Show(int savedVersion, int installedVersion)
     {
-        var localization = Runtime.Services.TryGet<ILocalization>();
+        var localization = Runtime.Services.Get<ILocalization>();
         _titleTMP.Text = Translate(localization, TitleTerm);
         _subtitleTMP.Text = Translate(localization, SubtitleTerm);
-        localization?.Parameters.Set(LocalizationParameters.PrimaryValue, AW_GameManager.FormatVersion(savedVersion));
+        localization.Parameters.Set(LocalizationParameters.PrimaryValue, AW_GameManager.FormatVersion(savedVersion));
         _savedataVersionTMP.Text = Translate(localization, SavedataVersionTerm);
-        localization?.Parameters.Set(LocalizationParameters.PrimaryValue, AW_GameManager.FormatVersion(installedVersion));
+        localization.Parameters.Set(LocalizationParameters.PrimaryValue, AW_GameManager.FormatVersion(installedVersion));
         _currentVersionTMP.Text = Translate(localization, CurrentVersionTerm);
         okayTMP.Text = Translate(localization, OkayTerm);
 
-        AW_AudioManager.instance?.PlayAudioClip("Popup");
+        AW_AudioManager.instance.PlayAudioClip("Popup");
         group.Interactable = true;
         group.BlocksRaycasts = true;
         Tweens.KillTarget(group);
@@ -99,10 +99,10 @@ public sealed class AW_PleaseUpdateManager : SingletonBehaviour<AW_PleaseUpdateM
 
     protected override void Update()
     {
-        // The game manager wakes after this one; it is picked up on the first frame.
-        if (subscribed is null && !checkedThisSession && AW_GameManager.instance is { } manager)
+        // Picked up on the first frame, when every manager of the scene is awake.
+        if (subscribed is null && !checkedThisSession)
         {
-            Watch(manager);
+            Watch(AW_GameManager.instance);
         }
 
         if (IsShown && Runtime.Input.BackPressed)
@@ -112,7 +112,7 @@ public sealed class AW_PleaseUpdateManager : SingletonBehaviour<AW_PleaseUpdateM
         }
     }
 
-    static string Translate(ILocalization? localization, string term) => localization?.Translate(term) ?? term;
+    static string Translate(ILocalization localization, string term) => localization.Translate(term);
 
     void Watch(AW_GameManager? manager)
     {
@@ -137,8 +137,8 @@ public sealed class AW_PleaseUpdateManager : SingletonBehaviour<AW_PleaseUpdateM
 
         checkedThisSession = true;
         Watch(null);
-        int saved = AW_PersistenceManager.instance?.saveData.versionID ?? 0;
-        int installed = AW_GameManager.instance?.versionID ?? 0;
+        int saved = AW_PersistenceManager.instance.saveData.versionID;
+        int installed = AW_GameManager.instance.versionID;
         if (NeedsUpdate(saved, installed))
         {
             Show(saved, installed);

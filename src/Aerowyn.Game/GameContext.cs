@@ -1,0 +1,52 @@
+using Aerowyn.Engine.Art;
+using Aerowyn.Engine.Core;
+using Aerowyn.Game.Art;
+using Aerowyn.Game.Data;
+using Aerowyn.Game.Save;
+using Aerowyn.Game.Services;
+
+namespace Aerowyn.Game;
+
+/// <summary>
+/// What one running game owns besides its managers: the catalogue and its pictures, the links between
+/// screens that are no manager's, and the run as the audio sees it. One per runtime, reached as
+/// <c>Runtime.Game</c>, so two games in one process never share any of it.
+/// </summary>
+public sealed class GameContext
+{
+    AW_Database? database;
+    ContentArt? art;
+    SaveCatalogue? saveCatalogue;
+
+    /// <summary>True once the manager scene's preparation has loaded the catalogue and its pictures.</summary>
+    public bool HasContent => database is not null;
+
+    /// <summary>The catalogue of this game; throws before the manager scene has loaded it.</summary>
+    public AW_Database Database => database ?? throw NotLoaded("catalogue");
+
+    /// <summary>The painted pictures of the catalogue; throws before the manager scene has loaded them.</summary>
+    public ContentArt Art => art ?? throw NotLoaded("painted art");
+
+    /// <summary>The catalogue's view for saving; empty while no catalogue is loaded (a save tool or a test).</summary>
+    public SaveCatalogue SaveCatalogue => database is null ? SaveCatalogue.Empty : saveCatalogue ??= SaveCatalogue.From(database);
+
+    /// <summary>Whether the nest screen may drag eggs: a popup over the nests holds dragging off until it has hidden.</summary>
+    public bool NestCanDrag { get; set; } = true;
+
+    /// <summary>The two pictures of the loading dragon (wings up, wings down), painted before the loading screen opens.</summary>
+    public (Sprite? Up, Sprite? Down) LoadingDragon { get; set; }
+
+    /// <summary>The current run as the audio manager reads it.</summary>
+    public AudioRunState AudioRun { get; } = new();
+
+    /// <summary>Makes <paramref name="catalogue"/> and its <paramref name="pictures"/> this game's content.</summary>
+    public void UseContent(AW_Database catalogue, ContentArt pictures)
+    {
+        database = catalogue;
+        art = pictures;
+        saveCatalogue = null;
+    }
+
+    static InvalidOperationException NotLoaded(string what) =>
+        new($"The {what} is not loaded in this runtime yet: the manager scene loads it behind the loading bar.");
+}
