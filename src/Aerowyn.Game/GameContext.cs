@@ -36,6 +36,9 @@ public sealed class GameContext
     /// <summary>The two pictures of the loading dragon (wings up, wings down), painted before the loading screen opens.</summary>
     public (Sprite? Up, Sprite? Down) LoadingDragon { get; set; }
 
+    /// <summary>The sound bank's loading while it runs (begun with the process, awaited by the manager scene).</summary>
+    public Sound.SoundBankLoader? SoundLoader { get; set; }
+
     /// <summary>The current run as the audio manager reads it.</summary>
     public AudioRunState AudioRun { get; } = new();
 

@@ -24,6 +24,8 @@ public sealed class CommandLine
           --goto STATE        with --dev: enter that game state after boot
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
           --sample-save       with --dev: a profile with no record starts mid-game
+          --boot-report       with --dev: once the title is up, print the time since the
+                              process started ("BOOT title <ms> ms") and quit
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
         Escape = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -56,6 +58,8 @@ public sealed class CommandLine
     public string? Scene { get; private set; }
 
     public bool SampleSave { get; private set; }
+
+    public bool BootReport { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -96,6 +100,9 @@ public sealed class CommandLine
                     break;
                 case "--sample-save":
                     c.SampleSave = true;
+                    break;
+                case "--boot-report":
+                    c.BootReport = true;
                     break;
                 case "--data-dir":
                     c.DataDir = Value();
@@ -168,6 +175,11 @@ public sealed class CommandLine
         if (c.SampleSave && !c.Dev)
         {
             c.Error ??= "--sample-save needs --dev.";
+        }
+
+        if (c.BootReport && !c.Dev)
+        {
+            c.Error ??= "--boot-report needs --dev.";
         }
 
         return c;

@@ -34,7 +34,8 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 
 using var fileLog = new FileLogSink(Path.Combine(paths.StateDir, "aerowyn.log"));
 Log.AddSink(fileLog);
-if (command.Dev)
+// Developer aids echo the log, except when timing the start (printing every line would be part of what is timed).
+if (command.Dev && !command.BootReport)
 {
     Log.AddSink(new ConsoleLogSink());
 }
@@ -54,6 +55,10 @@ var runtime = new Runtime(new RuntimeOptions
     DeveloperMode = command.Dev,
     Headless = command.Headless,
 });
+var launch = new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, SampleSave = command.SampleSave, ReportBoot = command.BootReport };
+
+// The pictures, the sounds and the fonts start loading now, beside the window's opening.
+GameEntry.Begin(runtime, launch);
 
 ScriptedInputSource? script = null;
 if (command.Script is not null)
@@ -75,7 +80,7 @@ try
     if (command.Headless)
     {
         runtime.Input.Source = script ?? (IInputSource)new ManualInputSource();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, SampleSave = command.SampleSave });
+        GameEntry.Start(runtime, launch);
         exitCode = new HeadlessHost(runtime, command.Step).Run(command.Frames);
     }
     else
@@ -90,7 +95,7 @@ try
             Script = script,
         });
         host.Open();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, SampleSave = command.SampleSave });
+        GameEntry.Start(runtime, launch);
         exitCode = host.Run();
     }
 

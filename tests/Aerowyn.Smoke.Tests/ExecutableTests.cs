@@ -53,6 +53,7 @@ public class ExecutableTests
     [InlineData("--frames", "ten")]
     [InlineData("--seed")]
     [InlineData("--goto", "Home")]
+    [InlineData("--boot-report")]
     public void Bad_flags_print_the_help_and_exit_with_status_2(params string[] args)
     {
         var (code, output) = GameProcess.Run(args);
