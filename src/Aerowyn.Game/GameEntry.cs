@@ -40,6 +40,7 @@ public static class GameEntry
     {
         var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
+        platform.SaveStore.Preload();
         GameScenes.Register(runtime);
         SceneFailures.Watch(runtime);
         EngineDemo.Register(runtime);

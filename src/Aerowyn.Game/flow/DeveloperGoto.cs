@@ -12,7 +12,7 @@ public sealed class DeveloperGoto : Component
     {
         // Waits from the first frame, before the manager scene exists.
         var manager = AW_GameManager.instanceOrNull;
-        if (manager is null || manager.gameState != GameState.Title || manager.isChangingState || AW_TransitionManager.instance.isCrossFading)
+        if (manager is null || manager.gameState != GameState.Title || manager.isChangingState || AW_TransitionManager.instance.isCrossFading || !Runtime.Game.ArtComplete)
         {
             return;
         }

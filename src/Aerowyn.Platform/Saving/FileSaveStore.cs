@@ -25,7 +25,9 @@ public sealed class FileSaveStore : ISaveStore
     readonly DiskPath temporary;
     readonly SaveFlusher flusher;
     readonly string folder;
-    SaveDocument? records;
+    readonly object loadGate = new();
+    volatile SaveDocument? records;
+    Task? preloading;
     SaveResult loadResult;
     bool loadReported;
     bool folderMade;
@@ -73,6 +75,12 @@ public sealed class FileSaveStore : ISaveStore
     }
 
     public SaveResult WaitUntilDurable() => flusher.WaitUntilDurable();
+
+    /// <summary>
+    /// Reads and decodes the file on a worker now (deriving its key is the costly part), so that the first load,
+    /// later on the game's thread, finds it done or waits only for the rest of it.
+    /// </summary>
+    public void Preload() => preloading ??= Task.Run(() => EnsureLoaded());
 
     public SaveResult LoadInto<T>(string key, T target)
         where T : class
@@ -226,6 +234,14 @@ public sealed class FileSaveStore : ISaveStore
             return loadResult;
         }
 
+        lock (loadGate)
+        {
+            return records is not null ? loadResult : Load();
+        }
+    }
+
+    SaveResult Load()
+    {
         DeleteLeftoverTemporaries();
         var main = ReadFile(MainPath, out byte[]? mainBytes);
         if (main.records is not null)
@@ -236,9 +252,7 @@ public sealed class FileSaveStore : ISaveStore
 
         if (main.result.Status == SaveStatus.IoError)
         {
-            records = new SaveDocument();
-            loadResult = main.result;
-            return loadResult;
+            return Loaded(new SaveDocument(), main.result);
         }
 
         var previous = ReadFile(PreviousPath, out byte[]? previousBytes);
@@ -286,8 +300,9 @@ public sealed class FileSaveStore : ISaveStore
 
     SaveResult Loaded(SaveDocument loaded, SaveResult result)
     {
-        records = loaded;
+        // The result first: a reader that finds the records without the lock reads it next.
         loadResult = result;
+        records = loaded;
         return result;
     }
 

@@ -29,6 +29,10 @@ public sealed class GameBoot : IDisposable
         GameEntry.Start(Runtime, new GameLaunch { GotoState = gotoState, SampleSave = sampleSave });
         Runtime.Scenes.Register(Empty, _ => { });
         Assert.True(Host.StepUntil(() => Manager?.gameState == GameState.Title && IsStill, maxFrames: 60 * 60), "The boot did not reach a still title.");
+
+        // The pictures the title did not need are painted behind it, in real time; a frame later this game has them.
+        Runtime.Game.Art.PaintRest().Wait();
+        Assert.True(Host.StepUntil(() => Runtime.Game.ArtComplete, maxFrames: 10), "The pictures behind the title did not arrive.");
     }
 
     public Runtime Runtime { get; }

@@ -35,6 +35,25 @@ public sealed class TitleAndHomeTests
     }
 
     [Fact]
+    public void A_title_tap_waits_for_the_pictures_painted_behind_the_title_too()
+    {
+        using var game = new GameBoot();
+        game.Save.dailyBonusCollected = false;
+        game.Runtime.Game.ArtComplete = false; // as if the painting behind the title still ran
+
+        game.Host.Advance(3.5);
+        game.Input.Tap(540, 960);
+        game.Host.Step(3);
+        Assert.False(game.Manager!.isChangingState);
+
+        game.Runtime.Game.ArtComplete = true;
+        game.Host.Advance(0.1);
+        game.Input.Tap(540, 960);
+        game.Host.Step(3);
+        Assert.True(game.Manager.isChangingState);
+    }
+
+    [Fact]
     public void With_the_bonus_taken_the_title_tap_fades_the_title_and_shows_the_menu_in_the_same_scene()
     {
         using var game = new GameBoot();
