@@ -1,9 +1,11 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Dev;
 using Aerowyn.Game.Flow.Scenes;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Save.Dev;
@@ -43,7 +45,6 @@ public static class GameEntry
         platform.SaveStore.Preload();
         GameScenes.Register(runtime);
         SceneFailures.Watch(runtime);
-        EngineDemo.Register(runtime);
 
         // The catalogue and its pictures, and the sounds, load on workers from now on (if the host has not begun
         // them already); the loading bar waits for them.
@@ -57,7 +58,7 @@ public static class GameEntry
                 runtime.Services.Set(new SampleSaveRequest());
             }
 
-            var names = DeveloperSceneCatalog.RegisterAll(runtime, typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly);
+            var names = DeveloperSceneCatalog.RegisterAll(runtime, GameLaunch.DeveloperAssemblies);
             if (launch.DeveloperScene is { } wanted)
             {
                 if (runtime.Scenes.IsRegistered(wanted))

@@ -165,7 +165,7 @@ public sealed class FileLogSink : ILogSink, IDisposable, IThreadPoolWorkItem
         }
     }
 
-    static string LevelText(LogLevel level) => level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", _ => " INFO  " };
+    static string LevelText(LogLevel level) => level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", LogLevel.Notice => " NOTE  ", _ => " INFO  " };
 
     static string Stamp(LogLevel level) => DateTime.Now.ToString(StampFormat, CultureInfo.InvariantCulture) + LevelText(level);
 

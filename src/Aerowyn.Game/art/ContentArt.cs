@@ -270,6 +270,16 @@ public sealed class ContentArt
         }
 
         yield return new("Menu", MenuIconPainter.EggsBrokenName, MenuIconPainter.CrackedEgg, null);
+
+        foreach (var (name, paint) in NestArt.Pictures(db))
+        {
+            yield return new("Nests", name, paint, null);
+        }
+
+        foreach (var (name, paint) in CollectionIconPainter.All(db))
+        {
+            yield return new("Collection", name, paint, null);
+        }
     }
 
     static void SetBackground(AW_RarityColors colors, AW_Dragon.DragonRarity rarity, Sprite sprite)

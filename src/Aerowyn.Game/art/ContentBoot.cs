@@ -90,6 +90,24 @@ public static class ContentBoot
         runtime.Post(poll);
     }
 
+    /// <summary>
+    /// Waits here for the pictures behind the title and hands them to this game's records now. A headless run
+    /// calls it where a screen needs them, so that the frame it happens on does not depend on how fast this
+    /// machine paints (seeded runs repeat frame for frame).
+    /// </summary>
+    public static void FinishRest(Runtime runtime)
+    {
+        var game = runtime.Game;
+        if (!game.HasContent || game.ArtComplete)
+        {
+            return;
+        }
+
+        game.Art.PaintRest().Wait();
+        game.Art.AttachTo(game.Database);
+        game.ArtComplete = true;
+    }
+
     /// <summary>Loads at once on the calling thread, every picture included (tools and developer scenes).</summary>
     public static void LoadNow(Runtime runtime, IContentSource? source = null)
     {

@@ -2,7 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
-using Aerowyn.Platform.Localization;
+using Aerowyn.Game.Flow.Notices;
 
 namespace Aerowyn.Game.Flow;
 
@@ -10,9 +10,7 @@ namespace Aerowyn.Game.Flow;
 public sealed partial class AW_GameManager
 {
     public const string DraconianArrivalAchievement = AW_Achievements.DraconianArrival;
-    public const string ScreenFailedTerm = "S_NOTICE.SCREEN_FAILED";
-
-    Flow.Notice.AW_Notice? notice;
+    public const string ScreenFailedKey = "screen-failed:";
 
     static AW_PersistenceManager Persistence => AW_PersistenceManager.instance;
 
@@ -161,14 +159,13 @@ public sealed partial class AW_GameManager
 
     public void CloudSave(bool isLight) => Enter(GameState.CloudSave, SceneNames.CloudSave, isLight, saveFirst: false);
 
-    /// <summary>A screen that failed to open: straight back to the home screen (none of its detours) with a short message.</summary>
+    /// <summary>A screen that failed to open: straight back to the home screen (none of its detours), where the player is told.</summary>
     public void ReturnHomeAfterFailure(string failedScene)
     {
         Log.Warning($"{Tag}The {failedScene} screen did not open; back home.");
         Mode.eggObtainedIDs.Clear();
         Enter(GameState.Home, SceneNames.Home, false, saveFirst: true);
-        notice ??= Flow.Notice.AW_Notice.Create(GameObject);
-        notice.Show(Runtime.Services.Get<ILocalization>().Translate(ScreenFailedTerm));
+        Runtime.Game.Notices.Post(new PlayerNotice(ScreenFailedKey + failedScene, "S_NOTICE.SCREEN_FAILED_TITLE", "S_NOTICE.SCREEN_FAILED_TEXT", failedScene));
     }
 
     /// <summary>Enters a state by name, through its normal entry operation (the developer's --goto).</summary>

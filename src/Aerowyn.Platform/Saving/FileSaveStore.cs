@@ -52,6 +52,8 @@ public sealed class FileSaveStore : ISaveStore
 
     public string BackupPath => MainPath + ".bak";
 
+    public string? KeptAsidePath { get; private set; }
+
     public SaveResult Save<T>(string key, T record, JsonTypeInfo<T>? json = null)
         where T : class
     {
@@ -330,6 +332,11 @@ public sealed class FileSaveStore : ISaveStore
         }
 
         string? aside = AtomicFile.MoveAside(path, clock.Now);
+        if (path == MainPath)
+        {
+            KeptAsidePath = aside;
+        }
+
         return (null, Fail(SaveStatus.Corrupt, $"{Path.GetFileName(path)} is unreadable ({error}); it was kept as {(aside is null ? "it is" : Path.GetFileName(aside))}."));
     }
 

@@ -5,7 +5,7 @@ using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Game.Flow;
-using Aerowyn.Game.Flow.Notice;
+using Aerowyn.Game.Flow.Home;
 
 namespace Aerowyn.Game.Tests.Flow;
 
@@ -28,10 +28,12 @@ public sealed class SceneFailureTests
         Assert.Equal(GameState.Home, game.Manager.gameState);
         Assert.Contains(SceneNames.Home, game.LoadedScenes);
         Assert.DoesNotContain(SceneNames.Nest, game.LoadedScenes);
-        var notice = game.Runtime.FindFirst<AW_Notice>();
-        Assert.NotNull(notice);
-        Assert.True(notice.IsShown);
-        Assert.Equal("That screen could not open, so you are back home.", notice.messageTMP.Text);
+
+        // Home tells the player, once it is still.
+        game.Host.Step(2);
+        var dialogs = game.Runtime.FindFirst<HomeDialogs>()!;
+        Assert.True(dialogs.popup.IsShown);
+        Assert.Equal("That screen could not open", dialogs.popup.titleTMP.Text);
         Assert.False(game.Runtime.QuitRequested);
     }
 

@@ -3,7 +3,7 @@ using Aerowyn.Game.Quests;
 using Aerowyn.Game.Tests.Flow;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Tests.Save;
-using Aerowyn.Game.Tests.Services.Fakes;
+using Aerowyn.Game.Tests.Support;
 
 namespace Aerowyn.Game.Tests.Quests;
 

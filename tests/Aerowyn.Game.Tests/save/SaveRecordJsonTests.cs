@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
+using Aerowyn.Game.Tests.Support;
 using CsCheck;
 
 namespace Aerowyn.Game.Tests.Save;

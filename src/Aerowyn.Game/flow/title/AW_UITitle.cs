@@ -3,6 +3,7 @@ using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Save;
@@ -66,6 +67,11 @@ public sealed class AW_UITitle : Component
 
     void EnableOnceArtIsComplete()
     {
+        if (Runtime.IsHeadless)
+        {
+            ContentBoot.FinishRest(Runtime);
+        }
+
         if (Runtime.Game.ArtComplete)
         {
             UITitle.Interactable = true;
