@@ -40,6 +40,12 @@ public sealed class AddCrownsBenchmark : IBenchmark
             report.Add("AddCrowns on the game thread, no log sink", quiet * 1e6, "µs/call", "goal: ≤ 250");
             report.Add("  bytes allocated", quietBytes, "B/call", "goal: 0");
             string file = Path.Combine(profile, "data", "savegame.aws");
+            var onDisk = new AW_SaveData();
+            if (!manager.saveStore.DecodeInto(File.ReadAllBytes(file), AW_PersistenceManager.SaveKey, onDisk).Ok || onDisk.crowns != record.crowns)
+            {
+                throw new InvalidOperationException("AddCrowns did not save: the figures above measure nothing.");
+            }
+
             report.Add("save file size", new FileInfo(file).Length, "B");
 
             // Where the time goes: the record as JSON, and what a durable replacement of a file that size costs.
