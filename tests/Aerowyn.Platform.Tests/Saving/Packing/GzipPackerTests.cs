@@ -2,7 +2,7 @@ using System.IO.Compression;
 using Aerowyn.Platform.Saving.Packing;
 using CsCheck;
 
-namespace Aerowyn.Platform.Tests.Saving;
+namespace Aerowyn.Platform.Tests.Saving.Packing;
 
 public sealed class GzipPackerTests
 {
