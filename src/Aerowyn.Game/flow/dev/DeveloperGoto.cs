@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Game.Art;
 
 namespace Aerowyn.Game.Flow.Dev;
 
@@ -13,6 +14,17 @@ public sealed class DeveloperGoto : Component
         // Waits from the first frame, before the manager scene exists.
         var manager = AW_GameManager.instanceOrNull;
         if (manager is null || manager.gameState != GameState.Title || manager.isChangingState || AW_TransitionManager.instance.isCrossFading)
+        {
+            return;
+        }
+
+        // The pictures painted behind the title must be there first (a headless run waits for them here, see FinishRest).
+        if (Runtime.IsHeadless)
+        {
+            ContentBoot.FinishRest(Runtime);
+        }
+
+        if (!Runtime.Game.ArtComplete)
         {
             return;
         }
