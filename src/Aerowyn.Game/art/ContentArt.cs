@@ -10,15 +10,15 @@ namespace Aerowyn.Game.Art;
 /// <summary>
 /// Paints every picture the catalogue names, in parallel, and hands each record its sprites. The pictures are the
 /// same whatever the number of threads: each is painted from its record alone. A boot paints what the first
-/// screens show (<see cref="PaintFirst"/>: the course, skies, eggs, icons) before the title, and the rest (dragons,
-/// skill, quest and store icons, portraits) behind it; a picture asked for sooner is painted on the spot.
+/// screens show (<see cref="PaintFirst"/>: the course with its rifts' portraits, skies, eggs, icons) before the title,
+/// and the rest (dragons, skill, quest and store icons) behind it; a picture asked for sooner is painted on the spot.
 /// </summary>
 public sealed class ContentArt
 {
     const string Tag = "<b><color=orange>CONTENT ART ► </color></b>";
 
-    /// <summary>The groups painted behind the title: no screen before it shows them (the current dragon is asked for).</summary>
-    static readonly string[] BehindTheTitle = ["Dragons", "Skill icons", "Portraits", "Quest icons", "Store"];
+    /// <summary>The groups painted behind the title: no screen before it shows them (the current dragon is asked for; the course under the title shows the rifts' portraits).</summary>
+    static readonly string[] BehindTheTitle = ["Dragons", "Skill icons", "Quest icons", "Store"];
 
     readonly List<Piece> all = [];
     readonly Dictionary<string, Piece> byName = new(StringComparer.Ordinal);
