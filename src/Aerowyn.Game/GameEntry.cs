@@ -35,7 +35,7 @@ public static class GameEntry
                 runtime.Services.Set(new SampleSaveRequest());
             }
 
-            var names = DeveloperSceneCatalog.RegisterAll(runtime, typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly);
+            var names = DeveloperSceneCatalog.RegisterAll(runtime, GameLaunch.DeveloperAssemblies);
             if (launch.DeveloperScene is { } wanted)
             {
                 if (runtime.Scenes.IsRegistered(wanted))

@@ -176,6 +176,11 @@ public sealed class ContentArt
 
         yield return new("Menu", MenuIconPainter.EggsBrokenName, MenuIconPainter.CrackedEgg, null);
 
+        foreach (var (name, paint) in NestArt.Pictures(db))
+        {
+            yield return new("Nests", name, paint, null);
+        }
+
         foreach (var (name, paint) in RevealArtPainter.All())
         {
             yield return new("Reveal", name, paint, null);

@@ -3,7 +3,7 @@ using Aerowyn.Engine.Scenes;
 
 namespace Aerowyn.Game.Sound;
 
-/// <summary>Developer scene: writes every recording as a WAV file under the data folder, says where, and quits.</summary>
+/// <summary>Developer scene: writes every recording as a WAV file under the cache folder, says where, and quits.</summary>
 public sealed class AudioExportScene : IDeveloperScene
 {
     public string SceneName => "Dev_AudioExport";

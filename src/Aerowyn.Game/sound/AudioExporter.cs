@@ -7,8 +7,8 @@ namespace Aerowyn.Game.Sound;
 /// <summary>Writes the whole sound bank as WAV files ("Name_0.wav", "Name_1.wav" …) and quits.</summary>
 public sealed class AudioExporter : Component
 {
-    /// <summary>The folder the files go to, under the data folder.</summary>
-    public static string FolderIn(string dataDir) => Path.Combine(dataDir, "audio-export");
+    /// <summary>The folder the files go to, under the cache folder (they can always be made again).</summary>
+    public static string FolderIn(string cacheDir) => Path.Combine(cacheDir, "audio-export");
 
     /// <summary>Writes every recording of <paramref name="bank"/> into <paramref name="folder"/>; returns the number written.</summary>
     public static int Export(SoundBank bank, string folder)
@@ -29,7 +29,7 @@ public sealed class AudioExporter : Component
 
     protected override void Start()
     {
-        string folder = FolderIn(Runtime.Paths.DataDir);
+        string folder = FolderIn(Runtime.Paths.CacheDir);
         try
         {
             var bank = Runtime.Services.TryGet<SoundBank>() ?? new SoundBankLoader(Runtime.Paths.CacheDir).LoadNow();

@@ -99,4 +99,27 @@ public class InputTests
         Assert.Equal(screen.ViewportX, corner.X, 3);
         Assert.Equal(screen.ViewportY + screen.ViewportHeight, corner.Y, 3);
     }
+
+    [Theory]
+    [InlineData(954, 1696)]
+    [InlineData(956, 1700)]
+    [InlineData(1000, 1500)]
+    [InlineData(1280, 1024)]
+    [InlineData(601, 1999)]
+    public void The_letterboxed_canvas_covers_whole_pixels_and_a_bar_thinner_than_a_pixel_is_not_left(int width, int height)
+    {
+        var screen = new ScreenMetrics(width, height);
+        var (x, y, w, h) = screen.ViewportPixels;
+
+        Assert.Equal(MathF.Round(screen.ViewportX), screen.ViewportX);
+        Assert.Equal(MathF.Round(screen.ViewportY), screen.ViewportY);
+        Assert.True(screen.ViewportX <= x && screen.ViewportX + screen.ViewportWidth >= x + w - 0.01f, "The canvas leaves part of its pixels uncovered.");
+        Assert.True(screen.ViewportY <= y && screen.ViewportY + screen.ViewportHeight >= y + h - 0.01f, "The canvas leaves part of its pixels uncovered.");
+        Assert.True(x >= 0 && y >= 0 && x + w <= width && y + h <= height);
+        bool nearlyPortrait = Math.Abs((width / 1080f) - (height / 1920f)) * Math.Max(1080, 1920) < 1.5f;
+        if (nearlyPortrait)
+        {
+            Assert.Equal((0, 0, width, height), screen.ViewportPixels);
+        }
+    }
 }

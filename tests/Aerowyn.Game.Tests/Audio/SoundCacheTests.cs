@@ -26,8 +26,41 @@ public sealed class SoundCacheTests : IClassFixture<RenderedBank>, IDisposable
         Assert.Equal(1f, progress[^1]);
         var read = loader.Bank!;
         Assert.Equal(bank.Entries.Select(e => (e.name, e.type, e.clips.Count)), read.Entries.Select(e => (e.name, e.type, e.clips.Count)));
-        Assert.Equal(bank.Find(ClipNames.WorldTheme(3))!.clips[0].Samples, read.Find(ClipNames.WorldTheme(3))!.clips[0].Samples);
-        Assert.Equal(bank.Find(ClipNames.Click)!.clips[2].Samples, read.Find(ClipNames.Click)!.clips[2].Samples);
+        foreach (var (name, variation) in new[] { (ClipNames.WorldTheme(3), 0), (ClipNames.Click, 2) })
+        {
+            var clip = bank.Find(name)!.clips[variation];
+            var stored = read.Find(name)!.clips[variation];
+            Assert.Equal((clip.SampleRate, clip.Channels), (stored.SampleRate, stored.Channels));
+            Assert.Equal(QoaCodec.Decode(QoaCodec.Encode(clip.Samples, clip.Channels, clip.SampleRate), out _, out _), stored.Samples);
+        }
+
+        // Stored compactly: well under the 16-bit samples' size.
+        long raw = bank.Entries.Sum(e => e.clips.Sum(c => (long)c.Samples.Length * 2));
+        Assert.True(new FileInfo(SoundCache.PathIn(folder)).Length < raw / 4);
+    }
+
+    [Fact]
+    public void Leftovers_of_runs_cut_short_and_older_versions_are_cleared_and_a_write_in_progress_is_not()
+    {
+        Directory.CreateDirectory(folder);
+        string Make(string name, TimeSpan age)
+        {
+            string file = Path.Combine(folder, name);
+            File.WriteAllText(file, "x");
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow - age);
+            return file;
+        }
+
+        string current = Make(Path.GetFileName(SoundCache.PathIn(folder)), TimeSpan.FromDays(3));
+        string oldVersion = Make("sounds-v1.bin", TimeSpan.Zero);
+        string cutShort = Make("sounds-v1.bin.tmp", TimeSpan.FromMinutes(5));
+        string writing = Make(Path.GetFileName(SoundCache.PathIn(folder)) + ".123-abc.tmp", TimeSpan.FromSeconds(2));
+        string other = Make("pictures.bin", TimeSpan.FromDays(3));
+
+        SoundCache.ClearLeftovers(folder);
+
+        Assert.Equal(new[] { current, other, writing }.Order(), Directory.GetFiles(folder).Order());
+        Assert.False(File.Exists(oldVersion) || File.Exists(cutShort));
     }
 
     [Theory]

@@ -107,16 +107,23 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void A_popup_over_the_nests_holds_egg_dragging_off_until_it_has_hidden()
+    public void A_popup_over_the_nests_holds_egg_dragging_off_until_it_has_hidden_and_reports_one_choice()
     {
         using var game = new GameBoot();
         var popup = Popup(game, p => p.isNest = true);
+        var held = new List<bool>();
+        int confirmed = 0;
+        popup.NestDragHeld += held.Add;
+        popup.RightChosen += () => confirmed++;
 
         popup.Show();
-        Assert.False(game.Runtime.Game.NestCanDrag);
+        popup.Show();
+        Assert.Equal([true], held);
+        popup.RightButtonPressed();
         popup.RightButtonPressed();
         game.Host.Advance(0.6);
-        Assert.True(game.Runtime.Game.NestCanDrag);
+        Assert.Equal([true, false], held);
+        Assert.Equal(1, confirmed);
     }
 
     static AW_Popup Popup(GameBoot game, Action<AW_Popup> settings)

@@ -27,7 +27,7 @@ public static class GameScenes
 
         scenes.Register(SceneNames.Postgame, PlaceholderScreen.Builder("Run summary"));
         scenes.Register(SceneNames.DragonSelection, DragonSelectionScene.Build);
-        scenes.Register(SceneNames.Nest, PlaceholderScreen.Builder("Nests"));
+        scenes.Register(SceneNames.Nest, NestScene.Build);
         scenes.Register(SceneNames.EggOpening, PlaceholderScreen.Builder("Egg opening"));
         scenes.Register(SceneNames.Store, PlaceholderScreen.Builder("Store"));
         scenes.Register(SceneNames.Quests, PlaceholderScreen.Builder("Quests"));

@@ -59,5 +59,6 @@ public static class HomeScene
         managers.AddComponent<AW_WorldManager>();
         managers.AddComponent<AW_TileManager>();
         managers.AddComponent<AW_PowerUpManager>();
+        HomeDialogs.Attach(scene);
     }
 }
