@@ -37,7 +37,7 @@ public static class RevealArtPainter
         yield return (WhiteEgg, () => EggPainter.Paint(new EggShell { baseColor = ColorF.White, markColor = ColorF.White, glowColor = ColorF.Clear, marking = 1 }));
         yield return (MysteryShell, () => EggPainter.Paint(new EggShell { baseColor = MysteryEggShell.baseColor, markColor = MysteryEggShell.baseColor, glowColor = MysteryEggShell.glowColor, marking = 1 }));
         yield return (QuestionMark, PaintQuestionMark);
-        yield return (Dice, () => MenuIconPainter.Glyph("dice"));
+        yield return (Dice, PaintDice);
     }
 
     /// <summary>Twelve soft beams from the centre, brightest near it.</summary>
@@ -114,7 +114,7 @@ public static class RevealArtPainter
         piece.LineTo(26, 58);
         piece.LineTo(8, 62);
         piece.Close();
-        Ink.Shape(c, piece, ColorF.White, 4f, 0.25f);
+        Ink.Shape(c, piece, ColorF.White, 2.5f, 0.25f);
         Ink.Shine(c, 32, 30, 12, 6, 0.8f);
         return art.ToPixels();
     }
@@ -124,6 +124,25 @@ public static class RevealArtPainter
         using var art = new ArtCanvas(40, 24);
         using var piece = Ink.RoundRect(2, 2, 36, 20, 6);
         Ink.Fill(art.Canvas, piece, ColorF.White, 0.2f);
+        return art.ToPixels();
+    }
+
+    /// <summary>A die showing five, its pips cut out so the tint of the button shows through.</summary>
+    static PixelBuffer PaintDice()
+    {
+        const int size = 160;
+        using var art = new ArtCanvas(size, size);
+        var c = art.Canvas;
+        c.RotateDegrees(-12, size / 2f, size / 2f);
+        using var body = Ink.RoundRect(26, 26, 108, 108, 26);
+        using var pips = new SKPath();
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(52, 52), (108, 52), (80, 80), (52, 108), (108, 108)])
+        {
+            pips.AddCircle(x, y, 11);
+        }
+
+        using var die = body.Op(pips, SKPathOp.Difference);
+        Ink.Fill(c, die, ColorF.White, 0);
         return art.ToPixels();
     }
 

@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Game.Collection.Opening;
 using Aerowyn.Game.Collection.Progression;
 using Aerowyn.Game.Collection.Selection;
 using Aerowyn.Game.Data;
@@ -28,7 +29,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Postgame, PlaceholderScreen.Builder("Run summary"));
         scenes.Register(SceneNames.DragonSelection, DragonSelectionScene.Build);
         scenes.Register(SceneNames.Nest, NestScene.Build);
-        scenes.Register(SceneNames.EggOpening, PlaceholderScreen.Builder("Egg opening"));
+        scenes.Register(SceneNames.EggOpening, EggOpeningScene.Build);
         scenes.Register(SceneNames.Store, PlaceholderScreen.Builder("Store"));
         scenes.Register(SceneNames.Quests, PlaceholderScreen.Builder("Quests"));
         scenes.Register(SceneNames.Settings, SettingsScene.Build);
