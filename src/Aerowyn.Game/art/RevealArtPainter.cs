@@ -22,6 +22,7 @@ public static class RevealArtPainter
     public const string MysteryShell = "RevealMysteryShell";
     public const string QuestionMark = "RevealQuestionMark";
     public const string Dice = "RevealDice";
+    public const string Donut = "RevealDonut";
 
     /// <summary>The mystery egg's shell colours (its picture in the catalogue uses the same).</summary>
     public static readonly EggShell MysteryEggShell = new() { baseColor = ColorF.FromHex("#8E7CC3"), markColor = ColorF.FromHex("#FFE066"), glowColor = ColorF.FromHex("#C77DFF60"), marking = 6 };
@@ -34,10 +35,11 @@ public static class RevealArtPainter
         yield return (Spark, PaintSpark);
         yield return (Shard, PaintShard);
         yield return (Confetti, PaintConfetti);
-        yield return (WhiteEgg, () => EggPainter.Paint(new EggShell { baseColor = ColorF.White, markColor = ColorF.White, glowColor = ColorF.Clear, marking = 1 }));
-        yield return (MysteryShell, () => EggPainter.Paint(new EggShell { baseColor = MysteryEggShell.baseColor, markColor = MysteryEggShell.baseColor, glowColor = MysteryEggShell.glowColor, marking = 1 }));
+        yield return (WhiteEgg, () => EggPainter.Paint(new EggShell { baseColor = ColorF.White, markColor = ColorF.White, glowColor = ColorF.Clear, marking = 0 }));
+        yield return (MysteryShell, () => EggPainter.Paint(new EggShell { baseColor = MysteryEggShell.baseColor, markColor = MysteryEggShell.baseColor, glowColor = MysteryEggShell.glowColor, marking = 0 }));
         yield return (QuestionMark, PaintQuestionMark);
         yield return (Dice, PaintDice);
+        yield return (Donut, PaintDonut);
     }
 
     /// <summary>Twelve soft beams from the centre, brightest near it.</summary>
@@ -124,6 +126,19 @@ public static class RevealArtPainter
         using var art = new ArtCanvas(40, 24);
         using var piece = Ink.RoundRect(2, 2, 36, 20, 6);
         Ink.Fill(art.Canvas, piece, ColorF.White, 0.2f);
+        return art.ToPixels();
+    }
+
+    /// <summary>The stellar donut large enough to fill the donut screen sharply.</summary>
+    static PixelBuffer PaintDonut()
+    {
+        const int size = 384;
+        using var art = new ArtCanvas(size, size);
+        var c = art.Canvas;
+        Ink.Glow(c, size / 2f, size / 2f, size / 2f, ColorF.FromHex("#C77DFF").WithAlpha(0.5f));
+        Glyphs.Donut(c, size / 2f, size / 2f, size * 0.34f, ColorF.FromHex("#FF7EB6"));
+        Ink.Sparkle(c, size * 0.8f, size * 0.2f, size * 0.08f, ColorF.White);
+        Ink.Sparkle(c, size * 0.18f, size * 0.74f, size * 0.05f, ColorF.White);
         return art.ToPixels();
     }
 

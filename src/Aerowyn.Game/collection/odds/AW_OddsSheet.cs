@@ -26,7 +26,9 @@ public sealed class AW_OddsSheet : Component
     public const float RowGap = 16;
     public const float PlainRowHeight = 150;
     public const float PictureRowHeight = 200;
-    public const int MaxPictures = 9;
+    public const float PictureLine = 70;
+    public const float PictureStep = 66;
+    public const int PictureLines = 2;
 
     readonly List<GameObject> rowObjects = [];
 
@@ -142,8 +144,9 @@ public sealed class AW_OddsSheet : Component
         float width = rowsRoot.SizeDelta.X;
         foreach (var row in shown.Rows)
         {
-            float height = row.Pictures.Count > 0 ? PictureRowHeight : PlainRowHeight;
-            rowObjects.Add(Row(row, width, height, y));
+            int lines = PictureLinesFor(row, width);
+            float height = lines > 0 ? PictureRowHeight + ((lines - 1) * (PictureLine + 8)) : PlainRowHeight;
+            rowObjects.Add(Row(row, width, height, y, lines));
             y += height + RowGap;
         }
 
@@ -152,7 +155,15 @@ public sealed class AW_OddsSheet : Component
         card.RectTransform.SizeDelta = new Vector2(OddsSheetBuilder.CardWidth, top + y + 220);
     }
 
-    GameObject Row(OddsRow row, float width, float height, float y)
+    /// <summary>Small pictures that fit on one line of a row.</summary>
+    static int PerLine(float width, float left) => Math.Max(1, (int)((width - left - 250) / PictureStep));
+
+    static float TextLeft(OddsRow row) => row.Icon is null ? 62 : 186;
+
+    static int PictureLinesFor(OddsRow row, float width) =>
+        row.Pictures.Count == 0 ? 0 : Math.Min(PictureLines, (row.Pictures.Count + PerLine(width, TextLeft(row)) - 1) / PerLine(width, TextLeft(row)));
+
+    GameObject Row(OddsRow row, float width, float height, float y, int lines)
     {
         var panel = UIFactory.Panel(rowsRoot, "Row " + row.Title, ColorF.FromHex("#F3F4FA"), PanelStyle.Rounded(32));
         panel.RaycastTarget = false;
@@ -163,7 +174,7 @@ public sealed class AW_OddsSheet : Component
         chip.RaycastTarget = false;
         chip.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(18, height - 44), new Vector2(22, 0), new Vector2(0f, 0.5f));
 
-        float textLeft = 62;
+        float textLeft = TextLeft(row);
         if (row.Icon is { } icon)
         {
             var picture = UIFactory.Panel(rect, "Icon", ColorF.White);
@@ -171,7 +182,6 @@ public sealed class AW_OddsSheet : Component
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
             picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(112, 124), new Vector2(56, 0), new Vector2(0f, 0.5f));
-            textLeft = 186;
         }
 
         float textTop = row.Pictures.Count > 0 ? 22 : (height - 104) / 2;
@@ -188,17 +198,18 @@ public sealed class AW_OddsSheet : Component
 
         if (row.Pictures.Count > 0)
         {
-            Pictures(rect, row.Pictures, textLeft, width);
+            Pictures(rect, row.Pictures, textLeft, width, lines);
         }
 
         return panel.GameObject;
     }
 
-    static void Pictures(RectTransform row, IReadOnlyList<OddsPicture> pictures, float left, float width)
+    static void Pictures(RectTransform row, IReadOnlyList<OddsPicture> pictures, float left, float width, int lines)
     {
-        int room = Math.Max(1, (int)((width - left - 260) / 66));
-        int shown = Math.Min(Math.Min(MaxPictures, room), pictures.Count);
-        if (shown < pictures.Count && shown > 1)
+        int perLine = PerLine(width, left);
+        int room = perLine * lines;
+        int shown = Math.Min(room, pictures.Count);
+        if (shown < pictures.Count)
         {
             shown--;
         }
@@ -209,14 +220,18 @@ public sealed class AW_OddsSheet : Component
             mini.Sprite = pictures[i].Sprite;
             mini.PreserveAspect = true;
             mini.RaycastTarget = false;
-            mini.RectTransform.Place(new Vector2(0f, 0f), new Vector2(62, 62), new Vector2(left + (i * 66), 18), new Vector2(0f, 0f));
+            mini.RectTransform.Place(new Vector2(0f, 0f), new Vector2(62, 62), Slot(i, perLine, lines, left), new Vector2(0f, 0f));
         }
 
         if (shown < pictures.Count)
         {
             string more = "+" + (pictures.Count - shown).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var label = UIFactory.Label(row, "More", more, 34, ScreenStyle.Ink.WithAlpha(0.55f), FontRole.Title, HorizontalAlignment.Left);
-            label.RectTransform.Place(new Vector2(0f, 0f), new Vector2(90, 62), new Vector2(left + (shown * 66) + 6, 18), new Vector2(0f, 0f));
+            label.RectTransform.Place(new Vector2(0f, 0f), new Vector2(90, 62), Slot(shown, perLine, lines, left) + new Vector2(6, 0), new Vector2(0f, 0f));
         }
     }
+
+    /// <summary>Where the small picture <paramref name="i"/> sits: lines from the top, left to right.</summary>
+    static Vector2 Slot(int i, int perLine, int lines, float left) =>
+        new(left + ((i % perLine) * PictureStep), 18 + ((lines - 1 - (i / perLine)) * PictureLine));
 }

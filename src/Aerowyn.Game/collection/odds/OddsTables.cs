@@ -59,7 +59,7 @@ public static class OddsTables
             rows.Add(new OddsRow
             {
                 Title = texts.Translate(DragonSelectionTerms.RarityTerm(rarity)),
-                Detail = texts.Translate(OddsTerms.EachDragon),
+                Detail = texts.Translate(OddsTerms.EachDragon) + " · " + OddsTerms.Percent(1, pool.Count),
                 Count = pictures.Count,
                 Total = pool.Count,
                 Accent = database.rarityColors.GetColor(rarity),

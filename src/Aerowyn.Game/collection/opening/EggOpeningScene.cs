@@ -41,6 +41,7 @@ public static class EggOpeningScene
 
         var frame = ScreenFrame.Build(scene, "Egg Opening", theme, art.Find(CollectionIconPainter.Back)!, overWorld: true);
         var backGroup = frame.Back.GameObject.AddComponent<CanvasGroup>();
+        frame.Title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(640, 150), new Vector2(0, -115), new Vector2(0.5f, 0.5f));
         var tap = UIFactory.Label(frame.Content, "Tap To Open", "", 64, ColorF.White, FontRole.Title);
         tap.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900, 110), new Vector2(0, 600), new Vector2(0.5f, 0.5f));
         tap.OutlineWidth = 8;

@@ -38,6 +38,9 @@ public sealed class RevealEgg : Component
 
     public float angle { get; set; }
 
+    /// <summary>A slow turn of its own, in degrees per second (0: it turns only when told).</summary>
+    public float turnSpeed { get; set; }
+
     /// <summary>The crack light's material: "BreakingLevel" and "EggBreakingColor".</summary>
     public Material? crackMaterial => cracks?.Material;
 
@@ -76,7 +79,11 @@ public sealed class RevealEgg : Component
         GameObject.SetActive(true);
     }
 
-    protected override void LateUpdate() => Draw();
+    protected override void LateUpdate()
+    {
+        angle += turnSpeed * Time.DeltaTime;
+        Draw();
+    }
 
     void Draw()
     {

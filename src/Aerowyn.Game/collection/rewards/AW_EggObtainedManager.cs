@@ -1,0 +1,152 @@
+using System.Numerics;
+using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Randomness;
+using Aerowyn.Engine.Tweening;
+using Aerowyn.Engine.UI.Graphics;
+using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Collection.Reveal;
+using Aerowyn.Game.Data;
+using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Feedback;
+using Aerowyn.Game.Services;
+using Aerowyn.Platform.Localization;
+
+namespace Aerowyn.Game.Collection.Rewards;
+
+/// <summary>
+/// The egg-obtained screen: the egg just added to the player's eggs, in its own colours with a flash, rays
+/// and a hop now and then, its name, and the button back to the screen that gave it.
+/// </summary>
+public sealed class AW_EggObtainedManager : Component
+{
+    public const float EggSize = 1.6f;
+    public const float Lift = 0.8f;
+
+#pragma warning disable SA1401 // the screen's plain state
+    public int obtainedEggID;
+
+    /// <summary>The catalogue's eggs in id order (entry id − 1), and their looks in the same order.</summary>
+    public List<AW_Egg> eggs = [];
+    public RevealLook[] looks = [];
+#pragma warning restore SA1401
+
+    RandomService effects = null!;
+    bool skipUsable;
+    bool pressed;
+
+    public AW_RevealStage stage { get; set; } = null!;
+
+    public RevealEgg obtainedEgg { get; set; } = null!;
+
+    public Label nameTMP { get; set; } = null!;
+
+    public Label titleTMP { get; set; } = null!;
+
+    public Button button { get; set; } = null!;
+
+    public Label buttonTMP { get; set; } = null!;
+
+    public bool IsSkipUsable => skipUsable;
+
+    ILocalization Texts => Runtime.Services.Get<ILocalization>();
+
+    /// <summary>The egg's x scale on show: the Mountain and Chrysalis eggs stand narrower.</summary>
+    public static float WidthOf(int eggID) => eggID is 11 or 15 ? 0.9f : 1f;
+
+    public void OnSkipButtonPressed()
+    {
+        var manager = AW_GameManager.instance;
+        if (!skipUsable || pressed || manager.isChangingState)
+        {
+            return;
+        }
+
+        pressed = true;
+        ButtonFeedback.Play(button.Transform, "Click", ButtonFeedback.DefaultPunch);
+        AW_AudioManager.instance.CrossFadeUISource();
+        SetSkipUsable(false);
+        ObtainedRoutes.Back(AW_GameMode.instance.fromScene, manager);
+    }
+
+    protected override void Awake()
+    {
+        effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        var database = Runtime.Game.Database;
+        eggs = database.eggs;
+        looks = RevealPalette.ByEgg(database);
+    }
+
+    protected override void OnEnable()
+    {
+        SetSkipUsable(false);
+        button.OnClick.AddListener(OnSkipButtonPressed);
+    }
+
+    protected override void OnDisable() => button.OnClick.RemoveListener(OnSkipButtonPressed);
+
+    protected override void Start()
+    {
+        var audio = AW_AudioManager.instance;
+        audio.PlayAudioClip("ShinyWin");
+        audio.PlayOnUISource("Shiny");
+        var texts = Texts;
+        titleTMP.Text = texts.Translate(RewardTerms.EggTitle);
+        buttonTMP.Text = texts.Translate(RewardTerms.EggContinue);
+        obtainedEggID = AW_GameMode.instance.eggObtainedID;
+        int index = Math.Clamp(obtainedEggID, 1, Math.Max(1, eggs.Count)) - 1;
+        nameTMP.Color = nameTMP.Color.WithAlpha(0);
+        if (eggs.Count > 0)
+        {
+            var egg = eggs[index];
+            obtainedEgg.Show(egg, EggSize, RevealPalette.EggColour(Runtime.Game.Database, egg).WithAlpha(0.6f));
+            obtainedEgg.scaler.LocalScale *= new Vector3(WidthOf(obtainedEggID), 1, 1);
+            obtainedEgg.angle = obtainedEggID == 15 ? 90 : 0;
+            obtainedEgg.turnSpeed = 35f;
+            stage.ChangeColors(looks[index]);
+        }
+
+        stage.FlashScreen();
+        stage.Zoom(0.1f, AW_RevealStage.ViewSize, 2f, Ease.OutCubic);
+        stage.PlayRainbowRays(4f);
+        PlayJumpyAnimationLooped();
+        Schedule(nameof(ShowObtainedEgg), 0.5f, ShowObtainedEgg);
+        Schedule(nameof(EnableSkipButton), 1f, EnableSkipButton);
+    }
+
+    protected override void Update()
+    {
+        if (skipUsable && Runtime.Input.BackPressed)
+        {
+            Runtime.Input.ConsumeBack();
+            OnSkipButtonPressed();
+        }
+    }
+
+    void ShowObtainedEgg()
+    {
+        if (eggs.Count == 0)
+        {
+            return;
+        }
+
+        var egg = eggs[Math.Clamp(obtainedEggID, 1, eggs.Count) - 1];
+        nameTMP.Text = EggTerms.Name(egg, EggTerms.ObtainedTerm(obtainedEggID), Texts);
+        nameTMP.Color = RevealPalette.EggColour(Runtime.Game.Database, egg).WithAlpha(0);
+        Tweens.To(nameTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.75f).SetDelay(0.5f).OnComplete(EnableSkipButton);
+    }
+
+    void EnableSkipButton() => SetSkipUsable(true);
+
+    void PlayJumpyAnimationLooped()
+    {
+        obtainedEgg.animator.Play(EggAnimator.Jumpy);
+        Schedule(nameof(PlayJumpyAnimationLooped), effects.Range(2f, 4f), PlayJumpyAnimationLooped);
+    }
+
+    void SetSkipUsable(bool usable)
+    {
+        skipUsable = usable;
+        button.Interactable = usable;
+    }
+}
