@@ -77,6 +77,29 @@ public sealed class EggOpeningScreenTests
     }
 
     [Fact]
+    public void The_ready_egg_of_the_sample_nest_hatches_into_the_record_and_the_way_back_leads_to_the_nests()
+    {
+        using var nests = new Nests.NestScreen(save => save.hasWatchedRateUsPopup = true);
+        var egg = nests.Save.eggItems.Single(e => e.nestedSlot == 0);
+        nests.Screen.NestUnlockButtonPressed();
+        nests.Game.Settle();
+        nests.Game.Host.Step(2);
+        var screen = Screen(nests.Game);
+        Assert.Same(egg, screen.eggItem);
+        int shards = nests.Save.dragonPersistence[screen.dragonInside!.id - 1].dragonShards;
+
+        screen.Flash();
+        var stored = nests.Stored();
+        Assert.DoesNotContain(stored.eggItems, e => e.nestedSlot == 0);
+        Assert.Equal(shards + 1, stored.dragonPersistence[screen.dragonInside.id - 1].dragonShards);
+
+        nests.Game.Host.Advance(3);
+        screen.BackButtonPressed();
+        nests.Game.Settle();
+        Assert.Equal(GameState.Nest, nests.Game.Manager!.gameState);
+    }
+
+    [Fact]
     public void Ten_presses_on_the_egg_crack_it_ever_higher_and_the_last_breaks_it_after_a_breath()
     {
         using var game = Open(3);

@@ -212,8 +212,8 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
 
     void SetSkipUsable(bool usable)
     {
-        skipUsable = usable;
-        button.Interactable = usable;
+        skipUsable = usable && !skipButtonPressed;
+        button.Interactable = skipUsable;
     }
 
     void ShowCounter()

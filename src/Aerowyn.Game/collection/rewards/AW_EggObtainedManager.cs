@@ -136,7 +136,7 @@ public sealed class AW_EggObtainedManager : Component
         Tweens.To(nameTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.75f).SetDelay(0.5f).OnComplete(EnableSkipButton);
     }
 
-    void EnableSkipButton() => SetSkipUsable(true);
+    void EnableSkipButton() => SetSkipUsable(!pressed);
 
     void PlayJumpyAnimationLooped()
     {
