@@ -1,8 +1,10 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Dev;
 using Aerowyn.Game.Flow.Scenes;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Save.Dev;
@@ -22,7 +24,6 @@ public static class GameEntry
         var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
         GameScenes.Register(runtime);
-        EngineDemo.Register(runtime);
 
         // The catalogue and its pictures load on a worker from now on; the loading bar waits for them.
         ContentBoot.Start();

@@ -1,4 +1,4 @@
-using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Flow;
 using Aerowyn.Platform;
 
@@ -14,7 +14,7 @@ public sealed class GameLaunch
     public static IReadOnlyList<string> DeveloperScenes => DeveloperSceneCatalog.Find(DeveloperAssemblies).Select(s => s.SceneName).ToArray();
 
     /// <summary>The assemblies whose developer scenes the game offers.</summary>
-    internal static System.Reflection.Assembly[] DeveloperAssemblies => [typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly];
+    internal static System.Reflection.Assembly[] DeveloperAssemblies => [typeof(IDeveloperScene).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly];
 
     /// <summary>With developer aids on: the game state to enter once booted.</summary>
     public string? GotoState { get; init; }

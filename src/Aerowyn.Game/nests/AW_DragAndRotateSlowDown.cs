@@ -15,14 +15,13 @@ public sealed class AW_DragAndRotateSlowDown : Component, IPointerDownHandler, I
     /// <summary>Degrees per unit of <see cref="theSpeed"/> per frame.</summary>
     public const float PointerScale = 0.1f;
 
-#pragma warning disable SA1401 // plain tuning and state of the control
+    // Plain tuning and state of the control.
     public float rotationSpeed = 10f;
     public float lerpSpeed = 1f;
     public Vector3 theSpeed;
     public Vector3 avgSpeed;
     public bool isDragging;
     public bool canSwipe = true;
-#pragma warning restore SA1401
 
     /// <summary>The egg turned.</summary>
     public NestEggView? egg { get; set; }

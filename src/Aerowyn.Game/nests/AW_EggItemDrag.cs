@@ -23,7 +23,7 @@ public sealed class AW_EggItemDrag : Component
     /// <summary>How far above the finger the egg floats, so the finger does not hide it.</summary>
     public static readonly Vector2 FingerOffset = new(0, 70);
 
-#pragma warning disable SA1401 // plain state of the drag image
+    // Plain state of the drag image.
     public Vector3 size = new(1.25f);
     public bool onSocket;
     public bool onLabSocket1;
@@ -32,7 +32,6 @@ public sealed class AW_EggItemDrag : Component
     public ColorF labSocketColorHover = new(1f, 1f, 1f, 0.1f);
     public ColorF labSocketColorDefault = new(0f, 0f, 0f, 0.1f);
     public bool isShowing;
-#pragma warning restore SA1401
 
     DropZone? current;
 

@@ -16,11 +16,10 @@ public sealed class AW_EggItemSlot : Component, IPointerDownHandler, IPointerUpH
 {
     public const float LongPressSeconds = 0.1f;
 
-#pragma warning disable SA1401 // plain state of the tile
+    // Plain state of the tile.
     public AW_EggItem? eggItem;
     public bool isDown;
     public float downTime;
-#pragma warning restore SA1401
 
     public Image eggItemImage { get; set; } = null!;
 

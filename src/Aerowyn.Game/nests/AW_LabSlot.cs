@@ -17,11 +17,10 @@ namespace Aerowyn.Game.Nests;
 /// </summary>
 public sealed class AW_LabSlot : Component
 {
-#pragma warning disable SA1401 // plain state of the socket
+    // Plain state of the socket.
     public AW_EggItem? eggItem;
     public int labSocketID;
     public AW_EggItemSlot? eggItemSlot;
-#pragma warning restore SA1401
 
     public Image eggImage { get; set; } = null!;
 

@@ -25,7 +25,7 @@ public sealed partial class AW_NestManager : Component, ISpinHost
 {
     public const string Tag = "<b><color=orange>NESTS ► </color></b> ";
 
-#pragma warning disable SA1401 // the screen's plain state, read by its parts, slots and tests
+    // The screen's plain state, read by its parts, slots and tests.
     public AW_NestSlot[] nestSlots = new AW_NestSlot[3];
     public List<AW_Nest> nests = [];
     public int eggIndex;
@@ -45,7 +45,6 @@ public sealed partial class AW_NestManager : Component, ISpinHost
     public ColorF lockedDeselectedColor = new(0, 0, 0, 0.05f);
     public ColorF normalColor = ColorF.White;
     public ColorF labColor = ColorF.FromHex("#9C8CFF");
-#pragma warning restore SA1401
 
     bool scrolling;
     int readyShown;

@@ -26,12 +26,11 @@ public sealed class AW_NestSlot : Component
     public const int TurnedEggID = 15;
     public const float SideAlpha = 0.55f;
 
-#pragma warning disable SA1401 // plain state of the slot
+    // Plain state of the slot.
     public AW_Nest? nest;
     public bool isLab;
     public Vector3 initialScale = Vector3.One;
     public bool initialRotationSetup;
-#pragma warning restore SA1401
 
     public RectTransform slotRect { get; set; } = null!;
 

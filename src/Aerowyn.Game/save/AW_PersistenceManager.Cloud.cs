@@ -4,12 +4,10 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The cloud copy: the boot synchronisation, the comparison with the local record, and mirroring the local file.</summary>
 public sealed partial class AW_PersistenceManager
 {
     public const string CloudKey = "My_Saved_Game";
-
-    // Far above any real record; a larger value is not decoded at all.
-    const int LongestCloudValue = 8 * 1024 * 1024;
 
     const string P = PersistenceLog.Prefix;
 
@@ -251,58 +249,5 @@ public sealed partial class AW_PersistenceManager
     }
 
     /// <summary>The record a cloud value holds, or null (logged at boot) when it is missing, empty, not Base64 or not a record.</summary>
-    AW_SaveData? DecodeCloudValue(string? value, bool log)
-    {
-        void Say(string line)
-        {
-            if (log)
-            {
-                Log.Info(P + line);
-            }
-        }
-
-        if (value is null || value == "null")
-        {
-            Say("NEW Cloud data was null");
-            return null;
-        }
-
-        if (value.Length == 0)
-        {
-            Say("NEW Cloud data length was zero");
-            return null;
-        }
-
-        byte[] bytes = new byte[value.Length > LongestCloudValue ? 0 : (value.Length / 4 * 3) + 3];
-        if (value.Length > LongestCloudValue || !Convert.TryFromBase64String(value, bytes, out int length))
-        {
-            Say("NEW Cloud data is not Base64 text; it was ignored");
-            return null;
-        }
-
-        if (length == 0)
-        {
-            Say("NEW Cloud data was length was ZERO");
-            return null;
-        }
-
-        Say(" NEW CLOUD DATA found");
-        var record = AW_SaveData.CreateBlank(this);
-        var result = saveStore!.DecodeInto(bytes.AsSpan(0, length).ToArray(), SaveKey, record);
-        if (result.Status == SaveStatus.NotFound)
-        {
-            Say("NEW Cloud data did not exist in settings file");
-            return null;
-        }
-
-        if (!result.Ok)
-        {
-            Say($"NEW Cloud data could not be read ({result.Message}); the local record is kept");
-            return null;
-        }
-
-        record.RepairDamagedFields();
-        record.CheckIntegrity();
-        return record;
-    }
+    AW_SaveData? DecodeCloudValue(string? value, bool log) => CloudValueReader.Read(value, saveStore!, this, log);
 }

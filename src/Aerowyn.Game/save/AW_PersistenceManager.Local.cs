@@ -3,6 +3,7 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The local save file: loading and saving it, the current dragon, and resetting the record.</summary>
 public sealed partial class AW_PersistenceManager
 {
     const string LoadingLine = PersistenceLog.Prefix + "  Loading LOCAL data...";

@@ -13,15 +13,13 @@ namespace Aerowyn.Game.Settings;
 /// One button of a group of which exactly one is chosen (quality, frame rate, contrast, language,
 /// window): it shows whether it is the stored choice and, pressed, becomes it and applies it.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public abstract class AW_ChoiceButton : Component
 {
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public bool isSelected;
     public ColorF filledColor = ColorF.White;
     public ColorF unfilledColor = ColorF.White;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
-#pragma warning restore SA1401
 
     public AW_SettingsManager settingsManager { get; set; } = null!;
 

@@ -1,12 +1,10 @@
 namespace Aerowyn.Game.Settings;
 
 /// <summary>A contrast-level choice: how dark the backdrop behind the towers gets, stored as "ContrastLevel".</summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_ContrastLevelButton : AW_ChoiceButton
 {
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public ContrastLevel contrastLevel;
-#pragma warning restore SA1401
 
     public enum ContrastLevel
     {

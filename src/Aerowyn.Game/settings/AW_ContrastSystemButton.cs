@@ -1,12 +1,10 @@
 namespace Aerowyn.Game.Settings;
 
 /// <summary>A contrast-aid choice (automatic, always on, off), stored as "ContrastSystemSettings".</summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_ContrastSystemButton : AW_ChoiceButton
 {
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public ContrastSystemSettings constrastSystemSettings;
-#pragma warning restore SA1401
 
     public enum ContrastSystemSettings
     {

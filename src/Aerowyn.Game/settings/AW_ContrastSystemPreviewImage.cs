@@ -6,15 +6,13 @@ using Aerowyn.Engine.UI.Graphics;
 namespace Aerowyn.Game.Settings;
 
 /// <summary>The little course behind the contrast choices: its dark backdrop shows the chosen aid and level.</summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_ContrastSystemPreviewImage : Component
 {
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public ColorF offColor = new(0, 0, 0, 0);
     public ColorF lowColor = new(0.05f, 0.04f, 0.15f, 0.3f);
     public ColorF midColor = new(0.05f, 0.04f, 0.15f, 0.5f);
     public ColorF highColor = new(0.05f, 0.04f, 0.15f, 0.7f);
-#pragma warning restore SA1401
 
     public Image darkBackground { get; set; } = null!;
 

@@ -15,10 +15,9 @@ namespace Aerowyn.Game.Settings;
 /// A row switch of the gameplay aids (screen shake, power-up music, best-score marker, random first
 /// world, frame counter, one-tap egg opening): a tick in a circle and the label's colour say on or off.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_OtherSettingsButton : Component
 {
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public OtherSettingType settingType;
     public PanelStyle filledCircle;
     public PanelStyle unfilledCircle;
@@ -27,7 +26,6 @@ public sealed class AW_OtherSettingsButton : Component
     public ColorF offColor = ColorF.Grey;
     public ColorF circleColor = ColorF.White;
     public string settingKey = "";
-#pragma warning restore SA1401
 
     public enum OtherSettingType
     {

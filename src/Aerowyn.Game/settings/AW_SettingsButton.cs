@@ -16,17 +16,15 @@ namespace Aerowyn.Game.Settings;
 /// One of the three big round switches (music, sound, vibration): the key holds 1 for on, 0 for off;
 /// the picture shows which, and a press flips it, applies the volumes and gives the usual feedback.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_SettingsButton : Component
 {
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public SettingType settingType;
     public PanelStyle filledCircle;
     public PanelStyle unfilledCircle;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool useUIAccentColor = true;
     public string settingKey = "";
-#pragma warning restore SA1401
 
     public enum SettingType
     {

@@ -21,7 +21,6 @@ namespace Aerowyn.Game.Settings;
 /// its two popups, rating, support mail, how-to-play and the credits. The controls write their keys
 /// themselves; this screen keeps their texts in the current language and runs the screen's buttons.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_SettingsManager : Component
 {
     public const string PersistenceTag = "<b><color=white>PERSISTENCE ► </color></b>";
@@ -29,7 +28,7 @@ public sealed class AW_SettingsManager : Component
     public const string SoundClubName = "Brightwater Sound Club";
     public const string ComposerName = "Lumen Hartwell";
 
-#pragma warning disable SA1401 // screen state
+    // Screen state.
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool signButtonPressed;
     public bool synchronizingInSettings;
@@ -37,7 +36,6 @@ public sealed class AW_SettingsManager : Component
     public float canGoBackTimerLimit = 0.5f;
     public ColorF successColor = ColorF.FromHex("#2BB673");
     public ColorF errorColor = ColorF.FromHex("#E5484D");
-#pragma warning restore SA1401
 
     ICloudStore? subscribedCloud;
     bool started;

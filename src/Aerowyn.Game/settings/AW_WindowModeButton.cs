@@ -4,12 +4,10 @@ namespace Aerowyn.Game.Settings;
 /// The desktop window's choice of windowed or full screen. The window follows at once; the key F11 and
 /// the choice here are the same switch, so the buttons follow a change made from the keyboard too.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_WindowModeButton : AW_ChoiceButton
 {
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public bool fullscreen;
-#pragma warning restore SA1401
 
     bool shownFullscreen;
 

@@ -17,19 +17,17 @@ namespace Aerowyn.Game.Tutorials;
 /// The how-to-play page: one long illustrated scroll of the game's parts, a crown that shimmers and a
 /// rift that keeps opening on another world. Back returns to the settings; a button opens the power-up guide.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_HowToPlayManager : Component
 {
     public const string RiftDelayedCall = "AnimateDimensionalRift";
 
-#pragma warning disable SA1401 // screen state
+    // Screen state.
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool backButtonPressed;
     public ColorF primaryColor = ColorF.FromHex("#FFC93C");
     public ColorF secondaryColor = ColorF.FromHex("#FF7B00");
     public float canGoBackTimer;
     public float canGoBackTimerLimit = 0.5f;
-#pragma warning restore SA1401
 
     bool started;
     RandomService portraitRandom = null!;

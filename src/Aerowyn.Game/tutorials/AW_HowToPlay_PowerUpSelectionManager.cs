@@ -23,7 +23,6 @@ namespace Aerowyn.Game.Tutorials;
 /// effect are shown, and the strip below jumps straight to any power-up. An empty or one-entry list
 /// shows what it can.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
 {
     public const string SwipeTween = "SwipeTween";
@@ -32,7 +31,7 @@ public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
     /// <summary>Reference pixels per track unit: neighbours sit 600 pixels to each side and peek in at the edges.</summary>
     public const float UnitPixels = 60;
 
-#pragma warning disable SA1401 // screen state
+    // Screen state.
     public float sensibility = 0.0025f;
     public float percentThreshold = 1;
     public int dragonIndex;
@@ -44,7 +43,6 @@ public sealed class AW_HowToPlay_PowerUpSelectionManager : Component
     public float canGoBackTimer;
     public float canGoBackTimerLimit = 0.5f;
     public Vector2 slotLocation;
-#pragma warning restore SA1401
 
     float followOffsetX;
     AW_HowToPlay_PowerUpSelectionSlot? followed;

@@ -6,7 +6,6 @@ using Aerowyn.Game.Data;
 namespace Aerowyn.Game.Tutorials;
 
 /// <summary>The guide's strip of small power-up buttons under the carousel.</summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_HowToPlay_PowerUpSelectionScrollManager : Component
 {
     public const string ScrollTween = "PowerUpSelectionScroll";

@@ -8,14 +8,12 @@ using Aerowyn.Game.Flow.Feedback;
 namespace Aerowyn.Game.Tutorials;
 
 /// <summary>A small button of the guide's strip: its power-up's picture, lit while that power-up is in the middle; a press brings it there.</summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_HowToPlay_PowerUpSelectionScrollSlot : Component
 {
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public ColorF selectedColor = ColorF.White;
     public ColorF deselectedColor = ColorF.White;
     public bool isSelected;
-#pragma warning restore SA1401
 
     public AW_HowToPlay_PowerUpSelectionManager selectionManager { get; set; } = null!;
 

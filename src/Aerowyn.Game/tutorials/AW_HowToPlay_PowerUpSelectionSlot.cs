@@ -6,7 +6,6 @@ using Aerowyn.Game.Data;
 namespace Aerowyn.Game.Tutorials;
 
 /// <summary>One of the guide's three carousel places: the power-up it shows, at its place along the track (in track units).</summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_HowToPlay_PowerUpSelectionSlot : Component
 {
     public AW_PowerUp? powerup { get; set; }

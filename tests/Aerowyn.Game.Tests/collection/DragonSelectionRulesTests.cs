@@ -2,7 +2,6 @@ using Aerowyn.Game.Collection.Mastery;
 using Aerowyn.Game.Collection.Selection;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Tests.Data;
-using Aerowyn.Game.Tests.Save.Fakes;
 using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Tests.Collection;

@@ -2,7 +2,7 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.IO;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Settings;
-using Aerowyn.Game.Tests.Services.Fakes;
+using Aerowyn.Game.Tests.Save;
 using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Services;

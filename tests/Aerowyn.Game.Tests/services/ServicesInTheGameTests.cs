@@ -3,7 +3,7 @@ using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Services.Update;
 using Aerowyn.Game.Tests.Flow;
-using Aerowyn.Game.Tests.Services.Fakes;
+using Aerowyn.Game.Tests.Save;
 using Aerowyn.Platform.GameServices;
 using Aerowyn.Platform.Notifications;
 

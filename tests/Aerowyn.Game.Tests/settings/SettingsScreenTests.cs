@@ -82,7 +82,7 @@ public sealed class SettingsScreenTests
     {
         using var game = OpenSettings(null);
         var screen = game.Runtime.FindFirst<AW_SettingsManager>()!;
-        var haptics = new Fakes.CountingHaptics();
+        var haptics = new CountingHaptics();
         AW_VibrationManager.instance.haptics = haptics;
 
         Round(screen, AW_SettingsButton.SettingType.Vibration)();

@@ -29,7 +29,7 @@ public sealed partial class AW_ProgressionManager : Component
 {
     public const float RowHeight = 380f;
 
-#pragma warning disable SA1401 // plain state of the screen
+    // Plain state of the screen.
     public AW_ProgressTree? progressTree;
     public List<AW_ProgressionRewardDisplay> rewardDisplays = [];
     public AW_Dragon? currentDragon;
@@ -51,7 +51,6 @@ public sealed partial class AW_ProgressionManager : Component
     public float canGoBackTimer;
     public float canGoBackTimerLimit = 0.5f;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
-#pragma warning restore SA1401
 
     public AW_DragonSelectionSlot dragonSlot { get; set; } = null!;
 

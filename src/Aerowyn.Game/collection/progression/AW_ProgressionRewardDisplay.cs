@@ -32,7 +32,7 @@ public sealed class AW_ProgressionRewardDisplay : Component
         Master = 6,
     }
 
-#pragma warning disable SA1401 // plain state of the tower
+    // Plain state of the tower.
     public Rank rank;
     public AW_ProgressReward.RewardType rewardType;
     public AW_Dragon.DragonType dragonType;
@@ -46,7 +46,6 @@ public sealed class AW_ProgressionRewardDisplay : Component
     /// <summary>The road's first tower: where every dragon starts, with nothing to collect.</summary>
     public bool isStart;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
-#pragma warning restore SA1401
 
     public AW_ProgressionManager progressionManager { get; set; } = null!;
 

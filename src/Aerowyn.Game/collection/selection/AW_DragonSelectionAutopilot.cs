@@ -8,9 +8,8 @@ public sealed class AW_DragonSelectionAutopilot : Component
 {
     public const float Speed = 3f;
 
-#pragma warning disable SA1401 // plain state of the autopilot
+    // Plain state of the autopilot.
     public Vector3 velocity;
-#pragma warning restore SA1401
 
     protected override void Update()
     {

@@ -32,7 +32,7 @@ public sealed partial class AW_DragonSelectionManager : Component
     public const float RandomIconStep = 0.15f;
     const string ShopLog = "<b><color=green>GOTOSHOP POPUP ► </color></b> ";
 
-#pragma warning disable SA1401 // plain state of the screen
+    // Plain state of the screen.
     public AW_Dragon[] dragons = [];
     public int dragonIndex;
     public Vector3 slotLocation;
@@ -56,7 +56,6 @@ public sealed partial class AW_DragonSelectionManager : Component
     public float canGoBackTimer;
     public float canGoBackTimerLimit = 0.5f;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
-#pragma warning restore SA1401
 
     /// <summary>Left, centre and right: the centre slot holds the selected dragon.</summary>
     public AW_DragonSelectionSlot[] dragonSlots { get; set; } = [];

@@ -28,7 +28,7 @@ public sealed class AW_DragonSelectionSlot : Component
     /// <summary>Where the tail sits on our painted dragons, as a share of the record's tail position.</summary>
     public const float TailPlacement = 0.65f;
 
-#pragma warning disable SA1401 // plain state of the slot
+    // Plain state of the slot.
     public AW_Dragon? dragon;
     public bool isImage;
     public float _timer = 0.1f;
@@ -37,7 +37,6 @@ public sealed class AW_DragonSelectionSlot : Component
 
     /// <summary>How much thinner than the record says our tails are drawn.</summary>
     public float tailWidthScale = 0.3f;
-#pragma warning restore SA1401
 
     public SpriteRenderer? spriteRenderer { get; set; }
 

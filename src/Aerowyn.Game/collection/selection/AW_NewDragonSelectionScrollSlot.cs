@@ -18,7 +18,7 @@ namespace Aerowyn.Game.Collection.Selection;
 /// </summary>
 public sealed class AW_NewDragonSelectionScrollSlot : Component
 {
-#pragma warning disable SA1401 // plain state of the slot
+    // Plain state of the slot.
     public AW_Dragon? _dragon;
     public bool _isSelected;
     public ColorF _backgroundColor = ColorF.White;
@@ -27,7 +27,6 @@ public sealed class AW_NewDragonSelectionScrollSlot : Component
     public ColorF _favourtieStarDimColor;
     public ColorF _blackHalfColor = new(0, 0, 0, 0.5f);
     public ColorF _whiteQuarterColor = new(1, 1, 1, 0.2f);
-#pragma warning restore SA1401
 
     public AW_DragonSelectionManager _dragonSelectionManager { get; set; } = null!;
 

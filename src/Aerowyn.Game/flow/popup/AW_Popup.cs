@@ -29,7 +29,7 @@ public sealed class AW_Popup : Component
     public const string BuyTerm = "S_STORE.BUY_MYSTERY_EGG_POPUP_BUY";
     public const string RealMoneySuffix = " €";
 
-#pragma warning disable SA1401 // plain settings the screens fill before showing
+    // Plain settings the screens fill before showing.
     public bool hasSubtitle;
     public bool isNest;
     public bool hasPrice;
@@ -50,7 +50,6 @@ public sealed class AW_Popup : Component
     public Sprite? detailsSprite;
     public Sprite? crownSprite;
     public Sprite? extraEggDetailSprite;
-#pragma warning restore SA1401
 
     bool holdingNestDrag;
 

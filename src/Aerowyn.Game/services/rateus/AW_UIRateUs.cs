@@ -14,13 +14,11 @@ namespace Aerowyn.Game.Services.RateUs;
 /// The rate-us screen: "do you love the game?" with five stars (the store's review prompt) or "meh",
 /// which turns the card over to a feedback mail. Leaving goes back to the screen it was opened from.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_UIRateUs : Component
 {
-#pragma warning disable SA1401 // screen state
+    // Screen state.
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool leaving;
-#pragma warning restore SA1401
 
     public CanvasGroup screenGroup { get; set; } = null!;
 

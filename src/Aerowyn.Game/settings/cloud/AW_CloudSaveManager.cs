@@ -19,13 +19,12 @@ namespace Aerowyn.Game.Settings.Cloud;
 /// behind their confirmations. It synchronises as it opens (and on refresh), so a copy saved on another
 /// device shows; retrieve is offered only for a cloud copy that was read as a record.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_CloudSaveManager : Component
 {
     public const string UnreadableTerm = "S_CLOUD_SAVE.STATUS_UNREADABLE";
     const float Dimmed = 0.25f;
 
-#pragma warning disable SA1401 // screen state
+    // Screen state.
     public CloudSaveDataStatus previousCloudSaveDataStatus;
     public CloudSaveDataStatus currentCloudSaveDataStatus;
     public bool popupCancelButtonPressed;
@@ -35,7 +34,6 @@ public sealed class AW_CloudSaveManager : Component
     public bool backButtonPressed;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public float canGoBackTimer;
-#pragma warning restore SA1401
 
     ICloudStore? subscribed;
     bool refreshing;

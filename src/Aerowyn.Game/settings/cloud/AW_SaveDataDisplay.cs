@@ -7,7 +7,6 @@ using Aerowyn.Game.Save;
 namespace Aerowyn.Game.Settings.Cloud;
 
 /// <summary>A summary card of one record: its dragons, eggs, crowns, donuts and nests, so two records can be compared at a glance.</summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_SaveDataDisplay : Component
 {
     public const string DragonsTerm = "S_SAVE_DATA_DISPLAY.DRAGONS";
