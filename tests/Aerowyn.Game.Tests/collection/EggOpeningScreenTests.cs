@@ -4,8 +4,6 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Settings;
-using Aerowyn.Game.Tests.Flow;
-using Aerowyn.Game.Tests.Services.Fakes;
 using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Collection;
@@ -79,7 +77,7 @@ public sealed class EggOpeningScreenTests
     [Fact]
     public void The_ready_egg_of_the_sample_nest_hatches_into_the_record_and_the_way_back_leads_to_the_nests()
     {
-        using var nests = new Nests.NestScreen(save => save.hasWatchedRateUsPopup = true);
+        using var nests = new NestScreen(save => save.hasWatchedRateUsPopup = true);
         var egg = nests.Save.eggItems.Single(e => e.nestedSlot == 0);
         nests.Screen.NestUnlockButtonPressed();
         nests.Game.Settle();

@@ -2,7 +2,6 @@ using Aerowyn.Game.Collection.Mystery;
 using Aerowyn.Game.Collection.Rewards;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Flow;
 
 namespace Aerowyn.Game.Tests.Collection;
 

@@ -1,6 +1,5 @@
 using Aerowyn.Game.Collection.Rewards;
 using Aerowyn.Game.Flow;
-using Aerowyn.Game.Tests.Flow;
 
 namespace Aerowyn.Game.Tests.Collection;
 

@@ -33,7 +33,6 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
     public const float Lift = 0.8f;
     public const float ZoomedIn = 0.1f;
 
-#pragma warning disable SA1401 // the screen's plain state
     public AW_Egg? eggInside;
     public bool isOpen;
     public bool skipButtonPressed;
@@ -42,7 +41,6 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
     public ColorF[] dissolveColors = [];
     public ColorGradient[] raysGradients = [];
     public RevealLook[] looks = [];
-#pragma warning restore SA1401
 
     RandomService effects = null!;
     bool skipUsable;

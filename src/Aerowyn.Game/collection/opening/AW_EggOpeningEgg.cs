@@ -27,14 +27,12 @@ public sealed class AW_EggOpeningEgg : Component
     /// <summary>Degrees of turn per reference pixel of drag, per unit of <see cref="rotationSpeed"/>.</summary>
     public const float PointerScale = 0.1f;
 
-#pragma warning disable SA1401 // plain tuning and state of the egg
     public float rotationSpeed = 10f;
     public float lerpSpeed = 1f;
     public Vector3 theSpeed;
     public Vector3 avgSpeed;
     public bool isDragging;
     public int eggParticlesIndex;
-#pragma warning restore SA1401
 
     public AW_EggOpeningManager manager { get; set; } = null!;
 

@@ -37,7 +37,6 @@ public sealed partial class AW_EggOpeningManager : Component
     public const float EggLift = 0.55f;
     public const float DragonLift = 2.15f;
 
-#pragma warning disable SA1401 // the screen's plain state
     public AW_EggItem? eggItem;
     public int dragonInsideID;
     public AW_Dragon? dragonInside;
@@ -49,7 +48,6 @@ public sealed partial class AW_EggOpeningManager : Component
     /// <summary>Camera, backdrop and sparkle colours: entry 0 before the egg breaks, entry r + 1 for a dragon of rarity r.</summary>
     public RevealLook[] looks = [];
     public ColorF cameraColorBefore = RevealPalette.Before.Camera;
-#pragma warning restore SA1401
 
     RandomService effects = null!;
     bool backUsable;

@@ -23,13 +23,11 @@ public sealed class AW_EggObtainedManager : Component
     public const float EggSize = 1.6f;
     public const float Lift = 0.8f;
 
-#pragma warning disable SA1401 // the screen's plain state
     public int obtainedEggID;
 
     /// <summary>The catalogue's eggs in id order (entry id − 1), and their looks in the same order.</summary>
     public List<AW_Egg> eggs = [];
     public RevealLook[] looks = [];
-#pragma warning restore SA1401
 
     RandomService effects = null!;
     bool skipUsable;

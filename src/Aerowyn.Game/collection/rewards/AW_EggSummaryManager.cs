@@ -25,14 +25,12 @@ public sealed class AW_EggSummaryManager : Component
 {
     public const string Tag = "<b><color=orange>EGG SUMMARY ► </color></b>";
 
-#pragma warning disable SA1401 // the screen's plain state
     public int[] _counters = new int[6];
     public int _totalCounter;
     public float _duration = 0.25f;
     public bool _isPressed = true;
     public float canGoBackTimer;
     public float canGoBackTimerLimit = 0.5f;
-#pragma warning restore SA1401
 
     public Button _skipButton { get; set; } = null!;
 
