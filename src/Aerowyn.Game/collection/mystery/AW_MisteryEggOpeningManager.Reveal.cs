@@ -147,8 +147,10 @@ public sealed partial class AW_MisteryEggOpeningManager
         obtainedEgg.GameObject.SetActive(true);
         var egg = eggInside!;
         eggNameTMP.Text = EggTerms.Name(egg, EggTerms.MysteryTerm(egg.id), Texts);
-        eggNameTMP.Color = RevealPalette.EggColour(Runtime.Game.Database, egg).WithAlpha(0);
-        Tweens.To(eggNameTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.75f).SetDelay(0.5f).OnComplete(NameShown);
+        eggNameTMP.Color = RevealPalette.EggColour(Runtime.Game.Database, egg);
+        var opacity = LabelAlpha.Of(eggNameTMP);
+        opacity.alpha = 0;
+        opacity.Fade(1f, 0.75f).SetDelay(0.5f).OnComplete(NameShown);
     }
 
     void NameShown()

@@ -157,7 +157,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
         skipAllButton.GameObject.SetActive(many);
         skipAllTMP.Text = texts.Translate(MysteryEggTerms.SkipAll);
         buttonTMP.Text = texts.Translate(MysteryEggTerms.Skip);
-        eggNameTMP.Color = eggNameTMP.Color.WithAlpha(0);
+        LabelAlpha.Of(eggNameTMP).alpha = 0;
         obtainedEgg.Show(eggInside, EggSize, RevealPalette.EggColour(Runtime.Game.Database, eggInside).WithAlpha(0.6f));
         obtainedEgg.turnSpeed = 40f;
         obtainedEgg.GameObject.SetActive(false);

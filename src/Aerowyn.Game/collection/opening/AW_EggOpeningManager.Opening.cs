@@ -45,8 +45,9 @@ public sealed partial class AW_EggOpeningManager
         audio.soundSource.Pitch = 1f;
         isOpening = true;
         isBreaking = true;
-        Tweens.KillTarget(tapToOpenTMP);
-        tapToOpenTMP.Color = tapToOpenTMP.Color.WithAlpha(0);
+        var tapHint = LabelAlpha.Of(tapToOpenTMP);
+        Tweens.KillTarget(tapHint);
+        tapHint.alpha = 0;
 
         stage.FlashScreen();
         stage.ChangeColors(looks[Math.Clamp((int)dragon.rarity + 1, 1, looks.Length - 1)]);

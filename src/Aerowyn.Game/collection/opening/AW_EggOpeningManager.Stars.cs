@@ -3,6 +3,7 @@ using System.Numerics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
+using Aerowyn.Game.Collection.Reveal;
 using Aerowyn.Game.Collection.Selection;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
@@ -128,11 +129,12 @@ public sealed partial class AW_EggOpeningManager
     {
         label.GameObject.SetActive(true);
         label.Transform.KillTweens();
-        Tweens.KillTarget(label);
+        var opacity = LabelAlpha.Of(label);
+        Tweens.KillTarget(opacity);
         label.Transform.LocalScale = Vector3.Zero;
-        label.Color = label.Color.WithAlpha(1);
+        opacity.alpha = 1;
         label.Transform.TweenScale(1f, 1.5f).SetEase(Ease.OutElastic).SetDelay(0.35f);
-        Tweens.To(label, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 0.5f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        opacity.Fade(0.5f, 0.5f).SetLoops(-1, LoopType.Yoyo);
     }
 
     void ShowNewBadge()

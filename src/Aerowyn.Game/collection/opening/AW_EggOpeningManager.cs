@@ -158,7 +158,7 @@ public sealed partial class AW_EggOpeningManager : Component
         info.newBadge.SetActive(false);
         SetBackUsable(false, instantly: true);
         info.group.Alpha = 0;
-        Tweens.To(tapToOpenTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 0.35f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        LabelAlpha.Of(tapToOpenTMP).Fade(0.35f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         Schedule(nameof(PlayEggAnimations), 1.5f, PlayEggAnimations);
         stage.Zoom(ZoomedIn, AW_RevealStage.ViewSize, 2f, Ease.OutBack, CameraPanId);
     }

@@ -61,7 +61,8 @@ public sealed class AW_DonutObtainedManager : Component
         audio.PlayOnUISource("Shiny");
         titleTMP.Text = "";
         buttonTMP.Text = Runtime.Services.Get<ILocalization>().Translate(RewardTerms.DonutContinue);
-        stellarDonutTMP.Color = DonutColour.WithAlpha(0);
+        stellarDonutTMP.Color = DonutColour;
+        LabelAlpha.Of(stellarDonutTMP).alpha = 0;
         stage.ChangeColors(RevealPalette.Donut);
         stage.FlashScreen();
         stage.Zoom(0.1f, AW_RevealStage.ViewSize, 2f, Ease.OutCubic);
@@ -82,7 +83,7 @@ public sealed class AW_DonutObtainedManager : Component
     void ShowObtainedEgg()
     {
         stellarDonutTMP.Text = Runtime.Services.Get<ILocalization>().Translate(RewardTerms.Donut);
-        Tweens.To(stellarDonutTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.75f).SetDelay(0.5f).OnComplete(EnableSkipButton);
+        LabelAlpha.Of(stellarDonutTMP).Fade(1f, 0.75f).SetDelay(0.5f).OnComplete(EnableSkipButton);
     }
 
     void EnableSkipButton() => SetSkipUsable(!pressed);

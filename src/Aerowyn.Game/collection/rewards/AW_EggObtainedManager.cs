@@ -93,7 +93,7 @@ public sealed class AW_EggObtainedManager : Component
         buttonTMP.Text = texts.Translate(RewardTerms.EggContinue);
         obtainedEggID = AW_GameMode.instance.eggObtainedID;
         int index = Math.Clamp(obtainedEggID, 1, Math.Max(1, eggs.Count)) - 1;
-        nameTMP.Color = nameTMP.Color.WithAlpha(0);
+        LabelAlpha.Of(nameTMP).alpha = 0;
         if (eggs.Count > 0)
         {
             var egg = eggs[index];
@@ -130,8 +130,10 @@ public sealed class AW_EggObtainedManager : Component
 
         var egg = eggs[Math.Clamp(obtainedEggID, 1, eggs.Count) - 1];
         nameTMP.Text = EggTerms.Name(egg, EggTerms.ObtainedTerm(obtainedEggID), Texts);
-        nameTMP.Color = RevealPalette.EggColour(Runtime.Game.Database, egg).WithAlpha(0);
-        Tweens.To(nameTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.75f).SetDelay(0.5f).OnComplete(EnableSkipButton);
+        nameTMP.Color = RevealPalette.EggColour(Runtime.Game.Database, egg);
+        var opacity = LabelAlpha.Of(nameTMP);
+        opacity.alpha = 0;
+        opacity.Fade(1f, 0.75f).SetDelay(0.5f).OnComplete(EnableSkipButton);
     }
 
     void EnableSkipButton() => SetSkipUsable(!pressed);
