@@ -35,11 +35,21 @@ public static class RevealArtPainter
         yield return (Spark, PaintSpark);
         yield return (Shard, PaintShard);
         yield return (Confetti, PaintConfetti);
-        yield return (WhiteEgg, () => EggPainter.Paint(new EggShell { baseColor = ColorF.White, markColor = ColorF.White, glowColor = ColorF.Clear, marking = 0 }));
-        yield return (MysteryShell, () => EggPainter.Paint(new EggShell { baseColor = MysteryEggShell.baseColor, markColor = MysteryEggShell.baseColor, glowColor = MysteryEggShell.glowColor, marking = 0 }));
+        yield return (WhiteEgg, () => PlainEgg(new EggShell { baseColor = ColorF.White, glowColor = ColorF.Clear }));
+        yield return (MysteryShell, () => PlainEgg(new EggShell { baseColor = MysteryEggShell.baseColor, glowColor = MysteryEggShell.glowColor }));
         yield return (QuestionMark, PaintQuestionMark);
         yield return (Dice, PaintDice);
         yield return (Donut, PaintDonut);
+    }
+
+    /// <summary>An egg of the common shape with no marking: its shell, shading and shine.</summary>
+    static PixelBuffer PlainEgg(EggShell shell)
+    {
+        using var art = new ArtCanvas(EggPainter.Width, EggPainter.Height);
+        float cx = EggPainter.Width / 2f, rx = EggPainter.HalfWidth(1f);
+        EggPainter.Shell(art.Canvas, shell, cx, rx);
+        EggPainter.Light(art.Canvas, shell, cx, rx);
+        return art.ToPixels();
     }
 
     /// <summary>Twelve soft beams from the centre, brightest near it.</summary>

@@ -36,7 +36,8 @@ public static class MysteryEggScene
 
         var ui = RewardScreenBuilder.Build(scene, "Mystery Egg");
         ui.title.Text = "";
-        var (skipAll, skipAllLabel) = RewardScreenBuilder.SecondaryButton(ui.content, "Skip All", new Vector2(0, 400));
+        ui.name.RectTransform.AnchoredPosition = new Vector2(0, 570);
+        var (skipAll, skipAllLabel) = RewardScreenBuilder.SecondaryButton(ui.content, "Skip All", new Vector2(0, 380));
         var counter = Counter(ui.content, art);
         var odds = AW_OddsSheet.CreateButton(ui.content, 130);
         odds.RectTransform().Place(new Vector2(1f, 1f), new Vector2(130, 130), new Vector2(-110, -115), new Vector2(0.5f, 0.5f));

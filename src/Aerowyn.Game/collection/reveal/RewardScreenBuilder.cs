@@ -30,7 +30,7 @@ public static class RewardScreenBuilder
         content.Stretch();
 
         var title = Outlined(UIFactory.Label(content, "Title", "", 88, ColorF.White, FontRole.Title), 8);
-        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700, 140), new Vector2(0, -115), new Vector2(0.5f, 0.5f));
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(920, 140), new Vector2(0, -115), new Vector2(0.5f, 0.5f));
         title.AutoSize = true;
 
         var label = Outlined(UIFactory.Label(content, "Name", "", 104, ColorF.White, FontRole.Title), 10);

@@ -31,7 +31,7 @@ public static class EggSummaryScene
 
         var card = UIFactory.Panel(frame.Body, "Card", ColorF.White, SelectionStyle.CardStyle(48));
         card.RaycastTarget = false;
-        card.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(960, 1180), new Vector2(0, -40), new Vector2(0.5f, 1f));
+        card.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(960, 1090), new Vector2(0, -40), new Vector2(0.5f, 1f));
         var rect = card.RectTransform;
         var accent = ScreenStyle.Accent(theme);
         var totalTitle = SelectionStyle.Text(rect, "Total Title", 44, ScreenStyle.Ink.WithAlpha(0.6f), FontRole.Title, new Vector2(0.5f, 1f), new Vector2(600, 60), new Vector2(0, -70));
@@ -55,7 +55,7 @@ public static class EggSummaryScene
         }
 
         var hint = UIFactory.Label(rect, "Hint", "", 38, ScreenStyle.Ink.WithAlpha(0.6f));
-        hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(860, 110), new Vector2(0, 60), new Vector2(0.5f, 0f));
+        hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(860, 110), new Vector2(0, 36), new Vector2(0.5f, 0f));
         hint.Wrap = true;
         hint.AutoSize = true;
 
