@@ -29,6 +29,7 @@ public sealed class AW_OddsSheet : Component
     public const float PictureLine = 70;
     public const float PictureStep = 66;
     public const int PictureLines = 2;
+    public const float MaxCardHeight = 1780;
 
     readonly List<GameObject> rowObjects = [];
 
@@ -76,8 +77,10 @@ public sealed class AW_OddsSheet : Component
         group.BlocksRaycasts = true;
         dim.Color = dim.Color.WithAlpha(0);
         Tweens.To(dim, static d => d.Color.A, static (d, a) => d.Color = d.Color.WithAlpha(a), 0.55f, 0.3f).SetUnscaledTime();
-        card.Transform.LocalScale = new Vector3(0.6f);
-        card.Transform.TweenScale(1f, 0.45f).SetEase(Ease.OutBack).SetUnscaledTime();
+        // A long table shrinks to stay on the screen whole.
+        float fit = MathF.Min(1f, MaxCardHeight / MathF.Max(1f, card.RectTransform.SizeDelta.Y));
+        card.Transform.LocalScale = new Vector3(0.6f * fit);
+        card.Transform.TweenScale(fit, 0.45f).SetEase(Ease.OutBack).SetUnscaledTime();
     }
 
     public void Hide()

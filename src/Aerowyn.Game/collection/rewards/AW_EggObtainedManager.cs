@@ -4,11 +4,9 @@ using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
-using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Collection.Reveal;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
-using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Services;
 using Aerowyn.Platform.Localization;
 
@@ -18,7 +16,7 @@ namespace Aerowyn.Game.Collection.Rewards;
 /// The egg-obtained screen: the egg just added to the player's eggs, in its own colours with a flash, rays
 /// and a hop now and then, its name, and the button back to the screen that gave it.
 /// </summary>
-public sealed class AW_EggObtainedManager : Component
+public sealed class AW_EggObtainedManager : ObtainedScreen
 {
     public const float EggSize = 1.6f;
     public const float Lift = 0.8f;
@@ -30,42 +28,15 @@ public sealed class AW_EggObtainedManager : Component
     public RevealLook[] looks = [];
 
     RandomService effects = null!;
-    bool skipUsable;
-    bool pressed;
-
-    public AW_RevealStage stage { get; set; } = null!;
 
     public RevealEgg obtainedEgg { get; set; } = null!;
 
     public Label nameTMP { get; set; } = null!;
 
-    public Label titleTMP { get; set; } = null!;
-
-    public Button button { get; set; } = null!;
-
-    public Label buttonTMP { get; set; } = null!;
-
-    public bool IsSkipUsable => skipUsable;
-
     ILocalization Texts => Runtime.Services.Get<ILocalization>();
 
     /// <summary>The egg's x scale on show: the Mountain and Chrysalis eggs stand narrower.</summary>
     public static float WidthOf(int eggID) => eggID is 11 or 15 ? 0.9f : 1f;
-
-    public void OnSkipButtonPressed()
-    {
-        var manager = AW_GameManager.instance;
-        if (!skipUsable || pressed || manager.isChangingState)
-        {
-            return;
-        }
-
-        pressed = true;
-        ButtonFeedback.Play(button.Transform, "Click", ButtonFeedback.DefaultPunch);
-        AW_AudioManager.instance.CrossFadeUISource();
-        SetSkipUsable(false);
-        ObtainedRoutes.Back(AW_GameMode.instance.fromScene, manager);
-    }
 
     protected override void Awake()
     {
@@ -74,14 +45,6 @@ public sealed class AW_EggObtainedManager : Component
         eggs = database.eggs;
         looks = RevealPalette.ByEgg(database);
     }
-
-    protected override void OnEnable()
-    {
-        SetSkipUsable(false);
-        button.OnClick.AddListener(OnSkipButtonPressed);
-    }
-
-    protected override void OnDisable() => button.OnClick.RemoveListener(OnSkipButtonPressed);
 
     protected override void Start()
     {
@@ -112,15 +75,6 @@ public sealed class AW_EggObtainedManager : Component
         Schedule(nameof(EnableSkipButton), 1f, EnableSkipButton);
     }
 
-    protected override void Update()
-    {
-        if (skipUsable && Runtime.Input.BackPressed)
-        {
-            Runtime.Input.ConsumeBack();
-            OnSkipButtonPressed();
-        }
-    }
-
     void ShowObtainedEgg()
     {
         if (eggs.Count == 0)
@@ -136,17 +90,9 @@ public sealed class AW_EggObtainedManager : Component
         opacity.Fade(1f, 0.75f).SetDelay(0.5f).OnComplete(EnableSkipButton);
     }
 
-    void EnableSkipButton() => SetSkipUsable(!pressed);
-
     void PlayJumpyAnimationLooped()
     {
         obtainedEgg.animator.Play(EggAnimator.Jumpy);
         Schedule(nameof(PlayJumpyAnimationLooped), effects.Range(2f, 4f), PlayJumpyAnimationLooped);
-    }
-
-    void SetSkipUsable(bool usable)
-    {
-        skipUsable = usable;
-        button.Interactable = usable;
     }
 }
