@@ -23,6 +23,7 @@ public static class GameEntry
     {
         var platform = DesktopPlatform.Install(runtime, new DesktopPlatformSetup { TermsAssembly = typeof(GameEntry).Assembly, Achievements = AW_Achievements.All });
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
+        runtime.Services.Set(launch);
         GameScenes.Register(runtime);
 
         // The catalogue and its pictures load on a worker from now on; the loading bar waits for them.
@@ -46,6 +47,11 @@ public static class GameEntry
                 }
 
                 Log.Warning($"There is no developer scene '{wanted}'; there are: {string.Join(", ", names)}.");
+            }
+
+            if (launch.StartWorld is { } world)
+            {
+                runtime.RootScene.CreateObject("Developer World").AddComponent(new Course.Dev.DeveloperWorld { worldId = world });
             }
 
             if (launch.GotoState is { } state)

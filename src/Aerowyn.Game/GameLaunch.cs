@@ -22,6 +22,9 @@ public sealed class GameLaunch
     /// <summary>With developer aids on: a developer scene to open instead of the game.</summary>
     public string? DeveloperScene { get; init; }
 
+    /// <summary>With developer aids on: the id of the world the run starts in.</summary>
+    public int? StartWorld { get; init; }
+
     /// <summary>With developer aids on: a profile with no record starts from the sample save.</summary>
     public bool SampleSave { get; init; }
 }

@@ -23,6 +23,7 @@ public sealed class CommandLine
           --script FILE       replay timed input lines such as "t=4.0 tap 540 1500"
           --goto STATE        with --dev: enter that game state after boot
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
+          --world ID          with --dev: start in that world (0..13)
           --clock "YYYY-MM-DD HH:MM:SS"
                               with --dev: start the wall clock at that local time
           --sample-save       with --dev: a profile with no record starts mid-game
@@ -57,6 +58,8 @@ public sealed class CommandLine
     public string? Goto { get; private set; }
 
     public string? Scene { get; private set; }
+
+    public int? World { get; private set; }
 
     /// <summary>The local time the wall clock starts at (<c>--clock</c>).</summary>
     public DateTime? Clock { get; private set; }
@@ -124,6 +127,20 @@ public sealed class CommandLine
                 case "--scene":
                     c.Scene = Value();
                     break;
+                case "--world":
+                    if (Value() is { } world)
+                    {
+                        if (int.TryParse(world, NumberStyles.None, CultureInfo.InvariantCulture, out var w))
+                        {
+                            c.World = w;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--world expects a world id, not '{world}'.";
+                        }
+                    }
+
+                    break;
                 case "--clock":
                     if (Value() is { } clock)
                     {
@@ -186,9 +203,9 @@ public sealed class CommandLine
             }
         }
 
-        if ((c.Goto is not null || c.Scene is not null || c.Clock is not null) && !c.Dev)
+        if ((c.Goto is not null || c.Scene is not null || c.Clock is not null || c.World is not null) && !c.Dev)
         {
-            c.Error ??= "--goto, --scene and --clock need --dev.";
+            c.Error ??= "--goto, --scene, --clock and --world need --dev.";
         }
 
         if (c.Windowed && c.Fullscreen)

@@ -104,7 +104,7 @@ try
     if (command.Headless)
     {
         runtime.Input.Source = script ?? (IInputSource)new ManualInputSource();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, SampleSave = command.SampleSave });
+        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave });
         exitCode = new HeadlessHost(runtime, command.Step).Run(command.Frames);
     }
     else
@@ -121,7 +121,7 @@ try
             Beacon = beacon,
         });
         host.Open();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, SampleSave = command.SampleSave });
+        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave });
         exitCode = host.Run();
     }
 

@@ -25,9 +25,6 @@ public sealed class ContentArt
 
     public double PaintMilliseconds { get; private set; }
 
-    /// <summary>Tower picture of each world, by world id; the top tower is the same picture flipped.</summary>
-    public IReadOnlyDictionary<int, Sprite> Towers => towers;
-
     public Sprite StellarDonut => byName["StellarDonut"];
 
     public Sprite Rift => byName["Rift"];
@@ -35,6 +32,9 @@ public sealed class ContentArt
     public Sprite MysteryEgg => byName["MysteryEgg"];
 
     public Sprite MysteryEggBroken => byName["MysteryEggBroken"];
+
+    /// <summary>The top of each world's tower (cap and first stretch of shaft, tip up), by world id; the top tower is the same picture flipped.</summary>
+    public IReadOnlyDictionary<int, Sprite> Towers => towers;
 
     readonly Dictionary<int, Sprite> towers = [];
 
@@ -125,7 +125,47 @@ public sealed class ContentArt
 
         foreach (var w in db.worlds)
         {
-            yield return new("Towers", $"Tower{w.id}", () => TowerPainter.Paint(w), s => art.towers[w.id] = s);
+            yield return new("Towers", $"TowerCap{w.id}", () => TowerPainter.Cap(w, platform: false), s => art.towers[w.id] = s, $"{w.id} {w.name}");
+            yield return new("Towers", $"TowerCapContent{w.id}", () => TowerPainter.Cap(w, platform: true), null, $"{w.id} with content");
+            yield return new("Towers", $"TowerShaft{w.id}", () => TowerPainter.Shaft(w), null, $"{w.id} shaft");
+        }
+
+        for (int i = 0; i < DecorationPainter.TotemCount; i++)
+        {
+            int variant = i;
+            yield return new("Decorations", $"Totem{variant}", () => DecorationPainter.Totem(variant), null);
+        }
+
+        foreach (string element in DecorationPainter.Elements)
+        {
+            yield return new("Decorations", "Element" + element, () => DecorationPainter.Element(element), null, element);
+        }
+
+        for (int i = 0; i < GalaxyPainter.AsteroidCount; i++)
+        {
+            int variant = i;
+            yield return new("Weather", $"Asteroid{variant}", () => GalaxyPainter.Asteroid(variant), null);
+        }
+
+        for (int i = 0; i < GalaxyPainter.PlanetCount; i++)
+        {
+            int variant = i;
+            yield return new("Weather", $"Planet{variant}", () => GalaxyPainter.Planet(variant), null);
+        }
+
+        foreach (string weather in WeatherPainter.Names)
+        {
+            yield return new("Weather", "Weather" + weather, () => WeatherPainter.Paint(weather), null, weather);
+        }
+
+        yield return new("Scenery", Scenery.WaterStrip.Name, Scenery.WaterStrip.Paint, null, "Water");
+        foreach (string environment in db.themes.Select(t => t.environmentPrefab).Distinct())
+        {
+            var painter = Scenery.SceneryPainters.For(environment);
+            foreach (var kind in painter.Layers)
+            {
+                yield return new("Scenery", Scenery.SceneryPainters.PictureName(environment, kind), () => painter.Paint(kind), null, $"{environment} {kind}");
+            }
         }
 
         foreach (var t in db.themes)

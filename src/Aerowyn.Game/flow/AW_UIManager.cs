@@ -16,6 +16,13 @@ public sealed class AW_UIManager : Component
     /// <summary>The run's HUD, once it is part of the home scene.</summary>
     public IRunHud? UIGameplay { get; set; }
 
+    /// <summary>The full-screen flash of rifts and power-ups.</summary>
+    public Runui.AW_UIFlash? UIFlash { get; set; }
+
+    public void ScreenFlash(Engine.Mathematics.ColorF colour, float seconds) => UIFlash?.ScreenFlash(colour, seconds);
+
+    public void ShowUIGameplay() => UIGameplay?.Show();
+
     public void CurrentScoreChangeHandler(int currentScore) => UIGameplay?.UpdateScore(currentScore);
 
     /// <summary>Small gains tick up one crown at a time, 0.15 s apart; large ones count; a gain below 2 shows at once.</summary>

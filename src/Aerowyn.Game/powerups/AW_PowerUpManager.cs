@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Tweening;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 
 namespace Aerowyn.Game.Powerups;
@@ -11,6 +12,26 @@ namespace Aerowyn.Game.Powerups;
 public sealed class AW_PowerUpManager : Component
 {
     public const string TimeScaleTweenId = "PowerUpTimeScale";
+
+    /// <summary>The power-up running now (the run's current one), or none.</summary>
+    public AW_PowerUp? activePowerUp => AW_GameMode.instance.currentPowerUp;
+
+    /// <summary>Id of the running power-up, or −1.</summary>
+    public int GetCurrentPowerUp() => activePowerUp?.id ?? -1;
+
+    /// <summary>A power-up id drawn uniformly from 1 to 12.</summary>
+    public int GetRandomPowerUp() => Random.RangeInclusive(1, 12);
+
+    /// <summary>Starts the power-up with this id (placeholder: it becomes the run's current one; its effects come with the power-ups' work).</summary>
+    public void SetPowerUp(int id, float modifiedDuration) => SetPowerUp(Runtime.Game.Database.GetPowerUp(id), modifiedDuration);
+
+    public void SetPowerUp(AW_PowerUp? powerUp, float modifiedDuration)
+    {
+        if (powerUp is not null)
+        {
+            AW_GameMode.instance.currentPowerUp = powerUp;
+        }
+    }
 
     /// <summary>Jumps a running time-scale change to its end, so a pause stores the final scale.</summary>
     public void CompleteTimeScaleTween() => Tweens.CompleteById(TimeScaleTweenId);

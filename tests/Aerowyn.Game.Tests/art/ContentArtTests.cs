@@ -24,7 +24,7 @@ public class ContentArtTests
         Assert.All(Db.quests, q => Assert.NotNull(q.icon));
         Assert.All(Db.crownsPacks, p => Assert.NotNull(p.shopIcon));
         Assert.All(Enum.GetValues<AW_Dragon.DragonRarity>(), r => Assert.NotNull(Db.rarityColors.GetBackground(r)));
-        Assert.All(Db.worlds, w => Assert.True(Art.Towers.ContainsKey(w.id), $"tower of world {w.id}"));
+        Assert.All(Db.worlds, w => Assert.True(Art.Find($"TowerCap{w.id}") is not null && Art.Find($"TowerCapContent{w.id}") is not null && Art.Find($"TowerShaft{w.id}") is not null, $"tower of world {w.id}"));
         Assert.NotNull(Art.StellarDonut);
         Assert.NotNull(Art.Rift);
     }

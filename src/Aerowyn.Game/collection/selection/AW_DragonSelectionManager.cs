@@ -25,7 +25,7 @@ namespace Aerowyn.Game.Collection.Selection;
 /// levels, a random owned dragon, and the choice of who flies next. The parts of the class are by subject:
 /// filters, carousel, info panels and the actions that leave or spend.
 /// </summary>
-public sealed partial class AW_DragonSelectionManager : Component
+public sealed partial class AW_DragonSelectionManager : Component, Course.Scenery.ICentreDragon
 {
     public const string SwipeTweenId = "SwipeTween";
     public const float SwipeSeconds = 0.35f;

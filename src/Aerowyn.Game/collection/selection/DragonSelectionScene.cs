@@ -93,6 +93,7 @@ public static class DragonSelectionScene
             eggsPopupSprite = art.MysteryEgg,
             donutPopupSprite = art.StellarDonut,
         });
+        Course.Scenery.AW_ClarityBackground.Create(scene, Course.Scenery.AW_ClarityBackground.PaintSky(new Material("Sky"), theme), manager);
         foreach (var slot in strip._dragonSlots)
         {
             slot._dragonSelectionManager = manager;

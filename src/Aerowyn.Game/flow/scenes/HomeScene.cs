@@ -14,27 +14,16 @@ using Aerowyn.Game.Powerups;
 namespace Aerowyn.Game.Flow.Scenes;
 
 /// <summary>
-/// The home scene: the current world's sky behind the gliding dragon, the title and the home menu. The
-/// run's course, flight and HUD join it with their own work.
+/// The home scene: the course (sky, scenery and columns) behind the gliding dragon, the title and the home menu.
+/// The run's flight and HUD join it with their own work.
 /// </summary>
 public static class HomeScene
 {
     public static void Build(Scene scene)
     {
         var mode = AW_GameMode.instance;
-        var theme = mode.currentTheme;
 
-        var backdrop = Canvas.Create(scene, "Backdrop Canvas", RenderLayers.World);
-        var (top, bottom) = ScreenStyle.Sky(theme);
-        var sky = UIFactory.Panel(backdrop.RectTransform, "Sky", top);
-        sky.BottomColor = bottom;
-        sky.RectTransform.Stretch();
-        if (theme?.skySprite is { } skySprite)
-        {
-            sky.Sprite = skySprite;
-            sky.Color = ColorF.White;
-            sky.BottomColor = null;
-        }
+        var course = CourseSceneBuilder.Build(scene);
 
         var stage = Canvas.Create(scene, "Dragon Canvas", RenderLayers.CourseAndDragon);
         if (mode.currentDragon is { dragonUp: { } up } current)
@@ -55,9 +44,7 @@ public static class HomeScene
         var home = HomeMenuBuilder.Build(safe);
 
         var managers = scene.CreateObject("Home Managers");
-        managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home });
-        managers.AddComponent<AW_WorldManager>();
-        managers.AddComponent<AW_TileManager>();
+        managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home, UIFlash = course.Flash });
         managers.AddComponent<AW_PowerUpManager>();
         HomeDialogs.Attach(scene);
     }
