@@ -195,7 +195,7 @@ public sealed class ContentArt
             yield return new("Eggs", $"Egg{e.id}", () => EggPainter.Paint(e), s => e.shopIcon = s, Record: e);
         }
 
-        var mystery = new EggShell { baseColor = ColorF.FromHex("#8E7CC3"), markColor = ColorF.FromHex("#FFE066"), glowColor = ColorF.FromHex("#C77DFF60"), marking = 6 };
+        var mystery = RevealArtPainter.MysteryEggShell;
         yield return new("Eggs", "MysteryEgg", () => EggPainter.Paint(mystery), null);
         yield return new("Eggs", "MysteryEggBroken", () => EggPainter.Paint(mystery, cracked: true), null);
 
@@ -314,6 +314,11 @@ public sealed class ContentArt
         foreach (var (name, paint) in NestArt.Pictures(db))
         {
             yield return new("Nests", name, paint, null);
+        }
+
+        foreach (var (name, paint) in RevealArtPainter.All())
+        {
+            yield return new("Reveal", name, paint, null);
         }
 
         foreach (var (name, paint) in CollectionIconPainter.All(db))

@@ -30,7 +30,29 @@ public sealed class DeveloperGoto : Component
         }
 
         Log.Info($"{AW_GameManager.Tag}Developer jump to {state}.");
+        if (string.Equals(state, nameof(GameState.EggOpening), StringComparison.OrdinalIgnoreCase))
+        {
+            ChooseReadyEgg();
+        }
+
         manager.EnterByName(state);
         GameObject.Destroy();
+    }
+
+    /// <summary>With no egg chosen, the egg screen opens the first ready egg (the nest screen would have chosen one).</summary>
+    static void ChooseReadyEgg()
+    {
+        var mode = AW_GameMode.instance;
+        if (mode.currentOpeningEgg is not null)
+        {
+            return;
+        }
+
+        var eggs = Save.AW_PersistenceManager.instance.saveData.eggItems;
+        mode.currentOpeningEgg = eggs.Find(e => e.remainingTime <= 0 && e.nestedSlot != Save.AW_EggItem.NoNest) ?? eggs.Find(e => e.remainingTime <= 0);
+        if (mode.currentOpeningEgg is null)
+        {
+            Log.Warning($"{AW_GameManager.Tag}No egg is ready to open; the egg screen goes back to the nests.");
+        }
     }
 }
