@@ -27,6 +27,8 @@ public sealed class CommandLine
           --clock "YYYY-MM-DD HH:MM:SS"
                               with --dev: start the wall clock at that local time
           --sample-save       with --dev: a profile with no record starts mid-game
+          --boot-report       with --dev: once the title is up, print the time since the
+                              process started ("BOOT title <ms> ms") and quit
           --write-icon FILE   write the game's icon as PNG and exit (for launcher entries)
 
         Controls: left mouse button = the finger, Space = a tap at the pointer,
@@ -65,6 +67,8 @@ public sealed class CommandLine
     public DateTime? Clock { get; private set; }
 
     public bool SampleSave { get; private set; }
+
+    public bool BootReport { get; private set; }
 
     /// <summary>Where to write the icon as PNG instead of playing (<c>--write-icon</c>).</summary>
     public string? WriteIcon { get; private set; }
@@ -108,6 +112,9 @@ public sealed class CommandLine
                     break;
                 case "--sample-save":
                     c.SampleSave = true;
+                    break;
+                case "--boot-report":
+                    c.BootReport = true;
                     break;
                 case "--data-dir":
                     c.DataDir = Value();
@@ -216,6 +223,11 @@ public sealed class CommandLine
         if (c.SampleSave && !c.Dev)
         {
             c.Error ??= "--sample-save needs --dev.";
+        }
+
+        if (c.BootReport && !c.Dev)
+        {
+            c.Error ??= "--boot-report needs --dev.";
         }
 
         return c;

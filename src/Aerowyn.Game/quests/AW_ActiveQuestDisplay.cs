@@ -129,6 +129,12 @@ public sealed class AW_ActiveQuestDisplay : Component
         collectButtonPressed = false;
 
         quest = activeQuest is null ? null : AW_PersistenceManager.instance.GetQuest(activeQuest.questID);
+        if (quest is not null)
+        {
+            // Quest icons may still be waiting to be painted behind the title.
+            Runtime.Game.Art.EnsureFor(Runtime.Game.Database, quest);
+        }
+
         if (activeQuest is null)
         {
             Show(collectedPanel);

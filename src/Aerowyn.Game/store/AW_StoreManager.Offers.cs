@@ -2,6 +2,7 @@ using System.Globalization;
 using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Collection.Odds;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
@@ -81,10 +82,11 @@ public sealed partial class AW_StoreManager
         if (!misteryEggChancesButtonPressed)
         {
             misteryEggChancesButtonPressed = true;
-            misteryEggPopupChances.Show();
+            misteryEggPopupChances.Show(OddsTables.MysteryEgg(Runtime.Game.Database, Localization));
         }
     }
 
+    /// <summary>The odds have been read (the sheet closed): the button works again.</summary>
     public void MisteryEggChancesYes()
     {
         if (!AW_GameManager.instance.isChangingState)
@@ -322,7 +324,6 @@ public sealed partial class AW_StoreManager
         Bind(donutSlots, DailyDonutButtonPressed1, DailyDonutButtonPressed2, DailyDonutButtonPressed3);
         misteryEggPopup.rightOptionButton.OnClick.AddListener(MisteryEggYes);
         misteryEggPopup.leftOptionButton.OnClick.AddListener(MisteryEggNo);
-        misteryEggPopupChances.rightOptionButton.OnClick.AddListener(MisteryEggChancesYes);
         donutsPopup.rightOptionButton.OnClick.AddListener(DailyDonutYes);
         donutsPopup.leftOptionButton.OnClick.AddListener(AllPressedButtonToFalse);
         noCrownsPopup.rightOptionButton.OnClick.AddListener(NotEnoughCrownsYes);
@@ -340,7 +341,6 @@ public sealed partial class AW_StoreManager
 
         misteryEggPopup.rightOptionButton.OnClick.RemoveListener(MisteryEggYes);
         misteryEggPopup.leftOptionButton.OnClick.RemoveListener(MisteryEggNo);
-        misteryEggPopupChances.rightOptionButton.OnClick.RemoveListener(MisteryEggChancesYes);
         donutsPopup.rightOptionButton.OnClick.RemoveListener(DailyDonutYes);
         donutsPopup.leftOptionButton.OnClick.RemoveListener(AllPressedButtonToFalse);
         noCrownsPopup.rightOptionButton.OnClick.RemoveListener(NotEnoughCrownsYes);

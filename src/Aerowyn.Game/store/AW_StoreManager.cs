@@ -4,6 +4,7 @@ using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Collection.Odds;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
@@ -53,7 +54,8 @@ public sealed partial class AW_StoreManager : Component
 
     public AW_Popup misteryEggPopup { get; set; } = null!;
 
-    public AW_Popup misteryEggPopupChances { get; set; } = null!;
+    /// <summary>The mystery egg's published odds.</summary>
+    public AW_OddsSheet misteryEggPopupChances { get; set; } = null!;
 
     public AW_Popup noCrownsPopup { get; set; } = null!;
 
@@ -95,9 +97,14 @@ public sealed partial class AW_StoreManager : Component
         manager.Home(false);
     }
 
-    /// <summary>Whether one of the store's popups is up (its panel not shrunk to nothing).</summary>
+    /// <summary>Whether one of the store's popups (or the odds) is up (its panel not shrunk to nothing).</summary>
     public bool IsThereActivePopups()
     {
+        if (misteryEggPopupChances.IsShown)
+        {
+            return true;
+        }
+
         foreach (var popup in Popups)
         {
             if (IsOpen(popup))
@@ -111,7 +118,7 @@ public sealed partial class AW_StoreManager : Component
 
     public bool HasEnoughCrowns(int price) => Save.crowns >= price;
 
-    AW_Popup[] Popups => popups ??= [misteryEggPopup, misteryEggPopupChances, noCrownsPopup, donutsPopup, noAdvertPopup, purchaseFailedPopup];
+    AW_Popup[] Popups => popups ??= [misteryEggPopup, noCrownsPopup, donutsPopup, noAdvertPopup, purchaseFailedPopup];
 
     protected override void Awake()
     {
@@ -170,6 +177,11 @@ public sealed partial class AW_StoreManager : Component
         }
 
         isScrolling = scrollbar.IsDragging;
+        if (misteryEggChancesButtonPressed && !misteryEggPopupChances.IsShown)
+        {
+            MisteryEggChancesYes();
+        }
+
         UpdateDragonTV(Save.adsWatched);
         if (!Tweens.IsTweening(topCanvasGroup))
         {
@@ -210,7 +222,8 @@ public sealed partial class AW_StoreManager : Component
     void HandleBackKey()
     {
         var input = Runtime.Input;
-        if (!input.BackPressed || purchasing.ActiveSelf || AW_AdvertisingManager.instance.IsShowing)
+        // The odds sheet answers the back key itself.
+        if (!input.BackPressed || purchasing.ActiveSelf || AW_AdvertisingManager.instance.IsShowing || misteryEggPopupChances.IsShown)
         {
             return;
         }

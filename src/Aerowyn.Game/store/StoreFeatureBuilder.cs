@@ -6,6 +6,7 @@ using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Collection.Odds;
 using Aerowyn.Game.Collection.Selection;
 using Aerowyn.Game.Flow.Screens;
 
@@ -55,9 +56,8 @@ static class StoreFeatureBuilder
         var (_, price) = StoreLook.Pill(buy.RectTransform(), "Price", new Vector2(340, 110), StoreLook.Centre, Vector2.Zero, ColorF.Clear, look.Crown, ColorF.White, ScreenStyle.Ink, 60);
         price.Text = AW_StoreManager.MysteryEggPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        var (chances, _, icon) = SelectionStyle.RoundButton(rect, "Chances", look.Icons.Get(StoreIconPainter.Question), 96);
-        chances.RectTransform().Place(new Vector2(1, 1), new Vector2(96, 96), new Vector2(-58, -58), StoreLook.Centre);
-        icon.Color = ColorF.FromHex("#6A4BD8");
+        var chances = AW_OddsSheet.CreateButton(rect, 104);
+        chances.RectTransform().Place(new Vector2(1, 1), new Vector2(104, 104), new Vector2(-62, -62), StoreLook.Centre);
         return new Mystery(buy, chances);
     }
 

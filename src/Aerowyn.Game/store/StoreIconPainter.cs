@@ -5,13 +5,12 @@ using SkiaSharp;
 
 namespace Aerowyn.Game.Store;
 
-/// <summary>White pictograms of the store (a video, the dragon's television, a question mark, a clock), outlined in the house style.</summary>
+/// <summary>White pictograms of the store (a video, the dragon's television, a clock), outlined in the house style.</summary>
 public static class StoreIconPainter
 {
     public const int Size = 128;
     public const string Video = "video";
     public const string Television = "tv";
-    public const string Question = "question";
     public const string Clock = "clock";
 
     static readonly ColorF White = ColorF.White;
@@ -48,18 +47,6 @@ public static class StoreIconPainter
                 Ink.Circle(c, 101, 78, 5, Ink.OutlineOf(White), 0, 0);
                 Ink.Line(c, 36, 110, 30, 118, Ink.OutlineOf(White), 7);
                 Ink.Line(c, 92, 110, 98, 118, Ink.OutlineOf(White), 7);
-                break;
-            case Question:
-                using (var hook = new SKPath())
-                {
-                    hook.MoveTo(42, 46);
-                    hook.CubicTo(42, 22, 86, 20, 86, 46);
-                    hook.CubicTo(86, 62, 64, 64, 64, 80);
-                    Ink.Stroke(c, hook, Ink.OutlineOf(White), 24);
-                    Ink.Stroke(c, hook, White, 15);
-                }
-
-                Ink.Circle(c, 64, 102, 10, White, o, 0);
                 break;
             default:
                 Ink.Circle(c, 64, 64, 48, White, o, 0.1f);

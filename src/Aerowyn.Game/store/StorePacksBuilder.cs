@@ -29,6 +29,7 @@ static class StorePacksBuilder
         for (int i = 0; i < db.crownsPacks.Count; i++)
         {
             var pack = db.crownsPacks[i];
+            look.Art.EnsureFor(db, pack);
             float x = (i % 3 * (width + PackSpacing)) + (width / 2);
             float y = -(i / 3 * (PackHeight + PackSpacing)) - (PackHeight / 2);
             var button = StoreLook.Pressable(grid, "Pack " + (i + 1), ColorF.FromHex("#FFF7E0"), PanelStyle.Rounded(40).WithOutline(4, ColorF.FromHex("#FFE2A0")), new Vector2(width, PackHeight));

@@ -79,7 +79,7 @@ public static class StoreScene
 
         var (packsSection, packs) = StorePacksBuilder.CrownsPacks(look, page, db, counters);
         var mythic = StorePacksBuilder.MythicEgg(look, page, db);
-        var popups = StorePopupsBuilder.Build(look, scene, db);
+        var popups = StorePopupsBuilder.Build(look, scene);
 
         var manager = frame.Canvas.GameObject.AddComponent(new AW_StoreManager
         {

@@ -8,9 +8,6 @@ public static class StoreTerms
     public const string MysteryEggDescription = "S_STORE.MYSTERY_EGG_DESCRIPTION";
     public const string BuyNo = "S_STORE.BUY_MYSTERY_EGG_POPUP_NO";
     public const string BuySubtitle = "S_STORE.BUY_POPUP_SUBTITLE";
-    public const string ChancesTitle = "S_STORE.INFO_MYSTERY_EGG_POPUP_TITLE";
-    public const string ChancesSubtitle = "S_STORE.INFO_MYSTERY_EGG_POPUP_SUBTITLE";
-    public const string ChancesSure = "S_STORE.INFO_MYSTERY_EGG_POPUP_SURE";
     public const string Free = "S_STORE.FREE";
     public const string Claimed = "S_STORE.CLAIMED";
     public const string Double = "S_STORE.X2";

@@ -165,6 +165,23 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
+    public void The_chances_button_shows_the_mystery_eggs_published_odds_and_back_only_closes_them()
+    {
+        using var store = new StoreScreen();
+        var sheet = store.Manager.misteryEggPopupChances;
+        store.Manager.MisteryEggChancesButtonPressed();
+        Assert.True(sheet.IsShown);
+        Assert.Equal(Aerowyn.Game.Collection.Odds.OddsTables.MysteryEgg(store.Game.Runtime.Game.Database, store.Game.Runtime.Services.Get<Aerowyn.Platform.Localization.ILocalization>()).Title, sheet.table!.Title);
+
+        store.Game.Input.PressKey(Aerowyn.Engine.Input.Key.Escape);
+        store.Wait(0.5);
+        Assert.False(sheet.IsShown);
+        Assert.Equal(GameState.Store, store.State);
+        store.Manager.MisteryEggChancesButtonPressed();
+        Assert.True(sheet.IsShown);
+    }
+
+    [Fact]
     public void The_back_key_answers_an_open_popup_before_it_leaves_the_store()
     {
         using var store = new StoreScreen();

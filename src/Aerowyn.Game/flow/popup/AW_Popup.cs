@@ -51,9 +51,6 @@ public sealed class AW_Popup : Component
     public Sprite? crownSprite;
     public Sprite? extraEggDetailSprite;
 
-    /// <summary>Room a screen adds to the card for rows of its own (the store's odds list).</summary>
-    public float extraHeight;
-
     bool holdingNestDrag;
 
     public CanvasGroup myCanvasGroup { get; set; } = null!;
@@ -277,7 +274,7 @@ public sealed class AW_Popup : Component
             return;
         }
 
-        float height = PopupBuilder.FullHeight + extraHeight;
+        float height = PopupBuilder.FullHeight;
         if (!hasSlider)
         {
             height -= PopupBuilder.SliderRow;

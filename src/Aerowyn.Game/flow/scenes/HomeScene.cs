@@ -5,6 +5,7 @@ using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
+using Aerowyn.Game.Art;
 using Aerowyn.Game.Course;
 using Aerowyn.Game.Flow.Home;
 using Aerowyn.Game.Flow.Screens;
@@ -26,6 +27,16 @@ public static class HomeScene
         var course = CourseSceneBuilder.Build(scene);
 
         var stage = Canvas.Create(scene, "Dragon Canvas", RenderLayers.CourseAndDragon);
+
+        // Home is up under the title before the dragons are all painted: the current one is painted now if need be,
+        // and the rest of the pictures from now on, behind the title.
+        if (mode.currentDragon is { } shown)
+        {
+            scene.Runtime.Game.Art.EnsureFor(scene.Runtime.Game.Database, shown);
+        }
+
+        ContentBoot.PaintRest(scene.Runtime);
+
         if (mode.currentDragon is { dragonUp: { } up } current)
         {
             var dragon = UIFactory.Panel(stage.RectTransform, "Dragon", ColorF.White);

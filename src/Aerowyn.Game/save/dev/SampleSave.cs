@@ -12,7 +12,7 @@ public static class SampleSave
 {
     public const int Crowns = 4850;
     public const int StellarDonuts = 7;
-    public const int MysteryEggs = 2;
+    public const int MysteryEggs = 5;
 
     /// <summary>Owned dragons per rarity, plainest first: 20 in all.</summary>
     static readonly int[] DragonsPerRarity = [8, 5, 3, 2, 1, 1];
