@@ -15,6 +15,7 @@ public sealed class QuestReportTests
         { "a point is scored", [QuestType.GetTowers, QuestType.GetTowersSingleGame], 1 },
         { "an egg is added", [QuestType.GetEggs], 1 },
         { "three eggs are bought in the store", [QuestType.GetEggs], 3 },
+        { "an egg is opened", [QuestType.OpenEggs], 1 },
         { "a mystery egg is bought", [], 0 },
         { "a crowns pack is bought", [], 0 },
         { "a quest is collected", [], 0 },
@@ -57,6 +58,9 @@ public sealed class QuestReportTests
                 break;
             case "three eggs are bought in the store":
                 store.Manager.HandleTransaction(game.Runtime.Game.Database.GetEgg(2)!, 750, 3);
+                break;
+            case "an egg is opened":
+                save.OpenEggItem(save.eggItems[0], 1, 500);
                 break;
             case "a mystery egg is bought":
                 store.Manager.HandleMisteryEggTransaction(100, 1);
