@@ -183,7 +183,14 @@ public sealed class WindowHost
             Raylib.ClearBackground(Letterbox);
             var source = new Rectangle(0, 0, w, -h);
             var dest = new Rectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+
+            // Copied, not blended: translucent pictures leave the small picture's alpha below 1, and blending it
+            // would let the dark letterbox show through every translucent panel.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(scaledTarget.Texture, source, dest, Vector2.Zero, 0, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
         else
         {
