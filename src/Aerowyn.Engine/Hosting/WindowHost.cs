@@ -61,6 +61,7 @@ public sealed class WindowHost
 
         IsWindowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
+        InstallInput();
         FitToMonitor(placement);
         if (options.Fullscreen || (runtime.Display.Fullscreen && !options.Windowed))
         {
@@ -68,8 +69,11 @@ public sealed class WindowHost
         }
     }
 
-    /// <summary>Runs frames until the window closes or the game quits; returns the exit code.</summary>
-    public int Run()
+    /// <summary>
+    /// The window's mouse and keys (under the script, when there is one) become the input as the window opens,
+    /// so whatever the game then lays over the input (a developer's stand-in finger) stays on top of them.
+    /// </summary>
+    void InstallInput()
     {
         var input = runtime.Input;
         var mouse = new RaylibInputSource(runtime.Screen);
@@ -82,7 +86,11 @@ public sealed class WindowHost
         {
             input.Source ??= mouse;
         }
+    }
 
+    /// <summary>Runs frames until the window closes or the game quits; returns the exit code.</summary>
+    public int Run()
+    {
         // Whatever ends the loop, an error included, the game still gets to save and the window closes.
         try
         {
@@ -116,7 +124,6 @@ public sealed class WindowHost
                     break;
                 }
             }
-
         }
         finally
         {
@@ -142,6 +149,10 @@ public sealed class WindowHost
             Raylib.ClearBackground(Color.Black);
             context.Set(0, 0, w, h);
             runtime.Render(context);
+
+            // An interface clip may leave the scissor test on (set in the small picture's pixels); the copy to the
+            // window must not be cut by it.
+            Raylib.EndScissorMode();
             Raylib.EndTextureMode();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(8, 10, 18, 255));

@@ -19,7 +19,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Home, HomeScene.Build);
         scenes.Register(SceneNames.Loading, _ => { });
 
-        scenes.Register(SceneNames.Postgame, PlaceholderScreen.Builder("Run summary"));
+        scenes.Register(SceneNames.Postgame, Runui.PostgameScene.Build);
         scenes.Register(SceneNames.DragonSelection, PlaceholderScreen.Builder("Dragons"));
         scenes.Register(SceneNames.Nest, PlaceholderScreen.Builder("Nests"));
         scenes.Register(SceneNames.EggOpening, PlaceholderScreen.Builder("Egg opening"));
