@@ -27,6 +27,7 @@ public sealed class CommandLine
           --sample-save       with --dev: a profile with no record starts mid-game
           --dragon ID         with --dev: fly that dragon (owned for the session only)
           --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
+          --powerup ID        with --dev: every run starts with that power-up
 
         Controls: left mouse button, Space, Up arrow or a pad's A = the finger,
         Escape or a pad's B = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -66,6 +67,9 @@ public sealed class CommandLine
     public int? Autopilot { get; private set; }
 
     public bool SampleSave { get; private set; }
+
+    /// <summary>A power-up the run starts with (a developer's look at the HUD's power-up bar).</summary>
+    public int? PowerUp { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -138,6 +142,20 @@ public sealed class CommandLine
                     break;
                 case "--autopilot":
                     c.Autopilot = int.MaxValue;
+                    break;
+                case "--powerup":
+                    if (Value() is { } powerUp)
+                    {
+                        if (int.TryParse(powerUp, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p > 0)
+                        {
+                            c.PowerUp = p;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--powerup expects a power-up id, not '{powerUp}'.";
+                        }
+                    }
+
                     break;
                 case var pilot when pilot.StartsWith("--autopilot=", StringComparison.Ordinal):
                     if (int.TryParse(pilot["--autopilot=".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var columns) && columns > 0)
@@ -222,9 +240,9 @@ public sealed class CommandLine
             c.Error ??= "--sample-save needs --dev.";
         }
 
-        if ((c.Dragon is not null || c.Autopilot is not null) && !c.Dev)
+        if ((c.Dragon is not null || c.Autopilot is not null || c.PowerUp is not null) && !c.Dev)
         {
-            c.Error ??= "--dragon and --autopilot need --dev.";
+            c.Error ??= "--dragon, --autopilot and --powerup need --dev.";
         }
 
         return c;

@@ -12,9 +12,7 @@ namespace Aerowyn.Game.Runui;
 /// <summary>The full-screen flash: the picture fills with a colour and clears again, each over the given time.</summary>
 public sealed class AW_UIFlash : Component
 {
-#pragma warning disable SA1401 // set by its builder
     public Image image = null!;
-#pragma warning restore SA1401
 
     /// <summary>A flash canvas above the run's overlays, switched off until it flashes.</summary>
     public static AW_UIFlash Create(Scene scene)

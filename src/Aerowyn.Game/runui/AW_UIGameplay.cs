@@ -32,13 +32,11 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud
     public const float PauseButtonX = 200;
     public const float SkillButtonX = 235;
 
-#pragma warning disable SA1401 // colours and the punch are plain settings of the HUD
     public ColorF primaryColor = ColorF.FromHex("#FFD23F");
     public ColorF secondaryColor = ColorF.FromHex("#FFF3C4");
     public Vector3 pauseButtonScalePunch = ButtonFeedback.DefaultPunch;
     public bool pauseButtonPressed;
     public int initialHighscore;
-#pragma warning restore SA1401
 
     readonly NumberTexts numbers = new();
 
@@ -188,6 +186,13 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud
         AW_GameMode.instance.Pause();
         UIManager.ShowUIPause();
         Paused?.Invoke();
+    }
+
+    /// <summary>Fades the HUD away under the pause screen or the revive offer, or back when the run goes on.</summary>
+    public void FadeUnderOverlay(bool under)
+    {
+        Tweens.KillTarget(UIGameplay);
+        UITweens.Fade(UIGameplay, under ? 0f : 1f, 0.3f);
     }
 
     /// <summary>Shows the skill button exactly when the dragon's skill is fired by a button.</summary>

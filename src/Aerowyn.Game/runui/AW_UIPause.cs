@@ -27,10 +27,8 @@ public sealed class AW_UIPause : Component, IRunOverlay
     public const string EndRunTerm = "S_HOME.PAUSE.END_RUN";
     public const string HomeTerm = "S_HOME.PAUSE.HOME";
 
-#pragma warning disable SA1401 // plain settings and the screen's state
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool backButtonPressed;
-#pragma warning restore SA1401
 
     readonly NumberTexts numbers = new(1024);
     bool resumePressed;
@@ -84,6 +82,7 @@ public sealed class AW_UIPause : Component, IRunOverlay
 
         UIPause.Interactable = true;
         UIPause.BlocksRaycasts = true;
+        (UIManager.UIGameplay as AW_UIGameplay)?.FadeUnderOverlay(true);
         Tweens.CompleteTarget(UIPause);
         UITweens.Fade(UIPause, 1f, 0.25f).From(0f);
         Tweens.To(gamePausedTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.5f).SetEase(Ease.OutQuad).SetUnscaledTime();
@@ -124,6 +123,7 @@ public sealed class AW_UIPause : Component, IRunOverlay
         AW_GameMode.instance.Unpause();
         AW_AudioManager.instance.TransitionToDefaultSnapshot();
         UIManager.UIGameplay?.ShowPauseButton();
+        (UIManager.UIGameplay as AW_UIGameplay)?.FadeUnderOverlay(false);
         Hide();
     }
 

@@ -31,7 +31,6 @@ public sealed partial class AW_UIPostgame : Component
     public const string AdvertName = "DuplicateCrowns";
     public const float CountSeconds = 2f;
 
-#pragma warning disable SA1401 // plain settings and the screen's state
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool homeButtonPressed;
     public bool adWatched;
@@ -39,7 +38,6 @@ public sealed partial class AW_UIPostgame : Component
     public float canGoBackTimerLimit = 0.5f;
     public int counterScore;
     public int counterCrowns;
-#pragma warning restore SA1401
 
     readonly NumberTexts numbers = new();
     int shownScore;

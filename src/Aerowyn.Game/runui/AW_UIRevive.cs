@@ -29,17 +29,16 @@ public sealed class AW_UIRevive : Component, IRunOverlay
     public const string WatchedLog = "<b><color=orange>AD WATCHED ► PLAYER REVIVED</color></b>";
     public const string SkippedLog = "<b><color=orange>AD SKIPPED ► PLAYER NOT REVIVED</color></b>";
     public const string TimerLog = "<b><color=orange>TIMER GOT TO 0 => AD SKIPPED ► PLAYER NOT REVIVED</color></b>";
+    public const string NoVideoLog = "<b><color=orange>NO VIDEO CAN BE SHOWN ► PLAYER NOT REVIVED</color></b>";
     public const string AdvertName = "Revive";
     public static readonly Vector2 FluidFull = new(0, 360);
     public static readonly Vector2 FluidEmpty = new(0, -380);
     const string TickCall = "PlayTimerSound";
 
-#pragma warning disable SA1401 // plain settings and the overlay's state
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool backButtonPressed;
     public bool timerSoundOn = true;
     public float timeToRevive = 4f;
-#pragma warning restore SA1401
 
     public AW_UIManager UIManager { get; set; } = null!;
 
@@ -73,6 +72,14 @@ public sealed class AW_UIRevive : Component, IRunOverlay
 
     public void Show()
     {
+        // Without a started advert service no video can be had: nothing is offered and the run ends as if let go.
+        if (!advert.IsInitialized)
+        {
+            Log.Info(NoVideoLog);
+            EndRun();
+            return;
+        }
+
         if (!overlayCanvas.ActiveSelf)
         {
             overlayCanvas.SetActive(true);
@@ -89,6 +96,7 @@ public sealed class AW_UIRevive : Component, IRunOverlay
         if (UIManager.UIGameplay is AW_UIGameplay hud)
         {
             hud.UIGameplay.Interactable = false;
+            hud.FadeUnderOverlay(true);
         }
 
         Tweens.CompleteTarget(UIRevive);
