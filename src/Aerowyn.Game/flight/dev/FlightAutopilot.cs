@@ -22,7 +22,7 @@ public sealed class FlightAutopilot(Runtime runtime)
     /// <summary>Room beyond this counts the same: the rollouts avoid crashes, they do not hug the middle.</summary>
     const float EnoughRoom = 0.3f;
 
-    /// <summary>A rollout's score: the frames it lasts before a crash, or this plus its least room when it lasts.</summary>
+    /// <summary>The score of a plan that keeps clear, before its least room is added.</summary>
     const float Survived = 1000f;
     const float Lead = 0.08f;
 
@@ -137,9 +137,9 @@ public sealed class FlightAutopilot(Runtime runtime)
     bool Best(float flip, in FlapState start, float g, float lift, bool taps)
     {
         bool plain = taps ? WantsFlap(flip, start, g, lift) : WantsClimb(flip, start);
-        float best = Rollout(flip, start, g, lift, taps, Plan.Plain, 0);
+        float best = Rollout(flip, start, g, lift, taps, default);
         bool move = plain;
-        float other = Rollout(flip, start, g, lift, taps, plain ? Plan.Dive : Plan.Climb, 1);
+        float other = Rollout(flip, start, g, lift, taps, new Plan(!plain, 1, 0));
         if (other > best + 0.01f)
         {
             best = other;
@@ -151,17 +151,19 @@ public sealed class FlightAutopilot(Runtime runtime)
             return move;
         }
 
-        // Both this frame's choices crash later on: try climbing or diving for a while.
-        foreach (int frames in PlanLengths)
+        // Both this frame's choices stray later on: try climbing or diving for a while, then perhaps the other way.
+        foreach (bool up in Directions)
         {
-            foreach (var plan in Forced)
+            foreach (int first in PlanLengths)
             {
-                bool first = plan == Plan.Climb;
-                float score = Rollout(flip, start, g, lift, taps, plan, frames);
-                if (score > best + 0.01f)
+                foreach (int then in ThenLengths)
                 {
-                    best = score;
-                    move = first;
+                    float score = Rollout(flip, start, g, lift, taps, new Plan(up, first, then));
+                    if (score > best + 0.01f)
+                    {
+                        best = score;
+                        move = up;
+                    }
                 }
             }
         }
@@ -169,14 +171,18 @@ public sealed class FlightAutopilot(Runtime runtime)
         return move;
     }
 
-    /// <summary>How well a plan works out over the horizon: the later a crash the better; lasting it scores above any crash.</summary>
-    float Rollout(float flip, FlapState s, float g, float lift, bool taps, Plan plan, int frames)
+    /// <summary>
+    /// How well a plan works out over the horizon: one that keeps clear of everything scores above any that does not,
+    /// the more room the better; one that does not loses the more, the deeper and the sooner it strays.
+    /// </summary>
+    float Rollout(float flip, FlapState s, float g, float lift, bool taps, Plan plan)
     {
         const float dt = 1f / 60f;
         float least = float.MaxValue;
+        float strayed = 0f;
         for (int k = 0; k < Horizon; k++)
         {
-            bool up = k < frames ? plan == Plan.Climb : (taps ? WantsFlap(flip, s, g, lift) : WantsClimb(flip, s));
+            bool up = k < plan.First ? plan.Up : k < plan.First + plan.Then ? !plan.Up : (taps ? WantsFlap(flip, s, g, lift) : WantsClimb(flip, s));
             float vy;
             bool flapped = false;
             if (taps)
@@ -191,15 +197,16 @@ public sealed class FlightAutopilot(Runtime runtime)
 
             s = new FlapState(s.X + (s.Vx * dt), s.Y + (vy * dt), vy, s.Vx, !flapped);
             float room = course.Clearance(s.X, s.Y * flip);
+            least = MathF.Min(least, room);
             if (room < 0f)
             {
-                return k;
+                // Into the margin is a scrape; past it the dragon would hit, which outweighs any scrape.
+                float depth = -room;
+                strayed += (depth > PilotCourse.Margin ? 10f + depth : depth) / (1f + (k / 20f));
             }
-
-            least = MathF.Min(least, room);
         }
 
-        return Survived + MathF.Min(EnoughRoom, least);
+        return strayed > 0f ? -strayed : Survived + MathF.Min(EnoughRoom, least);
     }
 
     /// <summary>The plain tap rule: flap when about to sink below the aim (or the floor), unless the climb would hit a ceiling.</summary>
@@ -290,10 +297,12 @@ public sealed class FlightAutopilot(Runtime runtime)
         return own || wasDown;
     }
 
-    enum Plan { Plain, Climb, Dive }
+    static readonly int[] PlanLengths = [2, 6, 12, 20, 30, 45];
+    static readonly int[] ThenLengths = [0, 10, 25, 45];
+    static readonly bool[] Directions = [true, false];
 
-    static readonly int[] PlanLengths = [3, 6, 10, 15, 20, 28, 36, 48];
-    static readonly Plan[] Forced = [Plan.Climb, Plan.Dive];
+    /// <summary>A plan: <see cref="Up"/> (climb) or not for <see cref="First"/> frames, the other way for <see cref="Then"/> frames, then the plain rule.</summary>
+    readonly record struct Plan(bool Up, int First, int Then);
 
     readonly record struct FlapState(float X, float Y, float Vy, float Vx, bool CanFlap);
 }
