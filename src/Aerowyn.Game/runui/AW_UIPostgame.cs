@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
@@ -30,6 +32,7 @@ public sealed partial class AW_UIPostgame : Component
     public const string NewRecordTerm = "S_POSTGAME.NEW_RECORD";
     public const string AdvertName = "DuplicateCrowns";
     public const float CountSeconds = 2f;
+    public const string Tag = "<b><color=cyan>POSTGAME ► </color></b>";
 
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool homeButtonPressed;
@@ -220,6 +223,7 @@ public sealed partial class AW_UIPostgame : Component
         int dragonId = mode.currentDragon?.id ?? 0;
         bestBefore = save.GetHighscore();
         isNewRecord = PostgameRecords.RecordScore(save, dragonId, runScore);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Tag}towers {runScore}, crowns {runCrowns}, best before {bestBefore}{(isNewRecord ? ", a new record" : "")}"));
 
         duplicateCrownsButton.OnClick.AddListener(DuplicateCrownsButtonPressed);
         leaderboardButton.OnClick.AddListener(LeaderboardButtonPressed);
