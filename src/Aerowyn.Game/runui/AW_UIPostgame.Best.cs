@@ -23,6 +23,9 @@ public sealed partial class AW_UIPostgame
 
     public Label newRecordTMP { get; set; } = null!;
 
+    /// <summary>The double-crowns button's own picture: the accent while it offers, green once the crowns are doubled.</summary>
+    public Image duplicateCrownsImage { get; set; } = null!;
+
     /// <summary>The screen's pictures and titles in the theme's accent.</summary>
     public Graphic[] accented { get; set; } = [];
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
@@ -280,8 +281,16 @@ public sealed partial class AW_UIPostgame : Component
         }
     }
 
+    static readonly ColorF Done = ColorF.FromHex("#2BB673");
+
     void SetAdvertShown(bool watched)
     {
+        if (watched)
+        {
+            duplicateCrownsImage.Color = Done;
+            duplicateCrownsButton.DisabledTint = ColorF.White;
+        }
+
         watchAdIcon.GameObject.SetActive(!watched);
         duplicateCrownsTMP.GameObject.SetActive(!watched);
         okAdIcon.GameObject.SetActive(watched);

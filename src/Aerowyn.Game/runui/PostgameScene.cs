@@ -36,7 +36,7 @@ public static class PostgameScene
         var canvas = Canvas.Create(scene, "Postgame Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
         Sky(root, mode.currentTheme);
-        var veil = UIFactory.Panel(root, "Veil", new ColorF(0.06f, 0.05f, 0.2f, 0.22f));
+        var veil = UIFactory.Panel(root, "Veil", new ColorF(0.06f, 0.05f, 0.2f, 0.1f));
         veil.RectTransform.Stretch();
 
         var safe = RectTransform.Create("Safe Area", root);
@@ -99,6 +99,7 @@ public static class PostgameScene
             newRecordRibbon = ribbon,
             newRecordTMP = ribbonText,
             accented = [towerIcon, towersTitle, crownsTitle, flag, bestTitle, duplicateImage, homeImage, leaderboardIcon, shareIcon],
+            duplicateCrownsImage = duplicateImage,
         });
         postgame.advert = content.GameObject.AddComponent<RunAdvertRequest>();
     }

@@ -43,7 +43,12 @@ public sealed class DeveloperPowerUp : Component
             powerUps.SetPowerUp(powerUpId, 0);
             if (powerUps.activePowerUp is not { } started)
             {
-                Log.Warning($"There is no active power-up with id {powerUpId}.");
+                // A held power-up (the Dragon Heart) is stored, with no time to show.
+                if (!powerUps.hasDragonHeart)
+                {
+                    Log.Warning($"There is no power-up with id {powerUpId}.");
+                }
+
                 return;
             }
 
