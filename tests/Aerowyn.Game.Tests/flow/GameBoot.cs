@@ -43,6 +43,15 @@ public sealed class GameBoot : IDisposable
 
     public Aerowyn.Game.Save.AW_SaveData Save => Aerowyn.Game.Save.AW_PersistenceManager.instance.saveData;
 
+    /// <summary>The record as the save file holds it now.</summary>
+    public Aerowyn.Game.Save.AW_SaveData Stored()
+    {
+        var record = new Aerowyn.Game.Save.AW_SaveData();
+        var persistence = Aerowyn.Game.Save.AW_PersistenceManager.instance;
+        Assert.True(persistence.saveStore!.LoadInto(Aerowyn.Game.Save.AW_PersistenceManager.SaveKey, record).Ok, "The save file could not be read.");
+        return record;
+    }
+
     /// <summary>No state change or cover running.</summary>
     public bool IsStill => Manager is { isChangingState: false } && AW_TransitionManager.instanceOrNull is { isCrossFading: false };
 
