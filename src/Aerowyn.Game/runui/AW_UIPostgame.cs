@@ -22,7 +22,7 @@ namespace Aerowyn.Game.Runui;
 /// the run's records and achievements written as it opens, one chance to double the run's crowns for a video, the
 /// leaderboard, sharing, and the way home (into a new world).
 /// </summary>
-public sealed partial class AW_UIPostgame : Component
+public sealed partial class AW_UIPostgame : Component, IRewardedAdvertAsker
 {
     public const string GameOverTerm = "S_POSTGAME.GAME_OVER";
     public const string CrownsTerm = "S_POSTGAME.CROWNS";
@@ -31,7 +31,6 @@ public sealed partial class AW_UIPostgame : Component
     public const string DuplicatedCrownsTerm = "S_POSTGAME.DUPLICATED_CROWNS";
     public const string BestTerm = "S_POSTGAME.BEST";
     public const string NewRecordTerm = "S_POSTGAME.NEW_RECORD";
-    public const string AdvertName = "DuplicateCrowns";
     public const float CountSeconds = 2f;
     public const string Tag = "<b><color=cyan>POSTGAME ► </color></b>";
 
@@ -80,9 +79,6 @@ public sealed partial class AW_UIPostgame : Component
 
     public Label crownsTitleTMP { get; set; } = null!;
 
-    /// <summary>Asks for the doubling video (a stand-in until the rewarded-advert manager serves the run's screens).</summary>
-    public RunAdvertRequest advert { get; set; } = null!;
-
     /// <summary>The run's crowns this screen doubles (read as it opens).</summary>
     public int runCrowns { get; private set; }
 
@@ -129,7 +125,7 @@ public sealed partial class AW_UIPostgame : Component
         }
 
         // One request at a time: a second press before the first video ends asks for nothing.
-        advertPending = advert.Show(AdvertName, AdWatched, AdvertNotWatched);
+        advertPending = AW_AdvertisingManager.instance.ShowRewardedVideo(AW_AdvertisingManager.AdRewardType.DuplicateCrowns, this);
     }
 
     /// <summary>The video was watched: the run's crowns are paid once more, and the counter shows them doubled.</summary>
@@ -264,14 +260,17 @@ public sealed partial class AW_UIPostgame : Component
         UpdateBestMoment();
 
         var input = Runtime.Input;
-        if (input.BackPressed && !advert.IsShowing)
+        if (input.BackPressed && !AW_AdvertisingManager.instance.IsShowing)
         {
             input.ConsumeBack();
             HomeButtonPressed();
         }
     }
 
-    void AdvertNotWatched(bool failed) => advertPending = false;
+    public void AdvertWatched(AW_AdvertisingManager.AdRewardType reward) => AdWatched();
+
+    /// <summary>Nothing is paid; the offer stays for another try.</summary>
+    public void AdvertNotWatched(AW_AdvertisingManager.AdRewardType reward, bool failed) => advertPending = false;
 
     void Tick()
     {

@@ -21,7 +21,7 @@ namespace Aerowyn.Game.Runui;
 /// rewarded video to fly on. The countdown runs on game time, so it stands still while the video plays. It ends
 /// in a revive (video watched) or the postgame (video skipped or failed, countdown over, or the player gives up).
 /// </summary>
-public sealed class AW_UIRevive : Component, IRunOverlay
+public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
 {
     public const string ReviveTerm = "S_HOME.REVIVE.REVIVE";
     public const string WatchTerm = "S_HOME.REVIVE.WATCH_VIDEO";
@@ -30,7 +30,6 @@ public sealed class AW_UIRevive : Component, IRunOverlay
     public const string SkippedLog = "<b><color=orange>AD SKIPPED ► PLAYER NOT REVIVED</color></b>";
     public const string TimerLog = "<b><color=orange>TIMER GOT TO 0 => AD SKIPPED ► PLAYER NOT REVIVED</color></b>";
     public const string NoVideoLog = "<b><color=orange>NO VIDEO CAN BE SHOWN ► PLAYER NOT REVIVED</color></b>";
-    public const string AdvertName = "Revive";
     public static readonly Vector2 FluidFull = new(0, 360);
     public static readonly Vector2 FluidEmpty = new(0, -380);
     const string TickCall = "PlayTimerSound";
@@ -64,16 +63,13 @@ public sealed class AW_UIRevive : Component, IRunOverlay
 
     public Label backTMP { get; set; } = null!;
 
-    /// <summary>Asks for the video (a stand-in until the rewarded-advert manager serves the run's screens).</summary>
-    public RunAdvertRequest advert { get; set; } = null!;
-
     /// <summary>A video was asked for in this showing and has not ended yet.</summary>
     public bool isWaitingForAdvert { get; private set; }
 
     public void Show()
     {
         // Without a started advert service no video can be had: nothing is offered and the run ends as if let go.
-        if (!advert.IsInitialized)
+        if (!Adverts.IsInitialized)
         {
             Log.Info(NoVideoLog);
             EndRun();
@@ -145,10 +141,10 @@ public sealed class AW_UIRevive : Component, IRunOverlay
         }
 
         ButtonClickAnimation(reviveButton, scalePunch);
-        if (!advert.IsInitialized)
+        if (!Adverts.IsInitialized)
         {
             // No video can come: the countdown goes on and ends the run as usual.
-            Log.Info(RunAdvertRequest.Tag + "Advertisement is not initialized yet!");
+            Log.Info(AW_AdvertisingManager.NotInitializedLine);
             return;
         }
 
@@ -161,7 +157,7 @@ public sealed class AW_UIRevive : Component, IRunOverlay
         // Paused first, so the countdown is already still whenever the video's answer comes.
         AW_GameMode.instance.Pause();
         isWaitingForAdvert = true;
-        if (!advert.Show(AdvertName, AdWatched, AdvertNotWatched))
+        if (!Adverts.ShowRewardedVideo(AW_AdvertisingManager.AdRewardType.Revive, this))
         {
             AdSkipped();
         }
@@ -279,14 +275,20 @@ public sealed class AW_UIRevive : Component, IRunOverlay
     {
         // The back key gives up, once the give-up button is there and no video owns the screen.
         var input = Runtime.Input;
-        if (input.BackPressed && backButton.Interactable && !advert.IsShowing && UIRevive.Interactable)
+        if (input.BackPressed && backButton.Interactable && !Adverts.IsShowing && UIRevive.Interactable)
         {
             input.ConsumeBack();
             BackButtonPressed();
         }
     }
 
-    void AdvertNotWatched(bool failed) => AdSkipped();
+    /// <summary>The video was watched to its end: the run goes on.</summary>
+    public void AdvertWatched(AW_AdvertisingManager.AdRewardType reward) => AdWatched();
+
+    /// <summary>Skipped or failed alike: no revive, the run ends.</summary>
+    public void AdvertNotWatched(AW_AdvertisingManager.AdRewardType reward, bool failed) => AdSkipped();
+
+    static AW_AdvertisingManager Adverts => AW_AdvertisingManager.instance;
 
     void MakeBackInteractable()
     {

@@ -101,7 +101,6 @@ public static class PostgameScene
             accented = [towerIcon, towersTitle, crownsTitle, flag, bestTitle, duplicateImage, homeImage, leaderboardIcon, shareIcon],
             duplicateCrownsImage = duplicateImage,
         });
-        postgame.advert = content.GameObject.AddComponent<RunAdvertRequest>();
     }
 
     /// <summary>The theme's painted sky filling <paramref name="root"/> (its two colours while there is no picture).</summary>

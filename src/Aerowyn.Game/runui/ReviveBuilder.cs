@@ -78,7 +78,6 @@ public static class ReviveBuilder
             backImage = backImage,
             backTMP = backCaption,
         });
-        revive.advert = root.GameObject.AddComponent<RunAdvertRequest>();
         root.ParentRect!.GameObject.SetActive(false);
         return revive;
     }

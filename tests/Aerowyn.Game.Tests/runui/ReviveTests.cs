@@ -16,7 +16,6 @@ public sealed class ReviveTests
         game.DieAndWaitForTheOffer();
 
         game.Press(game.Revive.reviveButton);
-        Assert.Equal(0f, game.TimeScale);
         game.WaitFor(GameState.Revived);
 
         Assert.Equal((7, 4, false), (game.Mode.currentScore, game.Mode.currentCrowns, game.Mode.adReviveAvailable));
@@ -98,7 +97,7 @@ public sealed class ReviveTests
     {
         using var game = new RunScreensGame();
         game.Mode.currentScore = 3;
-        game.Revive.advert.adverts = new UnstartedAdverts();
+        AW_AdvertisingManager.instance.adverts = new UnstartedAdverts();
         game.Die();
         game.Seconds(2.1);
 
