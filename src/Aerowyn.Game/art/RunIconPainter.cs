@@ -28,6 +28,8 @@ public static class RunIconPainter
     public const string Crown = "RunCrown";
     public const string HeartWindow = "RunHeartWindow";
     public const string Fluid = "RunFluid";
+    public const string FlagRed = "RunFlagRed";
+    public const string FlagBlue = "RunFlagBlue";
 
     static readonly ColorF White = ColorF.White;
 
@@ -46,6 +48,8 @@ public static class RunIconPainter
         yield return (Crown, CrownShape);
         yield return (HeartWindow, Window);
         yield return (Fluid, Liquid);
+        yield return (FlagRed, () => ColouredFlag(ColorF.FromHex("#FF3B5C")));
+        yield return (FlagBlue, () => ColouredFlag(ColorF.FromHex("#3B8BFF")));
     }
 
     static PixelBuffer Icon(Action<SKCanvas> draw) => Painter.Paint(Size, Size, draw);
@@ -177,6 +181,22 @@ public static class RunIconPainter
         cloth.QuadTo(86, 70, 46, 88);
         cloth.Close();
         Ink.Fill(c, cloth, White, 0);
+    });
+
+    /// <summary>A record flag on its pole, in the house style (outlined, lit from above), for the course to plant.</summary>
+    static PixelBuffer ColouredFlag(ColorF cloth) => Icon(c =>
+    {
+        using var pole = Ink.RoundRect(36, 16, 14, 136, 7);
+        Ink.Shape(c, pole, ColorF.FromHex("#C9C3B6"), 3);
+        using var banner = new SKPath();
+        banner.MoveTo(50, 22);
+        banner.QuadTo(90, 6, 136, 28);
+        banner.LineTo(136, 92);
+        banner.QuadTo(90, 70, 50, 88);
+        banner.Close();
+        Ink.Shape(c, banner, cloth, 4, 0.3f);
+        using var star = Ink.Star(92, 52, 18, 8);
+        Ink.Fill(c, star, White, 0);
     });
 
     static PixelBuffer CrownShape() => Icon(c =>

@@ -69,4 +69,21 @@ public sealed class HudTests
         hud.ShowSpeedUp();
         Assert.Equal("A gift!", hud.lastMessage);
     }
+
+    [Theory]
+    [InlineData(true, "New best!")]
+    [InlineData(false, "Dragon best!")]
+    public void A_record_flag_taken_down_announces_its_record_once_and_hides(bool red, string message)
+    {
+        using var game = new RunScreensGame();
+        var flagObject = game.Runtime.Scenes.ActiveScene.CreateObject("Flag");
+        var picture = flagObject.AddComponent<Engine.Rendering.SpriteRenderer>();
+        var flag = flagObject.AddComponent(new Aerowyn.Game.Runui.AW_ScoreFlagDisplay { meshRenderer = picture });
+        flag.EnableFlag(red);
+        Assert.Same(red ? flag.redFlag : flag.blueFlag, flag.meshRenderer.Sprite);
+
+        flag.DisableFlag();
+        Assert.Equal(message, game.Hud.lastMessage);
+        Assert.False(flag.GameObject.ActiveSelf);
+    }
 }
