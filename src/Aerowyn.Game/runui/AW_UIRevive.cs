@@ -63,9 +63,6 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
 
     public Label backTMP { get; set; } = null!;
 
-    /// <summary>A video was asked for in this showing and has not ended yet.</summary>
-    public bool isWaitingForAdvert { get; private set; }
-
     public void Show()
     {
         // Without a started advert service no video can be had: nothing is offered and the run ends as if let go.
@@ -156,7 +153,6 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
 
         // Paused first, so the countdown is already still whenever the video's answer comes.
         AW_GameMode.instance.Pause();
-        isWaitingForAdvert = true;
         if (!Adverts.ShowRewardedVideo(AW_AdvertisingManager.AdRewardType.Revive, this))
         {
             AdSkipped();
@@ -202,7 +198,6 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
 
     public void AdWatched()
     {
-        isWaitingForAdvert = false;
         AW_GameMode.instance.Unpause();
         AW_GameManager.instance.Revived();
         Log.Info(WatchedLog);
@@ -210,7 +205,6 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
 
     public void AdSkipped()
     {
-        isWaitingForAdvert = false;
         ButtonsOff();
         AW_GameMode.instance.Unpause();
         timerSoundOn = false;
@@ -262,7 +256,6 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
         backButton.Interactable = false;
         reviveButton.Interactable = true;
         backButtonPressed = false;
-        isWaitingForAdvert = false;
     }
 
     protected override void OnDisable()
