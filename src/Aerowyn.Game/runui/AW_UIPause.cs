@@ -90,12 +90,7 @@ public sealed class AW_UIPause : Component, IRunOverlay
         resume.KillTweens();
         resume.TweenScale(1f, 1.5f).From(Vector3.Zero).SetEase(Ease.OutElastic).SetUnscaledTime();
 
-        var back = backButton.Transform;
-        back.KillTweens();
-        Tweens.KillTarget(backImage);
-        backImage.Color = backImage.Color.WithAlpha(0);
-        Tweens.To(backImage, static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a), 1f, 1.5f).SetEase(Ease.OutQuad).SetUnscaledTime();
-        back.TweenScale(1f, 1f).From(Vector3.Zero).SetEase(Ease.OutQuad).SetUnscaledTime().OnComplete(MakeBackInteractable);
+        RunOverlayKit.GrowIn(backButton, backImage, MakeBackInteractable);
     }
 
     public void Hide()
@@ -155,11 +150,8 @@ public sealed class AW_UIPause : Component, IRunOverlay
         }
     }
 
-    public void ButtonClickAnimation(Button button, Vector3 punch, bool isBackButton)
-    {
-        ButtonFeedback.Play(button.Transform, isBackButton ? ClipNames.Cancel : ClipNames.Click, punch);
-        button.Transform.TweenScale(0f, 0.35f).SetDelay(0.35f).SetEase(Ease.OutQuad).SetUnscaledTime();
-    }
+    public void ButtonClickAnimation(Button button, Vector3 punch, bool isBackButton) =>
+        RunOverlayKit.ClickAndShrink(button, isBackButton ? ClipNames.Cancel : ClipNames.Click, punch);
 
     protected override void Awake()
     {

@@ -104,12 +104,7 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
         Tweens.To(fluidTransform, static r => r.AnchoredPosition, static (r, p) => r.AnchoredPosition = p, FluidEmpty, timeToRevive)
             .SetDelay(1.5f).SetEase(Ease.Linear).OnComplete(TimerGotToZero);
 
-        var back = backButton.Transform;
-        back.KillTweens();
-        Tweens.KillTarget(backImage);
-        backImage.Color = backImage.Color.WithAlpha(0);
-        Tweens.To(backImage, static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a), 1f, 1.5f).SetEase(Ease.OutQuad).SetUnscaledTime();
-        back.TweenScale(1f, 1f).From(Vector3.Zero).SetEase(Ease.OutQuad).SetUnscaledTime().OnComplete(MakeBackInteractable);
+        RunOverlayKit.GrowIn(backButton, backImage, MakeBackInteractable);
 
         timerSoundOn = true;
         TimerSound();
@@ -235,11 +230,7 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
         TimerSound();
     }
 
-    public void ButtonClickAnimation(Button button, Vector3 punch)
-    {
-        ButtonFeedback.Play(button.Transform, ClipNames.Click, punch);
-        button.Transform.TweenScale(0f, 0.35f).SetDelay(0.35f).SetEase(Ease.OutQuad).SetUnscaledTime();
-    }
+    public void ButtonClickAnimation(Button button, Vector3 punch) => RunOverlayKit.ClickAndShrink(button, ClipNames.Click, punch);
 
     protected override void Awake()
     {

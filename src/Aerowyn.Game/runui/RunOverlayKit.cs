@@ -3,6 +3,7 @@ using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
@@ -11,6 +12,7 @@ using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Flow.Screens;
 
 namespace Aerowyn.Game.Runui;
@@ -65,6 +67,27 @@ public static class RunOverlayKit
         caption.RectTransform.Stretch(size.Y * 1.08f, 10, size.Y * 0.4f, 10);
         caption.FontSize = size.Y * 0.42f;
         return button;
+    }
+
+    /// <summary>
+    /// The leave button of an overlay comes in: it fades in over 1.5 s and grows over 1 s (real time, as the game may
+    /// stand still), and only once grown does <paramref name="grown"/> make it pressable.
+    /// </summary>
+    public static void GrowIn(Button button, Image image, Action grown)
+    {
+        var t = button.Transform;
+        t.KillTweens();
+        Tweens.KillTarget(image);
+        image.Color = image.Color.WithAlpha(0);
+        Tweens.To(image, static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a), 1f, 1.5f).SetEase(Ease.OutQuad).SetUnscaledTime();
+        t.TweenScale(1f, 1f).From(Vector3.Zero).SetEase(Ease.OutQuad).SetUnscaledTime().OnComplete(grown);
+    }
+
+    /// <summary>An overlay button's press: the shared feedback with <paramref name="clip"/>, then it shrinks away.</summary>
+    public static void ClickAndShrink(Button button, string clip, Vector3 punch)
+    {
+        ButtonFeedback.Play(button.Transform, clip, punch);
+        button.Transform.TweenScale(0f, 0.35f).SetDelay(0.35f).SetEase(Ease.OutQuad).SetUnscaledTime();
     }
 
     public static Image Icon(RectTransform parent, string name, Sprite? sprite, Vector2 size)
