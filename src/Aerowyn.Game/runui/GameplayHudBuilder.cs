@@ -153,11 +153,8 @@ public static class GameplayHudBuilder
 
     static Image Icon(RectTransform parent, string name, Engine.Art.Sprite? sprite, Vector2 size, Vector2 position)
     {
-        var icon = UIFactory.Panel(parent, name, ColorF.White);
-        icon.Sprite = sprite;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.RectTransform.Place(new Vector2(0.5f, 0.5f), size, position);
+        var icon = RunOverlayKit.Icon(parent, name, sprite, size);
+        icon.RectTransform.AnchoredPosition = position;
         return icon;
     }
 
