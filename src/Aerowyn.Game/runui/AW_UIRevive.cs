@@ -39,6 +39,11 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
     public bool timerSoundOn = true;
     public float timeToRevive = 4f;
 
+    // Made once: the tick is scheduled every second of the countdown.
+    readonly Action tick;
+
+    public AW_UIRevive() => tick = PlayTimerSound;
+
     public AW_UIManager UIManager { get; set; } = null!;
 
     /// <summary>The overlay's own canvas: it takes every press while it is on, so it is off whenever the overlay is away.</summary>
@@ -213,7 +218,7 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
     {
         if (timerSoundOn)
         {
-            Schedule(TickCall, 1f, PlayTimerSound);
+            Schedule(TickCall, 1f, tick);
         }
     }
 
