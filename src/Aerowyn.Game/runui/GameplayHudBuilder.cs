@@ -118,10 +118,10 @@ public static class GameplayHudBuilder
     {
         var bar = RectTransform.Create("Timer", root);
         bar.Place(new Vector2(0.5f, 1f), new Vector2(620, 64), new Vector2(0, TimerY));
-        var track = UIFactory.Panel(bar, "Track", new ColorF(0.07f, 0.06f, 0.2f, 0.45f), PanelStyle.Rounded(32).WithOutline(5, ColorF.White.WithAlpha(0.85f)));
+        var track = UIFactory.Panel(bar, "Track", new ColorF(0.07f, 0.06f, 0.2f, 0.3f), PanelStyle.Rounded(32).WithOutline(5, ColorF.White.WithAlpha(0.85f)));
         track.RectTransform.Stretch();
         track.RaycastTarget = false;
-        fill = UIFactory.Panel(track.RectTransform, "Fill", ColorF.White, PanelStyle.Rounded(22));
+        fill = UIFactory.Panel(track.RectTransform, "Fill", ColorF.White, PanelStyle.Rounded(22).WithOutline(4, ColorF.White.WithAlpha(0.9f)));
         fill.RectTransform.Stretch(10, 10, 10, 10);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
