@@ -38,7 +38,8 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud
     public bool pauseButtonPressed;
     public int initialHighscore;
 
-    readonly NumberTexts numbers = new();
+    // The numbers a run is likely to show are made with the scene, not on the frame that first shows them.
+    readonly NumberTexts numbers = new NumberTexts().Prepare(1000);
 
     // The crowns count's own tween handle: completing the text's tweens must not end its endless colour pulse.
     readonly object crownsCount = new();
