@@ -1,7 +1,6 @@
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Runui;
 using Aerowyn.Game.Services;
-using Aerowyn.Game.Tests.Services.Fakes;
 using Aerowyn.Platform.Adverts;
 
 namespace Aerowyn.Game.Tests.Runui;
