@@ -112,7 +112,16 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud
             GameObject.SetActive(true);
         }
 
-        var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
+        var theme = AW_GameMode.instance.currentTheme;
+        var accent = ScreenStyle.Accent(theme);
+
+        // The numbers and words keep an edge that stands out from the sky behind them: ink by day, white by night.
+        var edge = IsDark(ScreenStyle.Sky(theme).Top) ? ColorF.White : ScreenStyle.Ink;
+        foreach (var label in (ReadOnlySpan<Label>)[scoreTMP, highscoreIndicatorScore, newHighscoreTMP])
+        {
+            label.OutlineColor = edge;
+        }
+
         pauseButtonIcon.Color = accent.WithAlpha(PauseIconAlpha);
         scoreTMP.Color = accent;
         towerImage.Color = accent;
@@ -276,6 +285,8 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud
         icon.RectTransform.AnchoredPosition = new Vector2((-total / 2f) + (iconWidth / 2f), icon.RectTransform.AnchoredPosition.Y);
         number.RectTransform.AnchoredPosition = new Vector2((total / 2f) - (width / 2f), number.RectTransform.AnchoredPosition.Y);
     }
+
+    static bool IsDark(ColorF c) => (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B) < 0.3f;
 
     static Tween<float> FadeGraphic(Graphic graphic, float to, float seconds) =>
         Tweens.To(graphic, static g => g.Color.A, static (g, a) => g.Color = g.Color.WithAlpha(a), to, seconds);

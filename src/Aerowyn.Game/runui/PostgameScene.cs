@@ -35,7 +35,7 @@ public static class PostgameScene
         var art = scene.Runtime.Game.Art;
         var canvas = Canvas.Create(scene, "Postgame Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
-        Sky(root, mode.currentTheme);
+        ScreenFrame.Sky(root, mode.currentTheme);
         var veil = UIFactory.Panel(root, "Veil", new ColorF(0.06f, 0.05f, 0.2f, 0.1f));
         veil.RectTransform.Stretch();
 
@@ -101,22 +101,6 @@ public static class PostgameScene
             accented = [towerIcon, towersTitle, crownsTitle, flag, bestTitle, duplicateImage, homeImage, leaderboardIcon, shareIcon],
             duplicateCrownsImage = duplicateImage,
         });
-    }
-
-    /// <summary>The theme's painted sky filling <paramref name="root"/> (its two colours while there is no picture).</summary>
-    static void Sky(RectTransform root, AW_Theme? theme)
-    {
-        var (top, bottom) = ScreenStyle.Sky(theme);
-        var sky = UIFactory.Panel(root, "Sky", top);
-        sky.BottomColor = bottom;
-        if (theme?.skySprite is { } skySprite)
-        {
-            sky.Sprite = skySprite;
-            sky.Color = ColorF.White;
-            sky.BottomColor = null;
-        }
-
-        sky.RectTransform.Stretch();
     }
 
     /// <summary>The dragon of the run, bobbing gently above the summary.</summary>
