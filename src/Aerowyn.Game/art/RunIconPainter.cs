@@ -6,7 +6,8 @@ namespace Aerowyn.Game.Art;
 
 /// <summary>
 /// The pictures of the run's screens: flat white pictograms that the HUD, pause, revive and postgame tint with the
-/// theme's accent, the heart-shaped window of the revive offer and the fluid that drains behind it.
+/// theme's accent (the tower and the tick are the collection's), the heart-shaped window of the revive offer and the
+/// fluid that drains behind it.
 /// </summary>
 public static class RunIconPainter
 {
@@ -21,9 +22,7 @@ public static class RunIconPainter
     public const string Leaderboard = "RunLeaderboard";
     public const string Share = "RunShare";
     public const string Video = "RunVideo";
-    public const string Tick = "RunTick";
     public const string Cross = "RunCross";
-    public const string Tower = "RunTower";
     public const string Flag = "RunFlag";
     public const string Crown = "RunCrown";
     public const string HeartWindow = "RunHeartWindow";
@@ -41,9 +40,7 @@ public static class RunIconPainter
         yield return (Leaderboard, Podium);
         yield return (Share, ShareNodes);
         yield return (Video, Screen);
-        yield return (Tick, TickDisc);
         yield return (Cross, CrossMark);
-        yield return (Tower, Keep);
         yield return (Flag, Pennant);
         yield return (Crown, CrownShape);
         yield return (HeartWindow, Window);
@@ -125,50 +122,10 @@ public static class RunIconPainter
         Ink.Fill(c, stand, White, 0);
     });
 
-    static PixelBuffer TickDisc() => Icon(c =>
-    {
-        using var disc = new SKPath();
-        disc.AddCircle(80, 80, 70);
-        using var mark = new SKPath();
-        mark.MoveTo(44, 82);
-        mark.LineTo(70, 108);
-        mark.LineTo(118, 56);
-        using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 20, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        using var outline = stroke.GetFillPath(mark);
-        using var cut = disc.Op(outline, SKPathOp.Difference);
-        Ink.Fill(c, cut, White, 0);
-    });
-
     static PixelBuffer CrossMark() => Icon(c =>
     {
         Ink.Line(c, 40, 40, 120, 120, White, 26);
         Ink.Line(c, 120, 40, 40, 120, White, 26);
-    });
-
-    /// <summary>A tower with battlements and a slit window: the score's icon.</summary>
-    static PixelBuffer Keep() => Icon(c =>
-    {
-        using var keep = new SKPath();
-        keep.MoveTo(36, 150);
-        keep.LineTo(42, 56);
-        keep.LineTo(30, 56);
-        for (int i = 0; i < 4; i++)
-        {
-            float x = 30 + (i * 28);
-            keep.LineTo(x, 16);
-            keep.LineTo(x + 16, 16);
-            keep.LineTo(x + 16, 34);
-            keep.LineTo(x + 28, 34);
-        }
-
-        keep.LineTo(130, 16);
-        keep.LineTo(130, 56);
-        keep.LineTo(118, 56);
-        keep.LineTo(124, 150);
-        keep.Close();
-        using var window = Ink.RoundRect(70, 70, 20, 40, 10);
-        using var cut = keep.Op(window, SKPathOp.Difference);
-        Ink.Fill(c, cut, White, 0);
     });
 
     static PixelBuffer Pennant() => Icon(c =>

@@ -51,7 +51,7 @@ public static class GameplayHudBuilder
 
         var scoreRow = RectTransform.Create("Score", root);
         scoreRow.Place(new Vector2(0.5f, 1f), new Vector2(900, 200), new Vector2(0, ScoreY));
-        var tower = Icon(scoreRow, "Tower", art.Find(RunIconPainter.Tower), new Vector2(120, 120), Vector2.Zero);
+        var tower = Icon(scoreRow, "Tower", art.Find(CollectionIconPainter.Tower), new Vector2(120, 120), Vector2.Zero);
         var score = Outlined(scoreRow, "Score Text", 168, 12);
         score.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(640, 200));
 

@@ -31,7 +31,7 @@ public static class PauseBuilder
         var scoreRow = UIFactory.Panel(safe, "Score", ColorF.White, PanelStyle.Rounded(60).WithShadow(16, new ColorF(0, 0, 0, 0.3f), new Vector2(0, -8)));
         scoreRow.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(360, 120), new Vector2(0, -520), new Vector2(0.5f, 0.5f));
         scoreRow.RaycastTarget = false;
-        var tower = RunOverlayKit.Icon(scoreRow.RectTransform, "Tower", art.Find(RunIconPainter.Tower), new Vector2(80, 80));
+        var tower = RunOverlayKit.Icon(scoreRow.RectTransform, "Tower", art.Find(CollectionIconPainter.Tower), new Vector2(80, 80));
         tower.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(74, 0), new Vector2(0.5f, 0.5f));
         var score = UIFactory.Label(scoreRow.RectTransform, "Amount", "0", 76, ScreenStyle.Ink, FontRole.Title);
         score.RectTransform.Stretch(126, 6, 30, 6);

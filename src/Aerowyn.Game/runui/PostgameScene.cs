@@ -53,7 +53,7 @@ public static class PostgameScene
 
         var card = UIFactory.Panel(content, "Summary", ColorF.White, RunOverlayKit.CardStyle);
         card.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(960, CardHeight), new Vector2(0, CardTop));
-        var towers = Counter(card.RectTransform, "Towers", -230, art.Find(RunIconPainter.Tower), out var towersTitle, out var towersText, out var towerIcon);
+        var towers = Counter(card.RectTransform, "Towers", -230, art.Find(CollectionIconPainter.Tower), out var towersTitle, out var towersText, out var towerIcon);
         var crowns = Counter(card.RectTransform, "Crowns", 230, art.Find(RunIconPainter.Crown), out var crownsTitle, out var crownsText, out var crownIcon);
         crownIcon.Color = Gold;
         var divider = UIFactory.Panel(card.RectTransform, "Divider", ScreenStyle.Ink.WithAlpha(0.08f), PanelStyle.Rounded(4));
@@ -63,7 +63,7 @@ public static class PostgameScene
 
         var duplicate = RunOverlayKit.Pill(content, "Duplicate Crowns Button", new Vector2(840, 150), art.Find(RunIconPainter.Video), out var duplicateImage, out var duplicateText, out var watchIcon);
         duplicate.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(840, 150), new Vector2(0, CardTop - CardHeight - 100), Middle);
-        var okIcon = RunOverlayKit.Icon(duplicate.RectTransform(), "Done", art.Find(RunIconPainter.Tick), watchIcon.RectTransform.SizeDelta);
+        var okIcon = RunOverlayKit.Icon(duplicate.RectTransform(), "Done", art.Find(CollectionIconPainter.Check), watchIcon.RectTransform.SizeDelta);
         okIcon.RectTransform.Place(watchIcon.RectTransform.AnchorMin, watchIcon.RectTransform.SizeDelta, watchIcon.RectTransform.AnchoredPosition, new Vector2(0.5f, 0.5f));
         var doneText = UIFactory.Label(duplicate.RectTransform(), "Done Caption", "", duplicateText.FontSize, ColorF.White, FontRole.Title);
         doneText.RectTransform.Stretch(150 * 1.08f, 10, 150 * 0.4f, 10);
