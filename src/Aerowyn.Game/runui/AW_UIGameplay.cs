@@ -96,13 +96,7 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud
     /// <summary>Where the skill button sits: the corner opposite the pause button.</summary>
     public RectTransform skillButtonRect { get; set; } = null!;
 
-    /// <summary>The score and its tower icon, kept centred together as the number grows.</summary>
-    public RectTransform scoreRow { get; set; } = null!;
-
     public bool isActive => GameObject.ActiveSelf;
-
-    /// <summary>Raised when the pause button pauses the run (the desktop's pause keys come through here too).</summary>
-    public event Action? Paused;
 
     /// <summary>Switches the HUD on if it is not yet, then takes the theme's colours and plays its entrance.</summary>
     public void Show()
@@ -195,7 +189,6 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud
         FadeGraphic(pauseButtonIcon, 0f, 0.35f).SetDelay(0.35f).SetEase(Ease.OutQuad).SetUnscaledTime();
         AW_GameMode.instance.Pause();
         UIManager.ShowUIPause();
-        Paused?.Invoke();
     }
 
     /// <summary>Fades the HUD away under the pause screen or the revive offer, or back when the run goes on.</summary>

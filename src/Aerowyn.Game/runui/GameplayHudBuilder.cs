@@ -89,7 +89,6 @@ public static class GameplayHudBuilder
         {
             UIManager = uiManager,
             UIGameplay = group,
-            scoreRow = scoreRow,
             scoreTMP = score,
             towerImage = tower,
             pauseButton = pause,
