@@ -21,8 +21,12 @@ namespace Aerowyn.Game.Flight;
 /// <summary>Puts the run's flight into the home scene: the dragon with its tail, the following camera, the effects and the controls tip.</summary>
 public static class FlightBuilder
 {
-    /// <summary>Half the visible height in world units.</summary>
-    public const float LensSize = 5f;
+    /// <summary>
+    /// Half the visible height in world units: the deadly band is 16 units tall and the columns' gaps take about half of
+    /// it, so a 14-unit view shows both towers of a column and the next column coming (a 10-unit view left the towers
+    /// at the screen's edges and often none in sight). Zooms return to this size.
+    /// </summary>
+    public const float LensSize = 7f;
 
     /// <summary>The highest the camera climbs (and lowest it sinks), so the view never shows past the deadly band.</summary>
     public const float CameraYLimit = AW_DragonController.BandLimit - LensSize;
