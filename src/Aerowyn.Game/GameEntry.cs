@@ -53,6 +53,11 @@ public static class GameEntry
                 runtime.RootScene.CreateObject("Developer World").AddComponent(new Course.Dev.DeveloperWorld { worldId = world });
             }
 
+            if (launch.PowerUpId is { } powerUp)
+            {
+                runtime.Services.Set(new Powerups.Dev.DeveloperPowerUp(powerUp));
+            }
+
             bool startRun = Flight.Dev.FlightDeveloperAids.StartsRun(launch.GotoState);
             Flight.Dev.FlightDeveloperAids.Install(runtime, launch.DragonId, launch.AutopilotColumns, startRun);
             if (launch.GotoState is { } state && !startRun)

@@ -18,6 +18,9 @@ public sealed class GameLaunch
     /// <summary>With developer aids on: a bot plays the run for this many points (int.MaxValue: for ever).</summary>
     public int? AutopilotColumns { get; init; }
 
+    /// <summary>With developer aids on: the power-up every pickup offers until the dragon has taken it once.</summary>
+    public int? PowerUpId { get; init; }
+
     /// <summary>With developer aids on: a profile with no record starts from the sample save.</summary>
     public bool SampleSave { get; init; }
 }

@@ -27,6 +27,7 @@ public sealed class CommandLine
           --sample-save       with --dev: a profile with no record starts mid-game
           --dragon ID         with --dev: fly that dragon (owned for the session only)
           --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
+          --powerup ID        with --dev: power-up pickups offer that one (1..12) until it is taken
 
         Controls: left mouse button, Space, Up arrow or a pad's A = the finger,
         Escape or a pad's B = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -64,6 +65,9 @@ public sealed class CommandLine
 
     /// <summary>Points the bot steers for; int.MaxValue without a number.</summary>
     public int? Autopilot { get; private set; }
+
+    /// <summary>The power-up the pickups offer until the dragon takes it.</summary>
+    public int? PowerUp { get; private set; }
 
     public bool SampleSave { get; private set; }
 
@@ -150,6 +154,20 @@ public sealed class CommandLine
                     }
 
                     break;
+                case "--powerup":
+                    if (Value() is { } powerUp)
+                    {
+                        if (int.TryParse(powerUp, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p is >= 1 and <= 12)
+                        {
+                            c.PowerUp = p;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--powerup expects a power-up id from 1 to 12, not '{powerUp}'.";
+                        }
+                    }
+
+                    break;
                 case "--world":
                     if (Value() is { } world)
                     {
@@ -225,6 +243,11 @@ public sealed class CommandLine
         if ((c.Dragon is not null || c.Autopilot is not null) && !c.Dev)
         {
             c.Error ??= "--dragon and --autopilot need --dev.";
+        }
+
+        if (c.PowerUp is not null && !c.Dev)
+        {
+            c.Error ??= "--powerup needs --dev.";
         }
 
         return c;

@@ -75,7 +75,7 @@ try
     if (command.Headless)
     {
         runtime.Input.Source = script ?? (IInputSource)new ManualInputSource();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, DragonId = command.Dragon, AutopilotColumns = command.Autopilot });
+        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, DragonId = command.Dragon, AutopilotColumns = command.Autopilot, PowerUpId = command.PowerUp });
         exitCode = new HeadlessHost(runtime, command.Step).Run(command.Frames);
     }
     else
@@ -90,7 +90,7 @@ try
             Script = script,
         });
         host.Open();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, DragonId = command.Dragon, AutopilotColumns = command.Autopilot });
+        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, DragonId = command.Dragon, AutopilotColumns = command.Autopilot, PowerUpId = command.PowerUp });
         exitCode = host.Run();
     }
 

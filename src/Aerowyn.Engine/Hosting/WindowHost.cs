@@ -75,7 +75,8 @@ public sealed class WindowHost
         var mouse = new RaylibInputSource(runtime.Screen);
         if (options.Script is not null)
         {
-            options.Script.Inner ??= mouse;
+            // A source the game has already put in place (a developer's stand-in finger) stays under the script.
+            options.Script.Inner ??= input.Source ?? mouse;
             input.Source = options.Script;
         }
         else

@@ -36,6 +36,7 @@ public static class HomeScene
         var managers = scene.CreateObject("Home Managers");
         var uiManager = managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home, UIFlash = course.Flash });
         var powerUps = managers.AddComponent<AW_PowerUpManager>();
-        FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());
+        var dragon = FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());
+        PowerUpSceneBuilder.Build(scene, powerUps, dragon);
     }
 }
