@@ -30,14 +30,17 @@ public sealed class GameContext
     /// <summary>The catalogue's view for saving; empty while no catalogue is loaded (a save tool or a test).</summary>
     public SaveCatalogue SaveCatalogue => database is null ? SaveCatalogue.Empty : saveCatalogue ??= SaveCatalogue.From(database);
 
-    /// <summary>Whether the nest screen may drag eggs: a popup over the nests holds dragging off until it has hidden.</summary>
-    public bool NestCanDrag { get; set; } = true;
-
     /// <summary>The two pictures of the loading dragon (wings up, wings down), painted before the loading screen opens.</summary>
     public (Sprite? Up, Sprite? Down) LoadingDragon { get; set; }
 
+    /// <summary>The turning frames of the eggs shown in nests, painted as they are first needed.</summary>
+    public EggSpinArt EggSpin { get; } = new();
+
     /// <summary>The current run as the audio manager reads it.</summary>
     public AudioRunState AudioRun { get; } = new();
+
+    /// <summary>What the player must be told on the title or home screen (a save that cannot be written or read).</summary>
+    public Flow.Notices.PlayerNotices Notices { get; } = new();
 
     /// <summary>Makes <paramref name="catalogue"/> and its <paramref name="pictures"/> this game's content.</summary>
     public void UseContent(AW_Database catalogue, ContentArt pictures)

@@ -1,8 +1,10 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Flow.Dev;
 using Aerowyn.Game.Flow.Scenes;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Save.Dev;
@@ -23,7 +25,6 @@ public static class GameEntry
         runtime.Services.Set<Data.ITermTranslator>(new LocalizedTerms(platform.Localization));
         runtime.Services.Set(launch);
         GameScenes.Register(runtime);
-        EngineDemo.Register(runtime);
 
         // The catalogue and its pictures load on a worker from now on; the loading bar waits for them.
         ContentBoot.Start();
@@ -36,7 +37,7 @@ public static class GameEntry
                 runtime.Services.Set(new SampleSaveRequest());
             }
 
-            var names = DeveloperSceneCatalog.RegisterAll(runtime, typeof(EngineDemo).Assembly, typeof(GameEntry).Assembly, typeof(DesktopPlatform).Assembly);
+            var names = DeveloperSceneCatalog.RegisterAll(runtime, GameLaunch.DeveloperAssemblies);
             if (launch.DeveloperScene is { } wanted)
             {
                 if (runtime.Scenes.IsRegistered(wanted))

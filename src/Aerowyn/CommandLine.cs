@@ -24,10 +24,13 @@ public sealed class CommandLine
           --goto STATE        with --dev: enter that game state after boot
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
           --world ID          with --dev: start in that world (0..13)
+          --clock "YYYY-MM-DD HH:MM:SS"
+                              with --dev: start the wall clock at that local time
           --sample-save       with --dev: a profile with no record starts mid-game
           --dragon ID         with --dev: fly that dragon (owned for the session only)
           --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
           --powerup ID        with --dev: power-up pickups offer that one (1..12) until it is taken
+          --write-icon FILE   write the game's icon as PNG and exit (for launcher entries)
 
         Controls: left mouse button, Space, Up arrow or a pad's A = the finger,
         Escape or a pad's B = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -68,8 +71,13 @@ public sealed class CommandLine
 
     /// <summary>The power-up the pickups offer until the dragon takes it.</summary>
     public int? PowerUp { get; private set; }
+    /// <summary>The local time the wall clock starts at (<c>--clock</c>).</summary>
+    public DateTime? Clock { get; private set; }
 
     public bool SampleSave { get; private set; }
+
+    /// <summary>Where to write the icon as PNG instead of playing (<c>--write-icon</c>).</summary>
+    public string? WriteIcon { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -119,6 +127,9 @@ public sealed class CommandLine
                     break;
                 case "--script":
                     c.Script = Value();
+                    break;
+                case "--write-icon":
+                    c.WriteIcon = Value();
                     break;
                 case "--goto":
                     c.Goto = Value();
@@ -182,6 +193,20 @@ public sealed class CommandLine
                     }
 
                     break;
+                case "--clock":
+                    if (Value() is { } clock)
+                    {
+                        if (DateTime.TryParseExact(clock, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at))
+                        {
+                            c.Clock = DateTime.SpecifyKind(at, DateTimeKind.Local);
+                        }
+                        else
+                        {
+                            c.Error ??= $"--clock expects a local time as \"YYYY-MM-DD HH:MM:SS\", not '{clock}'.";
+                        }
+                    }
+
+                    break;
                 case "--seed":
                     if (Value() is { } seed)
                     {
@@ -230,9 +255,14 @@ public sealed class CommandLine
             }
         }
 
-        if ((c.Goto is not null || c.Scene is not null || c.World is not null) && !c.Dev)
+        if ((c.Goto is not null || c.Scene is not null || c.Clock is not null || c.World is not null) && !c.Dev)
         {
-            c.Error ??= "--goto, --scene and --world need --dev.";
+            c.Error ??= "--goto, --scene, --clock and --world need --dev.";
+        }
+
+        if (c.Windowed && c.Fullscreen)
+        {
+            c.Error ??= "--windowed and --fullscreen cannot be used together; choose one.";
         }
 
         if (c.SampleSave && !c.Dev)
@@ -251,5 +281,59 @@ public sealed class CommandLine
         }
 
         return c;
+    }
+
+    /// <summary>The help with the names <c>--goto</c> and <c>--scene</c> take.</summary>
+    public static string HelpWith(IReadOnlyList<string> states, IReadOnlyList<string> scenes) =>
+        Help + "\n\n" + NameList("Game states for --goto:", states) + "\n" + NameList("Developer scenes for --scene:", scenes);
+
+    /// <summary>
+    /// Checks <c>--goto</c> and <c>--scene</c> against the names the game has (in any letter case, kept in the
+    /// game's spelling); an unknown name becomes the <see cref="Error"/>, with the names there are.
+    /// </summary>
+    public void CheckNames(IReadOnlyList<string> states, IReadOnlyList<string> scenes)
+    {
+        if (Goto is not null)
+        {
+            Goto = Match(Goto, states, "game state", "--goto");
+        }
+
+        if (Scene is not null)
+        {
+            Scene = Match(Scene, scenes, "developer scene", "--scene");
+        }
+    }
+
+    string? Match(string wanted, IReadOnlyList<string> names, string what, string flag)
+    {
+        foreach (string name in names)
+        {
+            if (string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase))
+            {
+                return name;
+            }
+        }
+
+        Error ??= $"{flag}: there is no {what} '{wanted}'. There are: {string.Join(", ", names)}.";
+        return wanted;
+    }
+
+    static string NameList(string title, IReadOnlyList<string> names)
+    {
+        var text = new System.Text.StringBuilder(title);
+        int column = title.Length;
+        foreach (string name in names)
+        {
+            if (column + name.Length + 1 > 100)
+            {
+                text.Append("\n ");
+                column = 1;
+            }
+
+            text.Append(' ').Append(name);
+            column += name.Length + 1;
+        }
+
+        return text.ToString();
     }
 }

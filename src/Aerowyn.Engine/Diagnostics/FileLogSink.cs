@@ -27,7 +27,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (writer)
         {
             writer.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture));
-            writer.Write(level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", _ => " INFO  " });
+            writer.Write(level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", LogLevel.Notice => " NOTE  ", _ => " INFO  " });
             writer.WriteLine(plainLine);
             long now = Environment.TickCount64;
             if (level != LogLevel.Info || now - lastFlushTicks > 1000)

@@ -31,6 +31,9 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>A line for the player's terminal as well as the log (a missing sound device, a log that cannot be written).</summary>
+    public static void Notice(string message) => Write(LogLevel.Notice, message);
+
     /// <summary>Logs a warning only the first time <paramref name="key"/> is seen in this run.</summary>
     public static void WarningOnce(string key, string message)
     {

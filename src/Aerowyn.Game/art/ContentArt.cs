@@ -33,6 +33,10 @@ public sealed class ContentArt
 
     public Sprite MysteryEggBroken => byName["MysteryEggBroken"];
 
+    /// <summary>The top of each world's tower (cap and first stretch of shaft, tip up), by world id; the top tower is the same picture flipped.</summary>
+    public IReadOnlyDictionary<int, Sprite> Towers => towers;
+
+    readonly Dictionary<int, Sprite> towers = [];
 
     public Sprite? Find(string name) => byName.GetValueOrDefault(name);
 
@@ -121,7 +125,7 @@ public sealed class ContentArt
 
         foreach (var w in db.worlds)
         {
-            yield return new("Towers", $"TowerCap{w.id}", () => TowerPainter.Cap(w, platform: false), null, $"{w.id} {w.name}");
+            yield return new("Towers", $"TowerCap{w.id}", () => TowerPainter.Cap(w, platform: false), s => art.towers[w.id] = s, $"{w.id} {w.name}");
             yield return new("Towers", $"TowerCapContent{w.id}", () => TowerPainter.Cap(w, platform: true), null, $"{w.id} with content");
             yield return new("Towers", $"TowerShaft{w.id}", () => TowerPainter.Shaft(w), null, $"{w.id} shaft");
         }
@@ -211,6 +215,16 @@ public sealed class ContentArt
         }
 
         yield return new("Menu", MenuIconPainter.EggsBrokenName, MenuIconPainter.CrackedEgg, null);
+
+        foreach (var (name, paint) in NestArt.Pictures(db))
+        {
+            yield return new("Nests", name, paint, null);
+        }
+
+        foreach (var (name, paint) in CollectionIconPainter.All(db))
+        {
+            yield return new("Collection", name, paint, null);
+        }
     }
 
     static void SetBackground(AW_RarityColors colors, AW_Dragon.DragonRarity rarity, Sprite sprite)

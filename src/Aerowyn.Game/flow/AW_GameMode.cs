@@ -13,7 +13,7 @@ namespace Aerowyn.Game.Flow;
 /// </summary>
 public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
 {
-#pragma warning disable SA1401 // the run's state is plain public data read by every screen
+    // The run's state is plain public data read by every screen.
     public int currentScore;
     public int currentCrowns;
     public int currentRoyals;
@@ -43,7 +43,6 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
     public int auxCounter;
     public AW_Chest[] treasureChests = [];
     public float blizzardSlowValue;
-#pragma warning restore SA1401
 
     public event Action<int>? OnCurrentScoreChange;
 

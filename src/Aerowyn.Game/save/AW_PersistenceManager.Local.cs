@@ -3,6 +3,7 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The local save file: loading and saving it, the current dragon, and resetting the record.</summary>
 public sealed partial class AW_PersistenceManager
 {
     const string LoadingLine = PersistenceLog.Prefix + "  Loading LOCAL data...";
@@ -56,6 +57,10 @@ public sealed partial class AW_PersistenceManager
         else if (store.LoadInto(SaveKey, saveData) is { Status: SaveStatus.Corrupt or SaveStatus.IoError } unreadable)
         {
             Log.Error($"{PersistenceLog.Prefix}The save file could not be read ({unreadable.Message}); a new record is started and the file is kept aside.");
+            if (store.KeptAsidePath is { } aside)
+            {
+                Runtime.Game.Notices.Post(SaveNotices.KeptAside(aside));
+            }
         }
         else
         {
@@ -94,6 +99,8 @@ public sealed partial class AW_PersistenceManager
         else
         {
             Log.Warning($"{PersistenceLog.Prefix} LOCAL data was NOT saved: {result.Message}");
+            string folder = saveStore is FileSaveStore file ? Path.GetDirectoryName(file.MainPath)! : Runtime.Paths.DataDir;
+            Runtime.Game.Notices.Post(SaveNotices.Blocked(folder));
         }
     }
 

@@ -2,6 +2,7 @@ using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The active quests and the play counters.</summary>
 public sealed partial class AW_SaveData
 {
     public void AddActiveQuest(AW_Quest quest, AW_Quest.QuestDifficulty difficulty) =>

@@ -8,7 +8,6 @@ namespace Aerowyn.Game.Services;
 /// A named sound: one or more recordings and the channel it plays on. The repeat guard's time
 /// lives here, on the shared entry, so it holds for every caller of the same sound.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own field names
 public sealed class AW_AudioClip
 {
     /// <summary>How far apart two plays of one entry must be, in game seconds.</summary>
@@ -70,4 +69,3 @@ public sealed class AW_AudioClip
 
     static double Now() => Runtime.CurrentOrNull?.Time.Time ?? 0d;
 }
-#pragma warning restore SA1300, IDE1006

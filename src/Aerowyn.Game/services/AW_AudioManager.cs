@@ -16,7 +16,6 @@ namespace Aerowyn.Game.Services;
 /// the music channel, the default and muffled mixes switched by scene, and the music and
 /// sound switches of the settings.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
 {
     public const float SnapshotSeconds = 0.35f;
@@ -286,4 +285,3 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
         return source;
     }
 }
-#pragma warning restore SA1300, IDE1006

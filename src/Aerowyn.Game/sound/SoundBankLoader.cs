@@ -9,6 +9,7 @@ namespace Aerowyn.Game.Sound;
 /// </summary>
 public sealed class SoundBankLoader
 {
+    static readonly TimeSpan CacheWriteGrace = TimeSpan.FromSeconds(10);
     readonly string? cacheDir;
     float renderProgress;
 
@@ -30,7 +31,19 @@ public sealed class SoundBankLoader
     {
         var watch = Stopwatch.StartNew();
         string? path = cacheDir is null ? null : SoundCache.PathIn(cacheDir);
-        if (path is not null && SoundCache.TryRead(path) is { } cached)
+        if (cacheDir is not null)
+        {
+            SoundCache.ClearLeftovers(cacheDir);
+        }
+
+        // Read and decoded on the workers, so the loading screen keeps moving meanwhile.
+        var read = path is null ? Task.FromResult<SoundBank?>(null) : Task.Run(() => SoundCache.TryRead(path));
+        while (!read.Wait(4))
+        {
+            yield return 0f;
+        }
+
+        if (read.Result is { } cached)
         {
             Bank = cached;
             FromCache = true;
@@ -78,6 +91,11 @@ public sealed class SoundBankLoader
         }
 
         runtime.Services.Set(loader.Bank!);
+        if (loader.CacheWrite is { IsCompleted: false } writing)
+        {
+            // A run that ends while the first cache is being written waits for it a little, rather than leave it half made.
+            runtime.Quitting += () => writing.Wait(CacheWriteGrace);
+        }
     }
 
     /// <summary>Runs <see cref="Load"/> to its end.</summary>

@@ -32,6 +32,8 @@ public sealed class FileSaveStore : ISaveStore
 
     public string BackupPath => MainPath + ".bak";
 
+    public string? KeptAsidePath { get; private set; }
+
     /// <summary>Called before each step of a file replacement (tests simulate a crash by throwing).</summary>
     internal Action<WriteStep>? BeforeWriteStep { get; set; }
 
@@ -259,6 +261,11 @@ public sealed class FileSaveStore : ISaveStore
         }
 
         string? aside = AtomicFile.MoveAside(path, clock.Now);
+        if (path == MainPath)
+        {
+            KeptAsidePath = aside;
+        }
+
         return (null, Fail(SaveStatus.Corrupt, $"{Path.GetFileName(path)} is unreadable ({error}); it was kept as {(aside is null ? "it is" : Path.GetFileName(aside))}."));
     }
 

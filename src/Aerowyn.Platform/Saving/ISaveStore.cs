@@ -29,4 +29,7 @@ public interface ISaveStore
     SaveResult MakeBackup();
 
     SaveResult RestoreBackup();
+
+    /// <summary>Where the main save file was moved aside because it could not be read, if it was.</summary>
+    string? KeptAsidePath => null;
 }

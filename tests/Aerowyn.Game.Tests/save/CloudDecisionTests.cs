@@ -1,6 +1,5 @@
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 using Aerowyn.Platform.Saving;
 using Status = Aerowyn.Game.Save.AW_PersistenceManager.CloudSaveDataStatus;
 

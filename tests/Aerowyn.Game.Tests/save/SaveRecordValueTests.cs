@@ -1,5 +1,4 @@
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 
 namespace Aerowyn.Game.Tests.Save;
 

@@ -38,5 +38,6 @@ public static class HomeScene
         var powerUps = managers.AddComponent<AW_PowerUpManager>();
         var dragon = FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());
         PowerUpSceneBuilder.Build(scene, powerUps, dragon);
+        HomeDialogs.Attach(scene);
     }
 }
