@@ -11,8 +11,11 @@ namespace Aerowyn.Game.Powerups;
 /// <summary>What each active power-up changes when it starts, and how that change is undone when it ends.</summary>
 public sealed partial class AW_PowerUpManager
 {
-    /// <summary>The Giant Mushroom's size at power 0, the Fairy Dust's, as multiples of the dragon's own.</summary>
-    public const float GiantScale = 3.5f, FairyScale = 0.5f;
+    /// <summary>
+    /// The Giant Mushroom's size at power 0 and the Fairy Dust's, as multiples of the dragon's own size. The dragon
+    /// fills a fifth of the view's width, so a giant of 1.75 to 3.5 times still lets the player see what comes.
+    /// </summary>
+    public const float GiantScale = 1.75f, FairyScale = 0.5f;
 
     /// <summary>The camera's lens while the fire breathes or the thunder races.</summary>
     public const float WideLens = 6f;

@@ -32,7 +32,7 @@ public static class PowerUpUsage
         Bit(save.luckyCharmUsed) + Bit(save.curvedSpoonUsed);
 
     /// <summary>The achievement's progress: the marked share of the ten, in percent.</summary>
-    public static float Percent(AW_SaveData save) => Count(save) / (float)Tracked * 100f;
+    public static float Percent(AW_SaveData save) => Count(save) * 100f / Tracked;
 
     static int Bit(bool set) => set ? 1 : 0;
 }
