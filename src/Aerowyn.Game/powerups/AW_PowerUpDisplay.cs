@@ -47,8 +47,9 @@ public sealed class AW_PowerUpDisplay : Component
         powerUp = drawn;
         GameObject.SetActive(true);
         spriteRenderer.Sprite = pictures.PowerUp(drawn);
-        Colour(primaryAuraParticles, drawn);
-        Colour(secondaryAuraParticles, drawn);
+        Colour(primaryAuraParticles, drawn.primaryColor);
+        Colour(secondaryAuraParticles, drawn.primaryColor);
+        Colour(powerUpAuraParticles, drawn.secondaryColor.WithAlpha(0.6f));
         Restart(powerUpAuraParticles);
         LevitateAnimation();
     }
@@ -98,11 +99,11 @@ public sealed class AW_PowerUpDisplay : Component
         t.TweenLocalPositionY(0.2f, 2f).From(-0.2f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
     }
 
-    static void Colour(ParticleSystem? aura, AW_PowerUp powerUp)
+    static void Colour(ParticleSystem? aura, Engine.Mathematics.ColorF colour)
     {
         if (aura is not null)
         {
-            aura.StartColor = powerUp.primaryColor.WithAlpha(1f);
+            aura.StartColor = colour.A > 0f ? colour : colour.WithAlpha(1f);
         }
     }
 

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Particles;
 using Aerowyn.Engine.Rendering;
@@ -27,6 +29,8 @@ public sealed partial class AW_PowerUpManager : Component
 
     public const int DragonHeart = 1, GiantMushroom = 2, FairyDust = 3, DragonSenses = 4, DragonChilli = 5, ThunderCloud = 6;
     public const int SandsOfTime = 7, CosmicStars = 8, LuckyCharm = 9, CurvedSpoon = 10, MagicSnowflake = 11, SpookyGhost = 12;
+
+    public const string Tag = "<b><color=orange>POWER-UP ► </color></b>";
 
     /// <summary>Seconds the tint behind the action fades in and out.</summary>
     public const float TintSeconds = 1.5f;
@@ -188,6 +192,7 @@ public sealed partial class AW_PowerUpManager : Component
             ApplyDurationSkills(powerUp);
             Tint(powerUp);
             SetUp(powerUp);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Tag}{powerUp.name} for {totalDuration:0.#} s."));
         }
 
         if (TimerHud is { } hud)
@@ -224,6 +229,7 @@ public sealed partial class AW_PowerUpManager : Component
         AW_GameMode.instance.currentPowerUp = null;
         TimerHud?.DisableTimer();
         AW_AudioManager.instance.PlayAudioClip(ClipNames.PowerUpExpired);
+        Log.Info(Tag + ending.name + " ended.");
     }
 
     /// <summary>Lets the active power-up end on the next frame (before the revive offer).</summary>
@@ -297,6 +303,7 @@ public sealed partial class AW_PowerUpManager : Component
 
         orbitalHeart?.SetActive(true);
         hasDragonHeart = true;
+        Log.Info(Tag + "A Dragon Heart is stored.");
     }
 
     /// <summary>The running power-up again: its timer restarts; only the fire and the stars start over.</summary>

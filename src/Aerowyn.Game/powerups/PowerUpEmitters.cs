@@ -1,3 +1,4 @@
+using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Particles;
@@ -29,20 +30,19 @@ public static class PowerUpEmitters
         ps.StartSpeed = new(0.2f, 0.9f);
         ps.StartLifetime = new(0.6f, 1.1f);
         ps.StartSize = new(0.12f, 0.26f);
-        ps.StartColor = new(ColorF.FromHex("#F7AEF8"), ColorF.FromHex("#B388EB"));
+        ps.StartGradient = new ColorGradient((0f, ColorF.FromHex("#FF8FE0")), (0.5f, ColorF.FromHex("#B388EB")), (1f, ColorF.FromHex("#FFE38A")));
         ps.GravityModifier = 0.05f;
-        ps.Blend = BlendKind.Additive;
         ps.SimulationSpace = SimulationSpace.World;
     });
 
     /// <summary>Bolts crackling close around the racing dragon.</summary>
     public static ParticleSystem ElectricAura(Transform dragon) => Emitter(dragon, "Electric Aura", PowerUpArt.Bolt, ps =>
     {
-        ps.EmissionRate = 22f;
-        ps.Shape = ParticleShape.Circle(0.7f, fromEdge: true);
+        ps.EmissionRate = 45f;
+        ps.Shape = ParticleShape.Circle(0.75f, fromEdge: true);
         ps.StartSpeed = new(0.1f, 0.5f);
-        ps.StartLifetime = new(0.12f, 0.28f);
-        ps.StartSize = new(0.3f, 0.55f);
+        ps.StartLifetime = new(0.1f, 0.25f);
+        ps.StartSize = new(0.35f, 0.65f);
         ps.StartRotation = new(0f, 360f);
         ps.StartColor = new(ColorF.FromHex("#FFE066"), ColorF.FromHex("#B8F0FF"));
         ps.Blend = BlendKind.Additive;
@@ -52,11 +52,11 @@ public static class PowerUpEmitters
     /// <summary>Four-leaf clovers drifting up and away from the dragon.</summary>
     public static ParticleSystem LuckyClovers(Transform dragon) => Emitter(dragon, "Lucky Clovers", PowerUpArt.Clover, ps =>
     {
-        ps.EmissionRate = 7f;
+        ps.EmissionRate = 12f;
         ps.Shape = ParticleShape.Circle(0.6f);
         ps.StartSpeed = new(0.3f, 0.9f);
         ps.StartLifetime = new(1f, 1.6f);
-        ps.StartSize = new(0.22f, 0.36f);
+        ps.StartSize = new(0.28f, 0.44f);
         ps.StartRotation = new(0f, 360f);
         ps.AngularVelocity = new(-120f, 120f);
         ps.StartColor = new(ColorF.FromHex("#80ED99"), ColorF.FromHex("#38B000"));
@@ -75,7 +75,7 @@ public static class PowerUpEmitters
         ps.StartRotation = 0f;
         ps.SizeOverLifetime = new Curve(new Keyframe(0, 0.1f), new Keyframe(1, 1f));
         ps.ColorOverLifetime = new ColorGradient((0f, ColorF.White), (0.6f, ColorF.White.WithAlpha(0.7f)), (1f, ColorF.White.WithAlpha(0)));
-        ps.StartColor = ColorF.FromHex("#BDB2FF");
+        ps.StartColor = ColorF.FromHex("#BDB2FF").WithAlpha(0.6f);
         ps.Blend = BlendKind.Additive;
         ps.SimulationSpace = SimulationSpace.Local;
     });
@@ -95,25 +95,54 @@ public static class PowerUpEmitters
         ps.SimulationSpace = SimulationSpace.World;
     });
 
+    /// <summary>Grains of sand drifting against the flight over the whole view, in slowed time (it plays whenever shown).</summary>
+    public static ParticleSystem SandGrains(Transform view)
+    {
+        var grains = Emitter(view, "Sand Grains", PowerUpArt.Dust, ps =>
+        {
+            ps.EmissionRate = 45f;
+            ps.Shape = ParticleShape.Box(new Vector2(12f, 12f), 90f);
+            ps.StartSpeed = new(0.6f, 1.6f);
+            ps.StartLifetime = new(2f, 3.2f);
+            ps.StartSize = new(0.06f, 0.14f);
+            ps.StartColor = new(ColorF.FromHex("#FFE2A0"), ColorF.FromHex("#E9B949"));
+            ps.SimulationSpace = SimulationSpace.Local;
+            ps.PlayOnEnable = true;
+            ps.SortingOrder = CourseSorting.Weather + 5;
+        });
+        grains.GameObject.SetActive(true);
+        return grains;
+    }
+
     /// <summary>The fire of the breath: licks of flame from white-hot to smoke, with embers, and the smashing stream.</summary>
     public static AW_FireBreathManager FireBreath(Transform parent)
     {
         var go = GameObject.Create("Fire Breath", parent);
-        var fire = Emitter(go.Transform, "Fire", PowerUpArt.Flame, ps =>
+        var fire = Emitter(go.Transform, "Fire", Flight.Effects.EffectArt.Puff, ps =>
         {
-            ps.Shape = ParticleShape.Cone(14f, 0.05f, -90f);
-            ps.StartSpeed = new(6.5f, 8.5f);
+            ps.Shape = ParticleShape.Cone(12f, 0.05f, -90f);
+            ps.StartSpeed = new(7.5f, 9.5f);
             ps.StartLifetime = new(0.45f, 0.6f);
-            ps.StartSize = new(0.55f, 0.8f);
+            ps.StartSize = new(0.5f, 0.75f);
             ps.StartRotation = new(0f, 360f);
             ps.AngularVelocity = new(-200f, 200f);
             ps.SizeOverLifetime = new Curve(new Keyframe(0, 0.45f), new Keyframe(0.5f, 1.4f), new Keyframe(1, 2.1f));
             ps.ColorOverLifetime = new ColorGradient(
-                (0f, ColorF.FromHex("#FFF6C8")), (0.25f, ColorF.FromHex("#FFD23F")), (0.55f, ColorF.FromHex("#FF7B00")),
-                (0.8f, ColorF.FromHex("#D62828B0")), (1f, ColorF.FromHex("#5A1E1E00")));
-            ps.Drag = 0.35f;
-            ps.GravityModifier = -0.05f;
+                (0f, ColorF.FromHex("#FFF3B0")), (0.2f, ColorF.FromHex("#FFC93C")), (0.5f, ColorF.FromHex("#FF7B00")),
+                (0.75f, ColorF.FromHex("#D62828C0")), (1f, ColorF.FromHex("#4A2A2A00")));
+            ps.Drag = 0.45f;
+            ps.GravityModifier = -0.03f;
+        });
+        var glow = Emitter(fire.Transform, "Fire Glow", PowerUpArt.Flame, ps =>
+        {
+            ps.Shape = ParticleShape.Cone(8f, 0.05f, -90f);
+            ps.StartSpeed = new(5f, 6.5f);
+            ps.StartLifetime = new(0.25f, 0.35f);
+            ps.StartSize = new(0.4f, 0.6f);
+            ps.SizeOverLifetime = Curve.Linear(0, 0.6f, 1, 1.5f);
+            ps.StartColor = ColorF.FromHex("#FFE066");
             ps.Blend = BlendKind.Additive;
+            ps.SortingOrder = AuraOrder + 1;
         });
         var embers = Emitter(fire.Transform, "Embers", PowerUpArt.Dust, ps =>
         {
@@ -138,7 +167,7 @@ public static class PowerUpEmitters
         {
             fireBreathParticles = fire,
             fireBreathParticlesColliders = colliders,
-            fireLayers = [(embers, 40f)],
+            fireLayers = [(embers, 40f), (glow, 25f)],
         });
         return manager;
     }
@@ -175,7 +204,8 @@ public static class PowerUpEmitters
         ps.ColorOverLifetime = Fade;
         ps.SimulationSpace = SimulationSpace.World;
         ps.SortingOrder = AuraOrder;
-        ps.Texture = PowerUpArt.Get(parent.GameObject.Runtime, texture);
+        var runtime = parent.GameObject.Runtime;
+        ps.Texture = texture.StartsWith("fx-", StringComparison.Ordinal) ? Flight.Effects.EffectArt.Get(runtime, texture) : PowerUpArt.Get(runtime, texture);
         setup(ps);
         go.SetActive(false);
         return ps;

@@ -33,19 +33,19 @@ public static class PowerUpLooks
 
         """;
 
-    /// <summary>Lit from within: the picture goes bright and pale, and crackling bands of <c>tint</c> run across it.</summary>
+    /// <summary>Charged: the picture glows in <c>tint</c>, flickering, with crackling white arcs running across it.</summary>
     public static ShaderProgram Thunder { get; } = new("power-thunder", Header + """
         void main()
         {
             vec4 tex = texture(texture0, fragTexCoord) * fragColor;
             float light = dot(tex.rgb, vec3(0.3, 0.59, 0.11));
-            vec2 p = gl_FragCoord.xy / 18.0;
-            float arc = abs(noise(p + vec2(time * 6.0, -time * 4.0)) - 0.5);
-            float crackle = 1.0 - smoothstep(0.02, 0.07, arc);
-            float flicker = 0.75 + 0.25 * sin(time * 37.0) * sin(time * 23.0);
-            vec3 hot = mix(vec3(light * 0.6 + 0.45), tint.rgb, 0.35);
-            vec3 rgb = mix(hot, vec3(1.0, 1.0, 0.92), crackle * flicker);
-            finalColor = vec4(rgb, tex.a);
+            float flicker = 0.8 + 0.2 * step(0.5, fract(sin(floor(time * 18.0) * 91.7) * 43758.5));
+            vec2 p = gl_FragCoord.xy / 22.0;
+            float arc = abs(noise(p + vec2(time * 7.0, -time * 5.0)) - 0.5) + abs(noise(p * 2.1 - vec2(time * 3.0)) - 0.5) * 0.5;
+            float crackle = 1.0 - smoothstep(0.03, 0.09, arc);
+            vec3 charged = mix(tex.rgb, tint.rgb, 0.55) * (0.85 + light * 0.6) * flicker;
+            vec3 rgb = mix(charged, vec3(0.85, 0.97, 1.0), crackle * 0.9);
+            finalColor = vec4(min(rgb, vec3(1.0)), tex.a);
         }
         """,
         ShaderInput.Float("time", TimeProperty, 0f),
@@ -73,10 +73,12 @@ public static class PowerUpLooks
         {
             vec4 tex = texture(texture0, fragTexCoord) * fragColor;
             float light = dot(tex.rgb, vec3(0.3, 0.59, 0.11));
-            vec3 pale = mix(tint.rgb, vec3(1.0), 0.35 + light * 0.5);
+            vec3 pale = mix(tint.rgb, vec3(1.0), 0.5 + light * 0.45);
+            float rim = 1.0 - smoothstep(0.12, 0.35, light);
+            vec3 rgb = mix(pale, vec3(0.22, 0.26, 0.45), rim * 0.85);
             float wave = 0.5 + 0.5 * sin(gl_FragCoord.y / 14.0 - time * 5.0);
-            float alpha = tex.a * (0.42 + 0.16 * wave + 0.08 * sin(time * 3.0));
-            finalColor = vec4(pale, alpha);
+            float alpha = tex.a * min(1.0, 0.55 + 0.14 * wave + 0.08 * sin(time * 3.0) + rim * 0.3);
+            finalColor = vec4(rgb, alpha);
         }
         """,
         ShaderInput.Float("time", TimeProperty, 0f),

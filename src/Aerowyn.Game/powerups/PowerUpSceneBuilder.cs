@@ -60,20 +60,22 @@ public static class PowerUpSceneBuilder
         heart.Transform.LocalPosition = new Vector3(0.8f, 0f, 0f);
         var picture = heart.AddComponent<SpriteRenderer>();
         var texture = PowerUpArt.Get(parent.GameObject.Runtime, PowerUpArt.Heart);
-        picture.Sprite = Sprite.Whole(texture, 200f);
+        picture.Sprite = Sprite.Whole(texture, 165f);
         picture.SortingOrder = PowerUpEmitters.AuraOrder;
         go.SetActive(false);
         return go;
     }
 
-    static ScreenOverlay Sandstorm(Transform parent)
+    /// <summary>The golden veil of slowed time, and grains of sand drifting slowly across the view (it rides with the camera).</summary>
+    static ScreenOverlay Sandstorm(Transform camera)
     {
-        var go = GameObject.Create("Sandstorm", parent);
+        var go = GameObject.Create("Sandstorm", camera);
         var overlay = go.AddComponent<ScreenOverlay>();
         overlay.Order = SandstormOrder;
         overlay.Material = new Material("Sands of Time", BuiltInShaders.AlphaOverlay) { Color = SandColour };
         overlay.Material.SetFloat(BuiltInShaders.Alpha, 0f);
         go.SetActive(false);
+        PowerUpEmitters.SandGrains(go.Transform);
         return overlay;
     }
 }

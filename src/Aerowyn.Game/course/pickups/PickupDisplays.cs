@@ -139,9 +139,9 @@ public static class PickupDisplays
             ps.Shape = ParticleShape.Point;
             ps.StartSpeed = 0f;
             ps.StartLifetime = 0.9f;
-            ps.StartSize = 1.25f;
-            ps.SizeOverLifetime = Curve.Linear(0, 0.7f, 1, 1.35f);
-            ps.StartColor = ColorF.White.WithAlpha(0.8f);
+            ps.StartSize = 1.05f;
+            ps.SizeOverLifetime = Curve.Linear(0, 0.75f, 1, 1.3f);
+            ps.StartColor = ColorF.White.WithAlpha(0.6f);
             ps.Blend = BlendKind.Additive;
             ps.PlayOnEnable = false;
             ps.SortingOrder = CourseSorting.Pickups - 1;
