@@ -32,7 +32,14 @@ ensure_built() {
 
   echo "Building Aerowyn (first start, or its sources changed)…" >&2
   rm -rf "$build.new"
-  dotnet publish "$root/src/Aerowyn/Aerowyn.csproj" -c Release -o "$build.new" -nologo -v quiet >&2
+  case "$(uname -m)" in aarch64|arm64) rid=linux-arm64 ;; *) rid=linux-x64 ;; esac
+  # Compiled ahead (ReadyToRun) for a quicker start; a precompiled build that cannot start gives way to the plain one.
+  dotnet publish "$root/src/Aerowyn/Aerowyn.csproj" -c Release -r "$rid" -o "$build.new" -nologo -v quiet >&2
+  if ! dotnet "$build.new/Aerowyn.dll" --help >/dev/null 2>&1; then
+    echo "The precompiled build does not start; building the plain one." >&2
+    rm -rf "$build.new"
+    dotnet publish "$root/src/Aerowyn/Aerowyn.csproj" -c Release -o "$build.new" -nologo -v quiet >&2
+  fi
   printf '%s' "$now" > "$build.new/.sources"
   rm -rf "$build"
   mv "$build.new" "$build"

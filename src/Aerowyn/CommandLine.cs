@@ -30,6 +30,8 @@ public sealed class CommandLine
           --dragon ID         with --dev: fly that dragon (owned for the session only)
           --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
           --powerup ID        with --dev: power-up pickups offer that one (1..12) until it is taken
+          --boot-report       with --dev: once the title is up, print the time since the
+                              process started ("BOOT title <ms> ms") and quit
           --write-icon FILE   write the game's icon as PNG and exit (for launcher entries)
 
         Controls: left mouse button, Space, Up arrow or a pad's A = the finger,
@@ -71,10 +73,13 @@ public sealed class CommandLine
 
     /// <summary>The power-up the pickups offer until the dragon takes it.</summary>
     public int? PowerUp { get; private set; }
+
     /// <summary>The local time the wall clock starts at (<c>--clock</c>).</summary>
     public DateTime? Clock { get; private set; }
 
     public bool SampleSave { get; private set; }
+
+    public bool BootReport { get; private set; }
 
     /// <summary>Where to write the icon as PNG instead of playing (<c>--write-icon</c>).</summary>
     public string? WriteIcon { get; private set; }
@@ -118,6 +123,9 @@ public sealed class CommandLine
                     break;
                 case "--sample-save":
                     c.SampleSave = true;
+                    break;
+                case "--boot-report":
+                    c.BootReport = true;
                     break;
                 case "--data-dir":
                     c.DataDir = Value();
@@ -278,6 +286,11 @@ public sealed class CommandLine
         if (c.PowerUp is not null && !c.Dev)
         {
             c.Error ??= "--powerup needs --dev.";
+        }
+
+        if (c.BootReport && !c.Dev)
+        {
+            c.Error ??= "--boot-report needs --dev.";
         }
 
         return c;

@@ -64,7 +64,8 @@ if (fileLog is not null)
     Log.AddSink(fileLog);
 }
 
-Log.AddSink(new ConsoleLogSink { NoticesOnly = !command.Dev });
+// Developer aids echo the whole log, except when timing the start (printing every line would be part of what is timed).
+Log.AddSink(new ConsoleLogSink { NoticesOnly = !command.Dev || command.BootReport });
 
 using var beacon = command.Headless ? null : InstanceBeacon.Watch(lockFolder);
 
@@ -77,6 +78,10 @@ var runtime = new Runtime(new RuntimeOptions
     Headless = command.Headless,
     WallClock = DesktopStart.WallClockFor(command),
 });
+var launch = new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, ReportBoot = command.BootReport, DragonId = command.Dragon, AutopilotColumns = command.Autopilot, PowerUpId = command.PowerUp };
+
+// The pictures, the sounds and the fonts start loading now, beside the window's opening.
+GameEntry.Begin(runtime, launch);
 
 using var signals = QuitSignals.Install(runtime);
 ScriptedInputSource? script = null;
@@ -104,7 +109,7 @@ try
     if (command.Headless)
     {
         runtime.Input.Source = script ?? (IInputSource)new ManualInputSource();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, DragonId = command.Dragon, AutopilotColumns = command.Autopilot, PowerUpId = command.PowerUp });
+        GameEntry.Start(runtime, launch);
         exitCode = new HeadlessHost(runtime, command.Step).Run(command.Frames);
     }
     else
@@ -121,7 +126,7 @@ try
             Beacon = beacon,
         });
         host.Open();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, DragonId = command.Dragon, AutopilotColumns = command.Autopilot, PowerUpId = command.PowerUp });
+        GameEntry.Start(runtime, launch);
         exitCode = host.Run();
     }
 

@@ -1,3 +1,4 @@
+using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Platform.Links;
 using Aerowyn.Platform.Notifications;
@@ -31,8 +32,22 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
-    public void A_missing_link_handler_is_a_logged_failure() =>
-        Assert.False(new SystemLinkOpener(new RecordingLauncher()).Open("https://example.com"));
+    public void A_missing_link_handler_is_a_logged_failure()
+    {
+        var log = new MemoryLogSink { ThisThreadOnly = true };
+        Log.AddSink(log);
+        try
+        {
+            var launcher = new RecordingLauncher();
+            Assert.False(new SystemLinkOpener(launcher).Open("https://example.com"));
+            Assert.Empty(launcher.Started);
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("there is no link handler", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
 
     [Fact]
     public void Notifications_fire_at_their_time_on_a_registered_channel_only()

@@ -48,6 +48,7 @@ public class ExecutableTests
     [InlineData("There are: Dev_Audio,", "--dev", "--scene", "Dev_Nothing")]
     [InlineData("cannot be used together", "--windowed", "--fullscreen")]
     [InlineData("--clock expects", "--dev", "--clock", "tomorrow")]
+    [InlineData("--boot-report needs --dev", "--boot-report")]
     public void Bad_flags_say_what_is_wrong_print_the_help_and_exit_with_status_2(string problem, params string[] args)
     {
         var (code, output) = GameProcess.Run(args);

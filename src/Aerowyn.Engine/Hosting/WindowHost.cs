@@ -94,8 +94,7 @@ public sealed class WindowHost
         var mouse = new RaylibInputSource(runtime.Screen);
         if (options.Script is not null)
         {
-            // A source the game has already put in place (a developer's stand-in finger) stays under the script.
-            options.Script.Inner ??= input.Source ?? mouse;
+            options.Script.Inner ??= mouse;
             input.Source = options.Script;
         }
         else
@@ -184,7 +183,14 @@ public sealed class WindowHost
             Raylib.ClearBackground(Letterbox);
             var source = new Rectangle(0, 0, w, -h);
             var dest = new Rectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+
+            // Copied, not blended: translucent pictures leave the small picture's alpha below 1, and blending it
+            // would let the dark letterbox show through every translucent panel.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(scaledTarget.Texture, source, dest, Vector2.Zero, 0, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
         else
         {

@@ -112,8 +112,12 @@ public sealed class AW_DestroyerParticle : Component
         loot?.PlayCrownParticles(1);
         var mode = CourseRun.Mode;
         mode.AddCurrentRoyals(1);
-        mode.AddCurrentCrowns(1);
-        CourseRun.Save.AddCrowns(1);
+
+        // A royal smashed counts for the quests as one eaten: its crown, then the royal.
+        PayCrowns(mode, CourseRun.Save, 1);
+        var persistence = AW_PersistenceManager.instance;
+        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetRoyals, -1, 1);
+        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetRoyalsSingleGame, -1, 1);
         dragon.CheckSkillsWhenGettingCrown();
         if (gifts)
         {

@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Randomness;
+using Aerowyn.Game.Collection.Odds;
 using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Nests;
@@ -41,23 +42,12 @@ public sealed class AW_EggManager : SingletonBehaviour<AW_EggManager>
     /// <summary>One of the six rarity eggs (ids 1..6) from one uniform draw in 0..100.</summary>
     public static AW_Egg? GetEggFromMisteryEgg(AW_Database database, RandomService random)
     {
-        int id = MysteryEggIdFor(random.RangeInclusive(0, 100));
+        int id = MysteryEggIdFor(random.RangeInclusive(0, MysteryEggTable.Draws - 1));
         return database.GetEgg(id);
     }
 
-    /// <summary>
-    /// The rarity egg id a draw in 0..100 gives, the rarest at the low end: out of 101, Mythic 3, Legendary 5,
-    /// Epic 9, Rare 18, Uncommon 28, Common 38. The free offers draw their rarity eggs by the same table.
-    /// </summary>
-    public static int MysteryEggIdFor(int draw) => draw switch
-    {
-        <= 2 => 6,
-        <= 7 => 5,
-        <= 16 => 4,
-        <= 34 => 3,
-        <= 62 => 2,
-        _ => 1,
-    };
+    /// <summary>The rarity egg id a draw in 0..100 gives (the free offers draw their rarity eggs by the same table).</summary>
+    public static int MysteryEggIdFor(int draw) => MysteryEggTable.EggIdFor(draw);
 
     public AW_Egg? GetEggFromMisteryEgg() => GetEggFromMisteryEgg(Runtime.Game.Database, Random);
 

@@ -107,7 +107,7 @@ public sealed partial class AW_NestManager
                 return;
             }
 
-            if (!IsThereActivePopups() && !scrolling && !nestAdvert.IsShowing)
+            if (!IsThereActivePopups() && !scrolling && !Runui.AW_AdvertisingManager.instance.IsShowing)
             {
                 input.ConsumeBack();
                 ExitButtonPressed();

@@ -3,6 +3,7 @@ using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
+using Aerowyn.Game.Runui;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
 using Aerowyn.Platform.Haptics;
@@ -11,7 +12,7 @@ using Aerowyn.Platform.Localization;
 namespace Aerowyn.Game.Nests;
 
 // The action button, buying and levelling nests, finishing eggs with crowns, the advert hour and the store.
-public sealed partial class AW_NestManager
+public sealed partial class AW_NestManager : IRewardedAdvertAsker
 {
     public const string SpeedTerm = "S_NEST.UPGRADE_NEST_POPUP.SPEED";
 
@@ -207,11 +208,16 @@ public sealed partial class AW_NestManager
     public void WatchRewardedAd()
     {
         advertEgg = MiddleSlot.Egg;
-        if (advertEgg is null || !nestAdvert.Request(AdWatched))
+        if (advertEgg is null || !AW_AdvertisingManager.instance.ShowRewardedVideo(AW_AdvertisingManager.AdRewardType.AccelerateEgg, this))
         {
             advertEgg = null;
         }
     }
+
+    public void AdvertWatched(AW_AdvertisingManager.AdRewardType reward) => AdWatched();
+
+    /// <summary>A skipped or failed advert gives nothing; the egg it was for is let go.</summary>
+    public void AdvertNotWatched(AW_AdvertisingManager.AdRewardType reward, bool failed) => advertEgg = null;
 
     public void DontWatchRewardedAd() => Log.Info("No REWARDS nor AD for you!");
 

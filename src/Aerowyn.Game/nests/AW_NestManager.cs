@@ -77,8 +77,6 @@ public sealed partial class AW_NestManager : Component, ISpinHost
 
     public CanvasGroup currencyCountersGroup { get; set; } = null!;
 
-    public NestAdvert nestAdvert { get; set; } = null!;
-
     public NestPopups popups { get; set; } = null!;
 
     /// <summary>Whether swipes and selections may happen: no egg lifted and no nest popup up.</summary>

@@ -90,7 +90,6 @@ public static class NestScene
             backPressBlocker = blocker.GameObject,
             currencyCounters = counters,
             currencyCountersGroup = countersGroup,
-            nestAdvert = canvas.GameObject.AddComponent<NestAdvert>(),
             popups = popups,
             carouselTrack = track,
             swipeEvents = swipe,

@@ -29,7 +29,6 @@ public sealed class AW_AdvertisingManager : SingletonBehaviour<AW_AdvertisingMan
         FreeEgg = 4,
     }
 
-#pragma warning disable SA1401 // plain settings of the manager scene
     public string gameIdAndroid = "aerowyn-desktop";
     public string gameIdIOS = "aerowyn-desktop";
     public string rewardedVideoIdAndroid = "Rewarded_Android";
@@ -40,7 +39,6 @@ public sealed class AW_AdvertisingManager : SingletonBehaviour<AW_AdvertisingMan
 
     /// <summary>How long a request waits for a video to load before it counts as failed (real seconds).</summary>
     public float loadWaitLimit = 8f;
-#pragma warning restore SA1401
 
     IRewardedAdvertAsker? asker;
     bool waitingForLoad;

@@ -124,7 +124,7 @@ public sealed partial class AW_PersistenceManager
             return false;
         }
 
-        var written = saveStore!.Save(SaveKey, cloudSaveData);
+        var written = saveStore!.Save(SaveKey, cloudSaveData, SaveDataJson.Default.AW_SaveData);
         var loaded = written.Ok ? saveStore.LoadInto(SaveKey, saveData) : written;
         if (!loaded.Ok)
         {
@@ -163,6 +163,13 @@ public sealed partial class AW_PersistenceManager
         if (!cloudCompared && WouldOverwriteUncomparedCloudCopy())
         {
             Log.Warning(P + " CLOUD data was NOT saved: the cloud copy has not been compared with this record yet");
+            return false;
+        }
+
+        // The cloud gets only a copy that is safely on this disk.
+        if (!WaitUntilSavedToDisk())
+        {
+            Log.Warning(P + " CLOUD data was NOT saved: the local save is not on the disk");
             return false;
         }
 

@@ -87,7 +87,7 @@ public sealed partial class AW_PersistenceManager
         }
 
         saveData.UpdateLastDate();
-        var result = saveStore!.Save(SaveKey, saveData);
+        var result = saveStore!.Save(SaveKey, saveData, SaveDataJson.Default.AW_SaveData);
         lastLocalSaveSucceeded = result.Ok;
         saveData.CheckIntegrity();
         LoadCurrentDragon();
@@ -102,6 +102,18 @@ public sealed partial class AW_PersistenceManager
             string folder = saveStore is FileSaveStore file ? Path.GetDirectoryName(file.MainPath)! : Runtime.Paths.DataDir;
             Runtime.Game.Notices.Post(SaveNotices.Blocked(folder));
         }
+    }
+
+    /// <summary>Waits until every save is on the physical disk (quitting, signing out, the cloud copy); false, logged, when it is not.</summary>
+    public bool WaitUntilSavedToDisk()
+    {
+        var result = saveStore!.WaitUntilDurable();
+        if (!result.Ok)
+        {
+            Log.Warning($"{PersistenceLog.Prefix} LOCAL data is NOT safely on the disk: {result.Message}");
+        }
+
+        return result.Ok;
     }
 
     /// <summary>Hands the selected dragon to the run; an id outside the catalogue falls back to the first dragon.</summary>

@@ -51,7 +51,10 @@ public sealed class AW_AudioClip
     internal bool HasRecentlyBeingPlayed(double now) => now - startTime <= RepeatGuardSeconds;
 
     /// <summary>Plays a recording once over whatever <paramref name="source"/> plays, unless the entry played 0.1 s ago or less.</summary>
-    public void ImprovedPlayOneShot(AudioSource source)
+    public void ImprovedPlayOneShot(AudioSource source) => ImprovedPlayOneShot(source, 1f);
+
+    /// <summary>As <see cref="ImprovedPlayOneShot(AudioSource)"/>, this play alone at <paramref name="pitch"/>.</summary>
+    public void ImprovedPlayOneShot(AudioSource source, float pitch)
     {
         double now = Now();
         if (HasRecentlyBeingPlayed(now))
@@ -61,7 +64,7 @@ public sealed class AW_AudioClip
 
         if (GetClip() is { } clip)
         {
-            source.PlayOneShot(clip);
+            source.PlayOneShot(clip, 1f, pitch);
         }
 
         startTime = now;

@@ -81,6 +81,30 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
 
     public void PlayAudioClip(AW_AudioClip? audioClip) => audioClip?.ImprovedPlayOneShot(GetAudioSourceType(audioClip.type));
 
+    /// <summary>Plays the named entry with this play alone at <paramref name="pitch"/> (the channel's own pitch is left as it is).</summary>
+    public void PlayAudioClip(string name, float pitch)
+    {
+        if (byName.TryGetValue(name, out var entry))
+        {
+            entry.ImprovedPlayOneShot(GetAudioSourceType(entry.type), pitch);
+        }
+        else
+        {
+            Log.WarningOnce("audio-missing-" + name, $"{Tag}There is no sound named \"{name}\".");
+        }
+    }
+
+    /// <summary>Puts the named entry's recording on the interface channel at full volume and plays it (the held shimmer of reward screens).</summary>
+    public void PlayOnUISource(string name)
+    {
+        if (byName.TryGetValue(name, out var entry) && entry.GetClip() is { } clip)
+        {
+            UISource.Clip = clip;
+            UISource.Volume = 1f;
+            UISource.Play();
+        }
+    }
+
     public AudioSource GetAudioSourceType(AudioClipType type) => type switch
     {
         AudioClipType.BGM => BGMSource,

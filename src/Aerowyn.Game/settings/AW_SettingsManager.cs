@@ -236,7 +236,7 @@ public sealed class AW_SettingsManager : Component
 
     public void OnLeaderboardsButtonClick() => Press(leaderboardsButton, static () => AW_GameServicesManager.instance.ShowLeaderboard());
 
-    public void OnRestorePurchasesButtonClick() => Press(restorePurchasesButton, static () => { });
+    public void OnRestorePurchasesButtonClick() => Press(restorePurchasesButton, static () => Store.AW_PurchasesManager.instance.RestorePurchases());
 
     public void OnUnlockAllDragonsClick()
     {

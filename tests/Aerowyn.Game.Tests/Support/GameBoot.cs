@@ -7,13 +7,12 @@ using Aerowyn.Game.Flow;
 namespace Aerowyn.Game.Tests.Support;
 
 /// <summary>
-/// The whole game booted headless on a fresh profile, up to a still title screen. The sound cache is
-/// shared between boots so only the first one renders the sound bank.
+/// The whole game booted headless on a fresh profile of its own (its sound cache included), up to a
+/// still title screen. The sound bank is rendered once per test process and handed to every boot.
 /// </summary>
 public sealed class GameBoot : IDisposable
 {
     const string Empty = "__test_empty";
-    static readonly string SharedCache = Path.Combine(Path.GetTempPath(), "aerowyn-test-cache");
 
     readonly string profile;
     readonly bool ownsProfile;
@@ -23,15 +22,20 @@ public sealed class GameBoot : IDisposable
     {
         ownsProfile = profile is null;
         this.profile = profile ?? NewProfile();
-        var paths = new AppPaths(Path.Combine(this.profile, "data"), Path.Combine(this.profile, "config"), Path.Combine(this.profile, "state"), SharedCache, Path.Combine(this.profile, "pictures"));
+        var paths = new AppPaths(Path.Combine(this.profile, "data"), Path.Combine(this.profile, "config"), Path.Combine(this.profile, "state"), Path.Combine(this.profile, "cache"), Path.Combine(this.profile, "pictures"));
         Runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 11, Paths = paths, DeveloperMode = gotoState is not null || sampleSave });
         Input = new ManualInputSource();
         Runtime.Input.Source = Input;
         Host = new HeadlessHost(Runtime);
+        Runtime.Services.Set(RenderedBank.ForOneGame());
         beforeStart?.Invoke(Runtime);
         GameEntry.Start(Runtime, new GameLaunch { GotoState = gotoState, SampleSave = sampleSave });
         Runtime.Scenes.Register(Empty, _ => { });
         Assert.True(Host.StepUntil(() => Manager?.gameState == GameState.Title && IsStill, maxFrames: 60 * 60), "The boot did not reach a still title.");
+
+        // The pictures the title did not need are painted behind it, in real time; a frame later this game has them.
+        Runtime.Game.Art.PaintRest().Wait();
+        Assert.True(Host.StepUntil(() => Runtime.Game.ArtComplete, maxFrames: 10), "The pictures behind the title did not arrive.");
     }
 
     public Runtime Runtime { get; }

@@ -4,6 +4,7 @@ using Aerowyn.Engine.Randomness;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Platform.Saving;
+using Aerowyn.Platform.Tests.Support;
 
 namespace Aerowyn.Game.Tests.Support;
 
@@ -30,7 +31,7 @@ public sealed class PersistenceFixture : IDisposable
             Runtime.Random.Source = random;
         }
 
-        Store = NewStore(Profile);
+        Store = NewStore(Profile, Files);
         Start_();
     }
 
@@ -54,15 +55,22 @@ public sealed class PersistenceFixture : IDisposable
 
     public string SaveFile => Store.MainPath;
 
-    /// <summary>One PBKDF2 round: the tests exercise the format, not the key stretching.</summary>
-    public static FileSaveStore NewStore(string profile) =>
-        new(Path.Combine(profile, "data"), "TestPassword1234", new SaveStoreOptions { KeyDerivationIterations = 1 });
+    /// <summary>The file calls of the fixture's store: tests watch them or make the disk refuse.</summary>
+    public ScriptedFileCalls Files { get; private set; } = new();
+
+    /// <summary>
+    /// One PBKDF2 round: the tests exercise the format, not the key stretching. Flushed only when the game
+    /// waits for it (quitting, the cloud copy), so what the disk holds at each step is known.
+    /// </summary>
+    public static FileSaveStore NewStore(string profile, ScriptedFileCalls? files = null) =>
+        new(Path.Combine(profile, "data"), "TestPassword1234", new SaveStoreOptions { KeyDerivationIterations = 1, FlushInBackground = false, Files = files ?? new ScriptedFileCalls() });
 
     /// <summary>Closes this game and starts it again on the same files (the time on the clock goes on).</summary>
     public void Restart()
     {
         holder?.DestroyImmediate();
-        Store = NewStore(Profile);
+        Files = new ScriptedFileCalls();
+        Store = NewStore(Profile, Files);
         Start_();
     }
 

@@ -7,24 +7,23 @@ namespace Aerowyn.Game.Tests.Support;
 
 /// <summary>
 /// The whole game booted headless on a fresh profile with a seed, a stopped wall clock and a script of
-/// timed input, as <c>--headless --seed N --script FILE</c> runs it. The sound cache is shared with the other boots.
+/// timed input, as <c>--headless --seed N --script FILE</c> runs it. It has a cache folder of its own and the sound bank rendered once per test process.
 /// </summary>
 public sealed class SeededBoot : IDisposable
 {
     /// <summary>The wall clock every seeded boot starts at, so dates in the save repeat too.</summary>
     public static readonly DateTime Start = new(2026, 3, 14, 9, 0, 0, DateTimeKind.Local);
 
-    static readonly string SharedCache = Path.Combine(Path.GetTempPath(), "aerowyn-test-cache");
-
     readonly string profile = Path.Combine(Path.GetTempPath(), "aerowyn-seeded-" + Guid.NewGuid().ToString("N"));
 
     public SeededBoot(ulong seed, IEnumerable<string> script)
     {
-        var paths = new AppPaths(Path.Combine(profile, "data"), Path.Combine(profile, "config"), Path.Combine(profile, "state"), SharedCache, Path.Combine(profile, "pictures"));
+        var paths = new AppPaths(Path.Combine(profile, "data"), Path.Combine(profile, "config"), Path.Combine(profile, "state"), Path.Combine(profile, "cache"), Path.Combine(profile, "pictures"));
         Runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = seed, Paths = paths, WallClock = new ManualWallClock(Start) });
         Runtime.MakeCurrent();
         Runtime.Input.Source = new ScriptedInputSource(ScriptedInputSource.Parse(script));
         Host = new HeadlessHost(Runtime);
+        Runtime.Services.Set(RenderedBank.ForOneGame());
         GameEntry.Start(Runtime, new GameLaunch());
     }
 

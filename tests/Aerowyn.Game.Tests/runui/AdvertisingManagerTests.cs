@@ -1,6 +1,5 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Game.Runui;
-using Aerowyn.Game.Tests.Flow;
 using Aerowyn.Platform;
 using Aerowyn.Platform.Adverts;
 using Aerowyn.Platform.Dispatch;

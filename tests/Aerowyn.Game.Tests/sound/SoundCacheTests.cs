@@ -110,6 +110,7 @@ public sealed class SoundCacheTests : IClassFixture<RenderedBank>, IDisposable
         loader.CacheWrite?.Wait();
 
         Assert.False(loader.FromCache);
+        Assert.True(progress.Distinct().Count() >= 3 && progress[0] < 0.5f, "the bar did not move while the sounds were made: " + string.Join(", ", progress.Distinct()));
         Assert.Equal(progress.OrderBy(p => p), progress);
         Assert.Equal(1f, progress[^1]);
         Assert.True(File.Exists(SoundCache.PathIn(folder)));

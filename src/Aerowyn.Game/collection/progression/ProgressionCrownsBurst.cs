@@ -1,8 +1,11 @@
 using System.Numerics;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
+using Aerowyn.Game.Art;
+using Aerowyn.Game.Collection.Selection;
 
 namespace Aerowyn.Game.Collection.Progression;
 
@@ -17,6 +20,21 @@ public sealed class ProgressionCrownsBurst : Component
 
     /// <summary>Where they fly to: the crowns balance.</summary>
     public RectTransform? target { get; set; }
+
+    /// <summary>A layer over <paramref name="canvas"/> with five crowns ready to fly to <paramref name="target"/>.</summary>
+    public static ProgressionCrownsBurst Create(RectTransform canvas, ContentArt art, RectTransform target)
+    {
+        var layer = RectTransform.Create("Crowns Burst", canvas);
+        layer.Stretch();
+        var crowns = new Image[5];
+        for (int i = 0; i < crowns.Length; i++)
+        {
+            crowns[i] = SelectionStyle.Icon(layer, "Crown " + i, art.Find(MenuIconPainter.CrownName), ColorF.FromHex("#FFC93C"), new Vector2(110, 110), new Vector2(0.5f, 0.5f));
+            crowns[i].GameObject.SetActive(false);
+        }
+
+        return layer.GameObject.AddComponent(new ProgressionCrownsBurst { crowns = crowns, target = target });
+    }
 
     public void Burst(RectTransform from, int count)
     {

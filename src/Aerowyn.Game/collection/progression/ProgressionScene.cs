@@ -10,7 +10,6 @@ using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Collection.Selection;
-using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Quests;
 using Aerowyn.Platform.Localization;
@@ -67,7 +66,7 @@ public static class ProgressionScene
         counters.RectTransform().AnchoredPosition = new Vector2(190, -44);
         var countersGroup = counters.GameObject.AddComponent<CanvasGroup>();
         var stats = ProgressionHeaderBuilder.StatsCard(overlay, art, texts);
-        var burst = CrownsBurst(canvas.RectTransform, art, counters.crownsIcon.RectTransform);
+        var burst = ProgressionCrownsBurst.Create(canvas.RectTransform, art, counters.crownsIcon.RectTransform);
 
         var manager = canvas.GameObject.AddComponent(new AW_ProgressionManager
         {
@@ -131,18 +130,4 @@ public static class ProgressionScene
     }
 
     static ColorF ScreenStyleAccent() => Flow.Screens.ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
-
-    static ProgressionCrownsBurst CrownsBurst(RectTransform canvas, ContentArt art, RectTransform target)
-    {
-        var layer = RectTransform.Create("Crowns Burst", canvas);
-        layer.Stretch();
-        var crowns = new Image[5];
-        for (int i = 0; i < crowns.Length; i++)
-        {
-            crowns[i] = SelectionStyle.Icon(layer, "Crown " + i, art.Find(MenuIconPainter.CrownName), ColorF.FromHex("#FFC93C"), new Vector2(110, 110), new Vector2(0.5f, 0.5f));
-            crowns[i].GameObject.SetActive(false);
-        }
-
-        return layer.GameObject.AddComponent(new ProgressionCrownsBurst { crowns = crowns, target = target });
-    }
 }

@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Game.Art;
 
 namespace Aerowyn.Game.Flow.Dev;
 
@@ -17,8 +18,41 @@ public sealed class DeveloperGoto : Component
             return;
         }
 
+        // The pictures painted behind the title must be there first (a headless run waits for them here, see FinishRest).
+        if (Runtime.IsHeadless)
+        {
+            ContentBoot.FinishRest(Runtime);
+        }
+
+        if (!Runtime.Game.ArtComplete)
+        {
+            return;
+        }
+
         Log.Info($"{AW_GameManager.Tag}Developer jump to {state}.");
+        if (string.Equals(state, nameof(GameState.EggOpening), StringComparison.OrdinalIgnoreCase))
+        {
+            ChooseReadyEgg();
+        }
+
         manager.EnterByName(state);
         GameObject.Destroy();
+    }
+
+    /// <summary>With no egg chosen, the egg screen opens the first ready egg (the nest screen would have chosen one).</summary>
+    static void ChooseReadyEgg()
+    {
+        var mode = AW_GameMode.instance;
+        if (mode.currentOpeningEgg is not null)
+        {
+            return;
+        }
+
+        var eggs = Save.AW_PersistenceManager.instance.saveData.eggItems;
+        mode.currentOpeningEgg = eggs.Find(e => e.remainingTime <= 0 && e.nestedSlot != Save.AW_EggItem.NoNest) ?? eggs.Find(e => e.remainingTime <= 0);
+        if (mode.currentOpeningEgg is null)
+        {
+            Log.Warning($"{AW_GameManager.Tag}No egg is ready to open; the egg screen goes back to the nests.");
+        }
     }
 }

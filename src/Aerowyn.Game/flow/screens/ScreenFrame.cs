@@ -44,14 +44,18 @@ public sealed class ScreenFrame
 
     public Label Title { get; }
 
-    public static ScreenFrame Build(Scene scene, string name, AW_Theme? theme, Sprite backIcon)
+    /// <param name="overWorld">Leave out the sky, for a screen whose picture is its world behind the frame.</param>
+    public static ScreenFrame Build(Scene scene, string name, AW_Theme? theme, Sprite backIcon, bool overWorld = false)
     {
         var accent = ScreenStyle.Accent(theme);
         var canvas = Canvas.Create(scene, name + " Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
-        Sky(root, theme);
-        var veil = UIFactory.Panel(root, "Veil", new ColorF(0.06f, 0.05f, 0.2f, 0.18f));
-        veil.RectTransform.Stretch();
+        if (!overWorld)
+        {
+            Sky(root, theme);
+            var veil = UIFactory.Panel(root, "Veil", new ColorF(0.06f, 0.05f, 0.2f, 0.18f));
+            veil.RectTransform.Stretch();
+        }
 
         var safe = RectTransform.Create("Safe Area", root);
         safe.Stretch();

@@ -53,7 +53,7 @@ public class HitTestingTests
         ui.Tap(150, 150);
         ui.Tap(400, 400);
         Assert.Equal(["Below", "Below"], clicks);
-        Assert.True(ui.Runtime.Input.PointerTakenByUI || ui.UI.Events.Raycast(new(400, 400)) is not null);
+        Assert.True(ui.Runtime.Input.PointerTakenByUI, "the press on the disabled group was left to the game");
     }
 
     [Fact]

@@ -3,9 +3,8 @@ using Aerowyn.Engine.Rendering;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight;
 using Aerowyn.Game.Flow;
-using Aerowyn.Game.Tests.Flow;
 
-namespace Aerowyn.Game.Tests.Flight;
+namespace Aerowyn.Game.Tests.Support;
 
 /// <summary>
 /// The booted game on the home screen flying a chosen dragon of the catalogue (owned for the session), its camera
