@@ -34,8 +34,7 @@ public sealed class GameplayBenchmark : IBenchmark
         runtime.Input.Source = new ManualInputSource();
         var host = new HeadlessHost(runtime);
         GameplayRun.Start(runtime);
-        var timed = new TimedInput(runtime.Input.Source!);
-        runtime.Input.Source = timed;
+        var timed = GameplayRun.TimeTheBot(runtime);
         if (!host.StepUntil(() => GameplayRun.Flying(runtime), 60 * 60))
         {
             Console.WriteLine("  skipped: the run did not start.");

@@ -30,6 +30,22 @@ internal static class GameplayRun
     public static void Start(Runtime runtime) =>
         GameEntry.Start(runtime, new GameLaunch { GotoState = nameof(GameState.Gameplay), AutopilotColumns = int.MaxValue });
 
+    /// <summary>
+    /// Puts a timer over the bot's finger. The finger's holder, which keeps the finger on top of the input (for window
+    /// hosts), would wrap it over the timer again and make a loop, so it stands down.
+    /// </summary>
+    public static TimedInput TimeTheBot(Runtime runtime)
+    {
+        if (runtime.RootScene.FindFirst<Aerowyn.Game.Flight.Dev.DeveloperFingerHolder>() is { } holder)
+        {
+            holder.Enabled = false;
+        }
+
+        var timed = new TimedInput(runtime.Input.Source!);
+        runtime.Input.Source = timed;
+        return timed;
+    }
+
     public static bool Flying(Runtime runtime) =>
         AW_GameManager.instanceOrNull?.gameState == GameState.Gameplay && runtime.FindFirst<AW_DragonController>() is { isDead: false };
 }
