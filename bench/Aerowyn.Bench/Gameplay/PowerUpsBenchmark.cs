@@ -32,18 +32,11 @@ public sealed class PowerUpsBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        var runtime = GameplayRun.Create(headless: true);
-        runtime.Input.Source = new ManualInputSource();
-        var host = new HeadlessHost(runtime);
-        GameplayRun.Start(runtime);
-        var timed = GameplayRun.TimeTheBot(runtime);
-        if (!host.StepUntil(() => GameplayRun.Flying(runtime), 60 * 60))
+        if (GameplayRun.FlyHeadless(Warmup, out var host, out var timed) is not { } runtime)
         {
-            Console.WriteLine("  skipped: the run did not start.");
             return;
         }
 
-        host.Step(Warmup);
         AllCases(null, runtime, host, timed);
         AllCases(report, runtime, host, timed);
     }

@@ -171,9 +171,9 @@ public sealed partial class AW_PowerUpManager : Component
             return;
         }
 
-        if (ReferenceEquals(powerUp, activePowerUp))
+        if (activePowerUp is { } running && running.id == powerUp.id)
         {
-            Refresh(powerUp, modifiedDuration);
+            Refresh(running, modifiedDuration);
         }
         else
         {

@@ -37,24 +37,7 @@ public static class PowerUpArt
     ];
 
     /// <summary>The picture named <paramref name="name"/>, painted on first use.</summary>
-    public static Texture Get(Runtime runtime, string name)
-    {
-        var cache = TextureCache.For(runtime);
-        if (cache.Get(name) is { } texture)
-        {
-            return texture;
-        }
-
-        foreach (var job in Jobs)
-        {
-            if (job.Name == name)
-            {
-                return cache.Paint(job);
-            }
-        }
-
-        throw new ArgumentException($"There is no power-up picture '{name}'.", nameof(name));
-    }
+    public static Texture Get(Runtime runtime, string name) => PaintedPictures.Get(runtime, Jobs, name);
 
     /// <summary>A zig-zag bolt with a bright glow, for the thunder cloud's crackling aura.</summary>
     static void PaintBolt(SKCanvas c)

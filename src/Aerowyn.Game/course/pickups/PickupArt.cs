@@ -24,24 +24,8 @@ public static class PickupArt
         new(Halo, 128, 128, PaintHalo),
     ];
 
-    public static Texture Get(Runtime runtime, string name)
-    {
-        var cache = TextureCache.For(runtime);
-        if (cache.Get(name) is { } texture)
-        {
-            return texture;
-        }
-
-        foreach (var job in Jobs)
-        {
-            if (job.Name == name)
-            {
-                return cache.Paint(job);
-            }
-        }
-
-        throw new ArgumentException($"There is no pickup picture '{name}'.", nameof(name));
-    }
+    /// <summary>The picture named <paramref name="name"/>, painted on first use.</summary>
+    public static Texture Get(Runtime runtime, string name) => PaintedPictures.Get(runtime, Jobs, name);
 
     /// <summary>A round, slanted "z" with a dark rim, white so the particle tints it.</summary>
     static void PaintSnooze(SKCanvas c)
