@@ -27,7 +27,6 @@ public static class FlightDeveloperAids
             Pilot = new FlightAutopilot(runtime) { steerColumns = autopilotColumns },
         };
         runtime.Input.Source = finger;
-        runtime.RootScene.CreateObject("Developer Finger").AddComponent(new DeveloperFingerHolder { finger = finger });
         if (startRun)
         {
             runtime.RootScene.CreateObject("Developer Run Start").AddComponent<DeveloperRunStart>();
