@@ -52,17 +52,9 @@ internal static class GameplayRun
         return runtime;
     }
 
-    /// <summary>
-    /// Puts a timer over the bot's finger. The finger's holder, which keeps the finger on top of the input (for window
-    /// hosts), would wrap it over the timer again and make a loop, so it stands down.
-    /// </summary>
+    /// <summary>Puts a timer over the bot's finger, so its thinking is kept apart from the game's own frame.</summary>
     public static TimedInput TimeTheBot(Runtime runtime)
     {
-        if (runtime.RootScene.FindFirst<Aerowyn.Game.Flight.Dev.DeveloperFingerHolder>() is { } holder)
-        {
-            holder.Enabled = false;
-        }
-
         var timed = new TimedInput(runtime.Input.Source!);
         runtime.Input.Source = timed;
         return timed;
