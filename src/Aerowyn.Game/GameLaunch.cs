@@ -31,11 +31,11 @@ public sealed class GameLaunch
     /// <summary>With developer aids on: a bot plays the run for this many points (int.MaxValue: for ever).</summary>
     public int? AutopilotColumns { get; init; }
 
+    /// <summary>With developer aids on: the power-up every pickup offers until the dragon has taken it once.</summary>
+    public int? PowerUpId { get; init; }
+
     /// <summary>With developer aids on: a profile with no record starts from the sample save.</summary>
     public bool SampleSave { get; init; }
-
-    /// <summary>With developer aids on: the power-up every run starts with.</summary>
-    public int? PowerUpId { get; init; }
 
     /// <summary>With developer aids on: once the title is up, print how long the start took and quit.</summary>
     public bool ReportBoot { get; init; }

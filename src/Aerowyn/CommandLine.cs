@@ -29,7 +29,7 @@ public sealed class CommandLine
           --sample-save       with --dev: a profile with no record starts mid-game
           --dragon ID         with --dev: fly that dragon (owned for the session only)
           --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
-          --powerup ID        with --dev: every run starts with that power-up
+          --powerup ID        with --dev: power-up pickups offer that one (1..12) until it is taken
           --boot-report       with --dev: once the title is up, print the time since the
                               process started ("BOOT title <ms> ms") and quit
           --write-icon FILE   write the game's icon as PNG and exit (for launcher entries)
@@ -71,13 +71,13 @@ public sealed class CommandLine
     /// <summary>Points the bot steers for; int.MaxValue without a number.</summary>
     public int? Autopilot { get; private set; }
 
+    /// <summary>The power-up the pickups offer until the dragon takes it.</summary>
+    public int? PowerUp { get; private set; }
+
     /// <summary>The local time the wall clock starts at (<c>--clock</c>).</summary>
     public DateTime? Clock { get; private set; }
 
     public bool SampleSave { get; private set; }
-
-    /// <summary>A power-up the run starts with (a developer's look at the HUD's power-up bar).</summary>
-    public int? PowerUp { get; private set; }
 
     public bool BootReport { get; private set; }
 
@@ -162,20 +162,6 @@ public sealed class CommandLine
                 case "--autopilot":
                     c.Autopilot = int.MaxValue;
                     break;
-                case "--powerup":
-                    if (Value() is { } powerUp)
-                    {
-                        if (int.TryParse(powerUp, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p > 0)
-                        {
-                            c.PowerUp = p;
-                        }
-                        else
-                        {
-                            c.Error ??= $"--powerup expects a power-up id, not '{powerUp}'.";
-                        }
-                    }
-
-                    break;
                 case var pilot when pilot.StartsWith("--autopilot=", StringComparison.Ordinal):
                     if (int.TryParse(pilot["--autopilot=".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var columns) && columns > 0)
                     {
@@ -184,6 +170,20 @@ public sealed class CommandLine
                     else
                     {
                         c.Error ??= $"--autopilot=N expects a positive number of points, not '{pilot}'.";
+                    }
+
+                    break;
+                case "--powerup":
+                    if (Value() is { } powerUp)
+                    {
+                        if (int.TryParse(powerUp, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p is >= 1 and <= 12)
+                        {
+                            c.PowerUp = p;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--powerup expects a power-up id from 1 to 12, not '{powerUp}'.";
+                        }
                     }
 
                     break;

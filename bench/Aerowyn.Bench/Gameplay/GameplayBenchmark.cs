@@ -30,19 +30,11 @@ public sealed class GameplayBenchmark : IBenchmark
 
     static void Logic(BenchReport report)
     {
-        var runtime = GameplayRun.Create(headless: true);
-        runtime.Input.Source = new ManualInputSource();
-        var host = new HeadlessHost(runtime);
-        GameplayRun.Start(runtime);
-        var timed = new TimedInput(runtime.Input.Source!);
-        runtime.Input.Source = timed;
-        if (!host.StepUntil(() => GameplayRun.Flying(runtime), 60 * 60))
+        if (GameplayRun.FlyHeadless(Warmup, out var host, out var timed) is not { } runtime)
         {
-            Console.WriteLine("  skipped: the run did not start.");
             return;
         }
 
-        host.Step(Warmup);
         var mode = AW_GameMode.instance;
         var watch = new Stopwatch();
         double logic = 0, bot = 0, worst = 0, worstSteady = 0;

@@ -1,4 +1,5 @@
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
 using Aerowyn.Game;
@@ -29,6 +30,35 @@ internal static class GameplayRun
     /// <summary>Starts the game with the bot on the finger (the input source must be set first).</summary>
     public static void Start(Runtime runtime) =>
         GameEntry.Start(runtime, new GameLaunch { GotoState = nameof(GameState.Gameplay), AutopilotColumns = int.MaxValue });
+
+    /// <summary>
+    /// A headless run flown by the bot with its thinking timed, <paramref name="warmup"/> frames under way; null (and
+    /// a line saying so) when the run did not start.
+    /// </summary>
+    public static Runtime? FlyHeadless(int warmup, out HeadlessHost host, out TimedInput timed)
+    {
+        var runtime = Create(headless: true);
+        runtime.Input.Source = new ManualInputSource();
+        host = new HeadlessHost(runtime);
+        Start(runtime);
+        timed = TimeTheBot(runtime);
+        if (!host.StepUntil(() => Flying(runtime), 60 * 60))
+        {
+            Console.WriteLine("  skipped: the run did not start.");
+            return null;
+        }
+
+        host.Step(warmup);
+        return runtime;
+    }
+
+    /// <summary>Puts a timer over the bot's finger, so its thinking is kept apart from the game's own frame.</summary>
+    public static TimedInput TimeTheBot(Runtime runtime)
+    {
+        var timed = new TimedInput(runtime.Input.Source!);
+        runtime.Input.Source = timed;
+        return timed;
+    }
 
     public static bool Flying(Runtime runtime) =>
         AW_GameManager.instanceOrNull?.gameState == GameState.Gameplay && runtime.FindFirst<AW_DragonController>() is { isDead: false };

@@ -54,7 +54,7 @@ public static class CourseSceneBuilder
         AW_ClarityBackground.Create(scene, worlds);
         var course = scene.CreateObject("Course");
         var tiles = course.AddComponent<AW_TileManager>();
-        course.AddComponent<Pickups.AW_LootParticlesSystem>();
+        Pickups.LootBuilder.Create(course.Transform, pictures);
         var flash = AW_UIFlash.Create(scene);
         return new CourseScene(worlds, tiles, flash);
     }

@@ -52,11 +52,11 @@ public static class TileBuilder
         (tile.portal, tile.portalSpriteRenderer) = Portal(go.Transform, pictures);
 
         var bottom = tile.bottomTower.Transform;
-        tile.royalDisplay = Royal(bottom, pictures);
-        tile.chestDisplay = Chest(bottom, pictures);
-        tile.eggDisplay = Egg(bottom, pictures);
-        tile.stellarDonutDisplay = Donut(bottom, pictures);
-        tile.powerUpDisplay = PowerUp(go.Transform, pictures);
+        tile.royalDisplay = PickupDisplays.Royal(bottom, pictures);
+        tile.chestDisplay = PickupDisplays.Chest(bottom, pictures);
+        tile.eggDisplay = PickupDisplays.Egg(bottom, pictures);
+        tile.stellarDonutDisplay = PickupDisplays.Donut(bottom, pictures);
+        tile.powerUpDisplay = PickupDisplays.PowerUp(go.Transform, pictures);
         TileDecorator.Decorate(tile, template, world, pictures);
         return tile;
     }
@@ -121,95 +121,5 @@ public static class TileBuilder
         portrait.SortingOrder = CourseSorting.Portal;
         portal.SetActive(false);
         return (portal, portrait);
-    }
-
-    static AW_RoyalDisplay Royal(Transform bottom, CoursePictures pictures)
-    {
-        var go = Display(bottom, "Royal Display", CourseTags.Royal, new Vector3(0, CourseMetrics.TipReach - 0.02f, 0));
-        var display = go.AddComponent<AW_RoyalDisplay>();
-        display.pictures = pictures;
-        display.picture = Picture(go.Transform, new Vector3(0, 0.3f, 0));
-        display.boxCollider = Box(go, new Vector2(0, 0.3f), new Vector2(0.45f, 0.55f));
-        go.SetActive(false);
-        return display;
-    }
-
-    static AW_ChestDisplay Chest(Transform bottom, CoursePictures pictures)
-    {
-        var go = Display(bottom, "Chest Display", null, new Vector3(0, CourseMetrics.TipReach, 0));
-        var display = go.AddComponent<AW_ChestDisplay>();
-        display.pictures = pictures;
-        display.picture = Picture(go.Transform, new Vector3(0, 0.32f, 0));
-        var colliderObject = GameObject.Create("Collider", go.Transform);
-        colliderObject.Tag = CourseTags.Chest;
-        display.chestCollider = Box(colliderObject, new Vector2(0, 0.32f), new Vector2(0.72f, 0.6f));
-        go.SetActive(false);
-        return display;
-    }
-
-    static AW_EggDisplay Egg(Transform bottom, CoursePictures pictures)
-    {
-        var go = Display(bottom, "Egg Display", CourseTags.Egg, new Vector3(0, CourseMetrics.TipReach, 0));
-        var display = go.AddComponent<AW_EggDisplay>();
-        display.pictures = pictures;
-        display.picture = Picture(go.Transform, new Vector3(0, 0.32f, 0));
-        Box(go, new Vector2(0, 0.32f), new Vector2(0.45f, 0.58f));
-        go.SetActive(false);
-        return display;
-    }
-
-    static AW_StellarDonutDisplay Donut(Transform bottom, CoursePictures pictures)
-    {
-        const float rest = CourseMetrics.TipReach + 0.6f;
-        var go = Display(bottom, "Stellar Donut Display", CourseTags.Donut, new Vector3(0, rest, 0));
-        var display = go.AddComponent<AW_StellarDonutDisplay>();
-        display.pictures = pictures;
-        display.picture = Picture(go.Transform, Vector3.Zero);
-        display.fromY = rest - 0.15f;
-        display.toY = rest + 0.15f;
-        Box(go, Vector2.Zero, new Vector2(0.55f, 0.55f));
-        go.SetActive(false);
-        return display;
-    }
-
-    static AW_PowerUpDisplay PowerUp(Transform tile, CoursePictures pictures)
-    {
-        var go = Display(tile, "Power Up Display", CourseTags.PowerUp, Vector3.Zero);
-        var display = go.AddComponent<AW_PowerUpDisplay>();
-        display.pictures = pictures;
-        display.picture = Picture(go.Transform, Vector3.Zero);
-        Box(go, Vector2.Zero, new Vector2(0.62f, 0.62f));
-        go.SetActive(false);
-        return display;
-    }
-
-    static GameObject Display(Transform parent, string name, string? tag, Vector3 at)
-    {
-        var go = GameObject.Create(name, parent);
-        if (tag is not null)
-        {
-            go.Tag = tag;
-        }
-
-        go.Transform.LocalPosition = at;
-        return go;
-    }
-
-    static SpriteRenderer Picture(Transform display, Vector3 at)
-    {
-        var go = GameObject.Create("Picture", display);
-        go.Transform.LocalPosition = at;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = CourseSorting.Pickups;
-        return renderer;
-    }
-
-    static BoxCollider Box(GameObject on, Vector2 offset, Vector2 size)
-    {
-        var box = on.AddComponent<BoxCollider>();
-        box.Offset = offset;
-        box.Size = size;
-        box.IsTrigger = true;
-        return box;
     }
 }

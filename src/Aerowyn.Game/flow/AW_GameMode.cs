@@ -18,6 +18,11 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
     public int currentCrowns;
     public int currentRoyals;
     public int currentDestroyedTowers;
+
+    /// <summary>Chests broken, mystery eggs and stellar donuts taken in this run.</summary>
+    public int currentChests;
+    public int currentMysteryEggs;
+    public int currentStellarDonuts;
     public AW_Dragon? currentDragon;
     public AW_World? currentWorld;
     public AW_Theme? currentTheme;
@@ -69,6 +74,9 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
         currentCrowns = 0;
         currentRoyals = 0;
         currentDestroyedTowers = 0;
+        currentChests = 0;
+        currentMysteryEggs = 0;
+        currentStellarDonuts = 0;
     }
 
     public void ResetDifficulty() => difficulty = 0;

@@ -23,7 +23,7 @@ namespace Aerowyn.Game.Runui;
 /// timer bar, the tint behind the action and the message line. It is up from a run's start (or a revive) until
 /// the scene changes; the rest of the game drives it through these operations.
 /// </summary>
-public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud
+public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powerups.IPowerUpHud
 {
     /// <summary>The pause icon's resting alpha (100 of 255).</summary>
     public const float PauseIconAlpha = 100f / 255f;

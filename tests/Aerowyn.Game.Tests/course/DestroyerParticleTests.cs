@@ -79,7 +79,6 @@ public sealed class DestroyerParticleTests
         string shown = rig.Runtime.Services.Get<Aerowyn.Game.Data.ITermTranslator>().Translate(term).ToUpperInvariant();
         Assert.EndsWith(shown, Assert.Single(hud.texts));
         Assert.Equal(d <= 60, rig.Mode.currentCrowns is >= 1 and <= 6);
-        Assert.Equal(d is > 60 and <= 85, rig.Mode.currentPowerUp is not null);
     }
 
     static AW_DestroyerParticle Destroyer(CourseRig rig)

@@ -19,7 +19,7 @@ public sealed class ContactTests
         tile.royalDisplay.EnableRoyal();
         int savedBefore = game.Boot.Save.crowns;
 
-        var royal = tile.royalDisplay.boxCollider;
+        var royal = tile.royalDisplay.boxCollider2D;
         game.Dragon.OnContactBegin(new Contact(game.Dragon.dragonCollider2D, royal, Centre(royal), Vector2.UnitX));
         game.Dragon.OnContactBegin(new Contact(game.Dragon.dragonCollider2D, royal, Centre(royal), Vector2.UnitX));
         Touch(game, royal);
@@ -43,6 +43,8 @@ public sealed class ContactTests
         donut.EnableDonut();
         powerUp.EnablePowerUp();
 
+        // A display takes notice of the dragon when it first updates; a touch before that takes nothing.
+        game.Frames();
         foreach (var collider in new Collider[] { chest.chestCollider, Hitbox(egg), Hitbox(donut), Hitbox(powerUp) })
         {
             var dragon = game.Dragon;
@@ -113,7 +115,7 @@ public sealed class ContactTests
 
         game.Dragon.DestroyTower(tower.GameObject, at.X, at.Y, false);
         game.Dragon.DestroyTower(tower.GameObject, at.X, at.Y, true);
-        var royal = tile.royalDisplay.boxCollider;
+        var royal = tile.royalDisplay.boxCollider2D;
         game.Dragon.OnContactBegin(new Contact(game.Dragon.dragonCollider2D, royal, Centre(royal), Vector2.UnitX));
 
         Assert.Equal((1, 1, 1), (game.Mode.currentDestroyedTowers, game.Mode.currentRoyals, game.Mode.currentCrowns));
@@ -145,7 +147,7 @@ public sealed class ContactTests
         game.Boot.Host.Advance(0.2);
         game.Boot.Settle();
         Assert.Equal(GameState.Postgame, game.Manager.gameState);
-        Assert.Contains(game.Logs.Lines, l => l.Line.Contains("RUN ► ended: score 3, crowns 0, royals 0, towers 0, dragon 1 (Tap), world 0, rifts 0", StringComparison.Ordinal));
+        Assert.Contains(game.Logs.Lines, l => l.Line.Contains("RUN ► ended: score 3, crowns 0, royals 0, towers 0, chests 0, eggs 0, donuts 0, dragon 1 (Tap), world 0, rifts 0", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class RunQuestReportTests
         {
             case "a royal is eaten":
                 tile.royalDisplay.EnableRoyal();
-                Touch(dragon, tile.royalDisplay.boxCollider);
+                Touch(dragon, tile.royalDisplay.boxCollider2D);
                 break;
             case "a power-up is taken":
                 tiles[4].powerUpDisplay.EnablePowerUp();

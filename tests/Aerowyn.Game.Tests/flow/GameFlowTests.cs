@@ -143,7 +143,7 @@ public sealed class GameFlowTests
     public void Pause_completes_a_running_time_change_first_so_unpause_restores_its_end()
     {
         using var game = new GameBoot();
-        Tweens.TimeScale(0.4f, 2f).SetId(Powerups.AW_PowerUpManager.TimeScaleTweenId);
+        Tweens.TimeScale(0.4f, 2f).SetId(Aerowyn.Game.Powerups.AW_PowerUpManager.TimeScaleTweenId);
         game.Host.Step(5);
 
         game.Mode.Pause();

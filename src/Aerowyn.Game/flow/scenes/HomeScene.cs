@@ -48,6 +48,7 @@ public static class HomeScene
         Runui.RunScreensBuilder.Build(scene, uiManager);
         var powerUps = managers.AddComponent<AW_PowerUpManager>();
         HomeDialogs.Attach(scene);
-        FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());
+        var dragon = FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());
+        PowerUpSceneBuilder.Build(scene, powerUps, dragon);
     }
 }

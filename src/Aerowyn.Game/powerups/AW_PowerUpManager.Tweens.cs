@@ -1,0 +1,150 @@
+using System.Numerics;
+using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Tweening;
+using Aerowyn.Game.Flight;
+using Aerowyn.Game.Flight.Camera;
+
+namespace Aerowyn.Game.Powerups;
+
+/// <summary>
+/// The power-ups' changes over time: the dragon's size, tail and speeds (tween groups "Shake" and "PowerUp", which a
+/// new start completes before changing the same values), the camera's lens ("CameraOrthoSize"), the game speed and
+/// the Sands of Time overlay.
+/// </summary>
+public sealed partial class AW_PowerUpManager
+{
+    public const string PowerUpTween = "PowerUp";
+
+    /// <summary>The camera's lens in flight, to which the wide views come back.</summary>
+    public const float FlightLens = FlightBuilder.LensSize;
+
+    /// <summary>The Sands of Time overlay's strength and how long it takes to come and go (real time).</summary>
+    public const float SandstormAlpha = 0.4f, SandstormSeconds = 0.35f;
+
+    public const float TimeScaleSeconds = 2f, ZoomSeconds = 2f;
+
+    /// <summary>
+    /// Ends the size change at once and takes the tail back to the dragon's own over <paramref name="seconds"/>
+    /// (at once for 0); the speeds come back at once.
+    /// </summary>
+    public void ResetTweens(float seconds)
+    {
+        SetDragonScale(initialDragonScale);
+        Tweens.CompleteById(PowerUpTween);
+        if (trailRenderer is { } trail)
+        {
+            if (seconds > 0f)
+            {
+                Tweens.To(trail, static t => t.WidthMultiplier, static (t, w) => t.WidthMultiplier = w, initialTrailWidth, seconds).SetEase(Ease.OutCubic).SetId(PowerUpTween);
+                Tweens.To(trail, static t => t.Lifetime, static (t, l) => t.Lifetime = l, initialTrailTime, seconds).SetEase(Ease.OutCubic).SetId(PowerUpTween);
+            }
+            else
+            {
+                SetTrail(initialTrailWidth, initialTrailTime);
+            }
+        }
+
+        SetSpeeds(initialVerticalPower, initialHorizontalPower);
+    }
+
+    /// <summary>The game speed is whole again: a running slow-down or speed-up is stopped first, so it cannot undo this.</summary>
+    public void KillTimeTweens()
+    {
+        timeScaleTween.Kill();
+        Tweens.KillById(TimeScaleTweenId);
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>Jumps a running game-speed change to its end, so a pause stores the final speed.</summary>
+    public void CompleteTimeScaleTween() => Tweens.CompleteById(TimeScaleTweenId);
+
+    /// <summary>The dragon's size, after any wing-beat shake has come to rest (the shake would put back the size it began with).</summary>
+    void SetDragonScale(float scale)
+    {
+        Tweens.CompleteById(AW_DragonController.ShakeTween);
+        if (dragonController is { } dragon)
+        {
+            dragon.Transform.LocalScale = new Vector3(scale, scale, scale);
+        }
+    }
+
+    void SetTrail(float width, float lifetime)
+    {
+        if (trailRenderer is { } trail)
+        {
+            trail.WidthMultiplier = width;
+            trail.Lifetime = lifetime;
+        }
+    }
+
+    void SetSpeeds(float vertical, float horizontal)
+    {
+        if (dragonController is { } dragon)
+        {
+            dragon.verticalSpeed = vertical;
+            dragon.horizontalSpeed = horizontal;
+        }
+    }
+
+    static void TweenSpeed(AW_DragonController dragon, bool vertical, float to, float seconds)
+    {
+        var tween = vertical
+            ? Tweens.To(dragon, static d => d.verticalSpeed, static (d, v) => d.verticalSpeed = v, to, seconds)
+            : Tweens.To(dragon, static d => d.horizontalSpeed, static (d, v) => d.horizontalSpeed = v, to, seconds);
+        tween.SetEase(Ease.Linear).SetId(PowerUpTween);
+    }
+
+    /// <summary>The camera's lens opens or closes to <paramref name="size"/> over two seconds, its height range following so the view keeps inside the band.</summary>
+    void ZoomTo(float size)
+    {
+        if (vCamera is not { } rig || size <= 0f)
+        {
+            return;
+        }
+
+        Tweens.KillById(AW_CameraShake.ZoomTween);
+        Tweens.To(rig, static r => r.OrthographicSize, static (r, s) => SetLens(r, s), size, ZoomSeconds).SetEase(Ease.OutCubic).SetId(AW_CameraShake.ZoomTween);
+    }
+
+    static void SetLens(CameraRig rig, float size)
+    {
+        rig.OrthographicSize = size;
+        float reach = MathF.Max(0f, AW_DragonController.BandLimit - size);
+        rig.FollowYRange = new Vector2(-reach, reach);
+    }
+
+    /// <summary>The game speed eases to <paramref name="scale"/> over two seconds (on real time, as the speed itself changes).</summary>
+    void SlowTime(float scale)
+    {
+        timeScaleTween.Kill();
+        timeScaleTween = Tweens.TimeScale(MathF.Max(0.05f, scale), TimeScaleSeconds).SetEase(Ease.OutCubic).SetId(TimeScaleTweenId);
+    }
+
+    void ShowSandstorm()
+    {
+        if (sandstorm?.Material is not { } look)
+        {
+            return;
+        }
+
+        // A fade-out still running would switch the overlay off when completed, so it goes first.
+        Tweens.CompleteTarget(look);
+        sandstorm.GameObject.SetActive(true);
+        FadeSandstorm(look, SandstormAlpha).From(0f);
+    }
+
+    void HideSandstorm()
+    {
+        if (sandstorm?.Material is not { } look)
+        {
+            return;
+        }
+
+        Tweens.CompleteTarget(look);
+        FadeSandstorm(look, 0f).From(SandstormAlpha).OnComplete(hideSandstorm);
+    }
+
+    static Tween<float> FadeSandstorm(Material look, float to) =>
+        Tweens.To(look, static m => m.GetFloat(BuiltInShaders.Alpha), static (m, a) => m.SetFloat(BuiltInShaders.Alpha, a), to, SandstormSeconds)
+            .SetEase(Ease.Linear).SetUnscaledTime();
+}
