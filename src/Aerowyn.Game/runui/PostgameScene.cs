@@ -12,6 +12,7 @@ using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Art;
+using Aerowyn.Game.Course.Pickups;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Screens;
@@ -75,6 +76,11 @@ public static class PostgameScene
         var leaderboard = Round(content, "Leaderboard Button", 180, new Vector2(-300, 220), art.Find(RunIconPainter.Leaderboard), white: true, out var leaderboardIcon);
         var home = Round(content, "Home Button", 250, new Vector2(0, 230), art.Find(RunIconPainter.Home), white: false, out var homeImage);
         var share = Round(content, "Share Button", 180, new Vector2(300, 220), art.Find(RunIconPainter.Share), white: true, out var shareIcon);
+
+        // The run's crowns pop up around the dragon, one by one, over the summary.
+        var showerZone = RectTransform.Create("Crowns Shower Zone", content);
+        showerZone.Place(new Vector2(0.5f, 1f), new Vector2(900, 420), new Vector2(0, -420), Middle);
+        LootShowerBuilder.Build(content, showerZone);
 
         var postgame = content.GameObject.AddComponent(new AW_UIPostgame
         {
