@@ -75,7 +75,8 @@ public sealed class WindowHost
         var mouse = new RaylibInputSource(runtime.Screen);
         if (options.Script is not null)
         {
-            options.Script.Inner ??= mouse;
+            // A source the game installed already (a developer's stand-in finger) plays under the script.
+            options.Script.Inner ??= input.Source ?? mouse;
             input.Source = options.Script;
         }
         else

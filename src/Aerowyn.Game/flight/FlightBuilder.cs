@@ -36,7 +36,6 @@ public static class FlightBuilder
         var run = scene.CreateObject("Flight");
         AW_VFXManager.Create(run.Transform, EffectCatalogue.All(scene.Runtime.Game.Database));
         var death = AW_DeathParticlesSystem.Create(run.Transform);
-        var skills = GameObject.Create("Skill Manager", run.Transform).AddComponent<AW_SkillManager>();
         var loot = scene.FindFirst<AW_LootParticlesSystem>(includeInactive: true);
 
         var dragonObject = scene.CreateObject("Dragon");
@@ -68,7 +67,6 @@ public static class FlightBuilder
             UIManager = uiManager,
             lootParticlesSystem = loot,
             powerUpManager = powerUps,
-            skillManager = skills,
             spriteRenderer = picture,
             tailTrail = tail,
             dragonCollider2D = body,
@@ -76,6 +74,9 @@ public static class FlightBuilder
             cameraShake = shake,
             deathParticles = death,
         };
+        var skillColor = AW_GameMode.instance.currentDragon?.skillColor ?? ColorF.White;
+        controller.skillManager = SkillManagerBuilder.Build(run.Transform, dragonObject.Transform, controller, skillColor);
+        controller.skillButton = SkillButton(scene, uiManager);
         cameraObject.AddComponent(new AW_CameraFollow { vCam = rig, dragonController = controller });
         cameraObject.AddComponent<AW_FlipCamera>();
         dragonObject.AddComponent(controller);
@@ -83,5 +84,18 @@ public static class FlightBuilder
 
         ControlsTipBuilder.Build(homeMenu);
         return controller;
+    }
+
+    /// <summary>The skill button in the HUD's place for it (a stand-in HUD carries the skill messages until the HUD joins the scene).</summary>
+    static AW_SkillButton SkillButton(Scene scene, AW_UIManager uiManager)
+    {
+        if (uiManager.UIGameplay is not ISkillButtonSlot slot)
+        {
+            var standIn = SkillHudStandIn.Build(scene);
+            uiManager.UIGameplay ??= standIn;
+            slot = standIn;
+        }
+
+        return SkillButtonBuilder.Build(slot);
     }
 }

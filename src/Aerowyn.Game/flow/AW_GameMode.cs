@@ -38,6 +38,9 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
     public int auxCounter;
     public AW_Chest[] treasureChests = [];
     public float blizzardSlowValue;
+
+    /// <summary>How many times the dragon's skill acted in this run (for the run's summary).</summary>
+    public int currentSkillFires;
 #pragma warning restore SA1401
 
     public event Action<int>? OnCurrentScoreChange;
@@ -70,6 +73,7 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
         currentCrowns = 0;
         currentRoyals = 0;
         currentDestroyedTowers = 0;
+        currentSkillFires = 0;
     }
 
     public void ResetDifficulty() => difficulty = 0;

@@ -68,7 +68,15 @@ public sealed partial class AW_DragonController
 
     public void Hedgehog(bool isCactus)
     {
-        skillManager?.PlayHedgehogParticles(isCactus);
+        if (isCactus)
+        {
+            skillManager?.PlayCactusParticles();
+        }
+        else
+        {
+            skillManager?.PlayHedgehogParticles();
+        }
+
         AW_AudioManager.instance.PlayAudioClip(ClipNames.DragonBite);
         if (powerUpManager?.GetCurrentPowerUp() is null or -1)
         {

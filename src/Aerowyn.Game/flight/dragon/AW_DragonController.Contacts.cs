@@ -130,6 +130,7 @@ public sealed partial class AW_DragonController
 
                 vetreceEatedRoyals = Math.Min((int)p, chain + 1);
                 SetAuxCounter(vetreceEatedRoyals, show: true);
+                SkillFired();
                 break;
             }
 
@@ -139,12 +140,14 @@ public sealed partial class AW_DragonController
                     ShowSkillName();
                     mode.auxCounter = Math.Min(3, mode.auxCounter + 1);
                     skillManager?.UpdateWillOfTheWisps();
+                    SkillFired();
                 }
 
                 break;
             case 124:
                 gerjiletaEatedRoyals = Math.Min((int)p, gerjiletaEatedRoyals + 1);
                 SetAuxCounter(gerjiletaEatedRoyals, show: true);
+                SkillFired();
                 break;
             case 133:
                 if (p >= Random.Range(0, 100))
@@ -152,6 +155,7 @@ public sealed partial class AW_DragonController
                     ShowSkillName();
                     voralazHunger = 0;
                     SetAuxCounter(0, show: false);
+                    SkillFired();
                 }
 
                 break;
@@ -160,7 +164,7 @@ public sealed partial class AW_DragonController
         mode.AddCurrentRoyals(1);
         Quest(AW_Quest.QuestType.GetRoyals, AW_Quest.QuestType.GetRoyalsSingleGame, 1);
         CheckSkillsWhenGettingCrown();
-        CheckSkillsWhenEatingRoyal();
+        CheckSkillsWhenEatingRoyal(other);
     }
 
     void TakePowerUp(Collider other)
@@ -210,13 +214,20 @@ public sealed partial class AW_DragonController
         Hud?.ShowSpeedUp();
     }
 
-    /// <summary>Crown particles, crowns to the run and to the save (which saves), and both crown quests.</summary>
+    /// <summary>Crown particles, crowns to the run and to the save (which saves), and both crown quests; a 0 leaves its part out.</summary>
     void GrantCrowns(int particles, int crowns, int questSteps)
     {
-        lootParticlesSystem?.PlayCrownParticles(particles);
+        if (particles > 0)
+        {
+            lootParticlesSystem?.PlayCrownParticles(particles);
+        }
+
         AW_GameMode.instance.AddCurrentCrowns(crowns);
         AW_PersistenceManager.instance.saveData.AddCrowns(crowns);
-        Quest(AW_Quest.QuestType.GetCrowns, AW_Quest.QuestType.GetCrownsSingleGame, questSteps);
+        if (questSteps > 0)
+        {
+            Quest(AW_Quest.QuestType.GetCrowns, AW_Quest.QuestType.GetCrownsSingleGame, questSteps);
+        }
     }
 
     /// <summary>Quest progress, the all-time type first and the single-game type second.</summary>

@@ -41,6 +41,7 @@ public sealed partial class AW_DragonController
                 Tweens.KillById(GoToTapTween);
                 Transform.Position = Transform.Position with { Y = y >= BandLimit ? -WrapHeight : WrapHeight };
                 tailTrail?.Clear();
+                SkillFired();
                 return;
             }
         }

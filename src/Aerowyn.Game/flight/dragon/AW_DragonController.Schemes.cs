@@ -33,6 +33,7 @@ public sealed partial class AW_DragonController
                 {
                     ShowSkillName();
                     powerUpManager?.SetPowerUp(1, 0);
+                    SkillFired();
                 }
             }
         }

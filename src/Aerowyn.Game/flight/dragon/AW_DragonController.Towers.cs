@@ -48,6 +48,7 @@ public sealed partial class AW_DragonController
 
         if (skill?.activateCondition == AW_Skill.ActivateCondition.WhenDying && DyingSkillSaves(tower, point, current))
         {
+            SkillFired();
             return;
         }
 

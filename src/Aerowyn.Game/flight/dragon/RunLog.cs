@@ -11,5 +11,5 @@ public static class RunLog
 
     public static string Ended(AW_GameMode mode, AW_Dragon? dragon) => string.Create(
         CultureInfo.InvariantCulture,
-        $"{Tag}ended: score {mode.currentScore}, crowns {mode.currentCrowns}, royals {mode.currentRoyals}, towers {mode.currentDestroyedTowers}, dragon {dragon?.id ?? 0} ({dragon?.controlType}), world {mode.currentWorld?.id ?? -1}, rifts {mode.difficulty}");
+        $"{Tag}ended: score {mode.currentScore}, crowns {mode.currentCrowns}, royals {mode.currentRoyals}, towers {mode.currentDestroyedTowers}, dragon {dragon?.id ?? 0} ({dragon?.controlType}), world {mode.currentWorld?.id ?? -1}, rifts {mode.difficulty}, skill {dragon?.skill?.id ?? 0} fired {mode.currentSkillFires} times");
 }
