@@ -45,7 +45,7 @@ public static class SkillBursts
 
     public static ParticleSystem Hedgehog(Transform dragon) => Build(dragon, "Hedgehog Particles",
         Needles(SkillArt.Quill, ColorF.White),
-        new EffectLayer(EffectArt.Puff, 8) { Speed = new(1f, 2.5f), Size = new(0.7f, 1.1f), Lifetime = new(0.4f, 0.6f), Drag = 0.1f, Color = ColorF.FromHex("#E8D8B8").WithAlpha(0.8f), SizeOverLife = Curve.Linear(0, 0.6f, 1, 1.5f) },
+        new EffectLayer(EffectArt.Puff, 8) { Speed = new(1f, 2.5f), Size = new(0.7f, 1.1f), Lifetime = new(0.4f, 0.6f), Drag = 0.1f, Color = ColorF.FromHex("#E8D8B8").WithAlpha(0.6f), SizeOverLife = Curve.Linear(0, 0.6f, 1, 1.5f), SortingOrder = BehindDragon },
         new EffectLayer(EffectArt.Ring, 1) { Shape = ParticleShape.Point, Speed = 0f, Size = new(9f, 9f), Lifetime = new(0.35f, 0.35f), Rotation = 0, Color = ColorF.FromHex("#C89A5A").WithAlpha(0.6f), SizeOverLife = Curve.Linear(0, 0.15f, 1, 1f) });
 
     public static ParticleSystem Cactus(Transform dragon) => Build(dragon, "Cactus Particles",

@@ -15,10 +15,10 @@ namespace Aerowyn.Game.Flight.Skills;
 public static class SkillShots
 {
     public const float BladeSpeed = 10f;
-    public const float OrbSpeed = 6.5f;
+    public const float OrbSpeed = 4f;
     public const float StingerSpeed = 13f;
     public const float PrismSpeed = 9f;
-    public const float SpiderSpeed = 6f;
+    public const float SpiderSpeed = 2.5f;
     public const float LanceSpeed = 14f;
     public const float PresentSpeed = 7f;
     public const float FelFireSpeed = 8f;
@@ -44,7 +44,7 @@ public static class SkillShots
             ParticleShape.Cone(1f, 0f, goingRight ? -90f : 90f), spin: new(160f, 240f));
 
     public static ParticleSystem BlackWidow(Transform root, Runtime runtime, AW_DragonController dragon) =>
-        Shot(root, runtime, dragon, "Black Widow", SkillArt.Spider, 0.85f, 3f, Forward(24f), align: true, rotation: -90f, max: 16);
+        Shot(root, runtime, dragon, "Black Widow", SkillArt.Spider, 0.85f, 3.5f, Forward(30f), align: true, rotation: -90f, max: 16);
 
     public static ParticleSystem IceLance(Transform root, Runtime runtime, AW_DragonController dragon) =>
         Shot(root, runtime, dragon, "Ice Lance", SkillArt.Lance, 2.2f, 2f, Forward(0f), align: true);

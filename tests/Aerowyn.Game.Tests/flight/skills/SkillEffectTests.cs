@@ -1,0 +1,98 @@
+using System.Numerics;
+using Aerowyn.Engine.Physics;
+using Aerowyn.Engine.Tweening;
+using Aerowyn.Game.Course;
+using Aerowyn.Game.Flight.Skills;
+using Aerowyn.Game.Powerups;
+
+namespace Aerowyn.Game.Tests.Flight.Skills;
+
+public sealed class SkillEffectTests
+{
+    [Fact]
+    public void The_black_widow_sends_eight_spiders_the_first_silent_and_seven_with_a_hiss()
+    {
+        using var game = new SkillGame(104);
+        var skills = game.Skills;
+        var hiss = skills.blackWidowBirthClip!;
+        double last = hiss.startTime;
+        int hisses = 0;
+
+        skills.PlayBlackWidowParticles();
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Hover(1, y: 7f);
+            if (hiss.startTime != last)
+            {
+                hisses++;
+                last = hiss.startTime;
+            }
+        }
+
+        Assert.Equal(8, skills.blackWidowParticles.ParticleCount);
+        Assert.Equal(7, hisses);
+    }
+
+    [Fact]
+    public void Companions_keep_to_the_dragon_on_the_middle_line_drift_within_their_reach_and_take_a_royal_for_a_crown()
+    {
+        using var game = new SkillGame(118);
+        var crow = game.Skills.twinCrow1;
+        Assert.True(game.Skills.twinCrows.ActiveInHierarchy);
+        game.Seconds(0.5f, y: 3f);
+        Assert.Equal(new Vector3(game.At.X, 0f, 0f), crow.Transform.Position);
+
+        crow.headParent.CompleteTweens();
+        var from = crow.headParent.LocalPosition;
+        crow.Move();
+        crow.headParent.CompleteTweens();
+        var to = crow.headParent.LocalPosition;
+        Assert.InRange(to.Length(), crow.minRadius - 1e-4f, crow.maxRadius + 1e-4f);
+        Assert.Equal(MathF.Max(AW_Companion.MinMoveSeconds, 2f * Vector3.Distance(from, to)), crow.moveSeconds, 4);
+
+        var tile = game.Flight.Boot.Runtime.FindFirst<AW_TileManager>()!.tiles[1];
+        tile.royalDisplay.EnableRoyal();
+        int crowns = game.Mode.currentCrowns, royals = game.Mode.currentRoyals;
+        tile.royalDisplay.Transform.Position = crow.head.Position;
+        game.Hover(2, y: 6f);
+        tile.royalDisplay.Transform.Position = crow.head.Position;
+        game.Hover(2, y: 6f);
+
+        Assert.False(tile.royalDisplay.GameObject.ActiveSelf);
+        Assert.Equal((crowns + 1, royals + 1), (game.Mode.currentCrowns, game.Mode.currentRoyals));
+        Assert.Equal(1, game.Mode.currentSkillFires);
+    }
+
+    [Fact]
+    public void A_shot_smashes_the_royal_it_meets_once_and_a_royal_already_eaten_pays_nothing_more()
+    {
+        using var game = new SkillGame(86);
+        var tiles = game.Flight.Boot.Runtime.FindFirst<AW_TileManager>()!.tiles;
+        foreach (var other in tiles)
+        {
+            other.royalDisplay.DisableRoyal();
+        }
+
+        var tile = tiles[2];
+        tile.royalDisplay.EnableRoyal();
+        var royal = tile.royalDisplay.boxCollider;
+        var aim = royal.Transform.Position + new Vector3(royal.Offset, 0f);
+        int crowns = game.Mode.currentCrowns;
+
+        game.Dragon.Transform.Position = new Vector3(aim.X - 4f, aim.Y, 0f);
+        PhysicsWorld.For(game.Flight.Boot.Runtime).SyncTransforms();
+        game.Skills.PlayStingerParticles();
+        game.Hover(30, aim.Y);
+        Assert.False(tile.royalDisplay.GameObject.ActiveSelf);
+        Assert.Equal(crowns + 1, game.Mode.currentCrowns);
+
+        game.Dragon.Transform.Position = new Vector3(aim.X - 4f, aim.Y, 0f);
+        game.Skills.PlayStingerParticles();
+        game.Hover(30, aim.Y);
+        Assert.Equal(crowns + 1, game.Mode.currentCrowns);
+
+        // A nova then smashes the royal's tower: its royal is gone, so it pays nothing either.
+        game.Dragon.Nova();
+        Assert.Equal(crowns + 1, game.Mode.currentCrowns);
+    }
+}
