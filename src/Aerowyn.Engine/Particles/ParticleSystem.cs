@@ -114,6 +114,16 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
 
+    /// <summary>Makes room for <paramref name="count"/> particles now (up to <see cref="MaxParticles"/>), so the first big burst allocates nothing.</summary>
+    public void Reserve(int count)
+    {
+        int size = Math.Min(MaxParticles, count);
+        if (size > particles.Length)
+        {
+            Array.Resize(ref particles, size);
+        }
+    }
+
     /// <summary>Restarts the random sequence, so the same seed gives the same particles.</summary>
     public uint RandomSeed
     {
@@ -219,7 +229,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
             batch.DrawBillboard(texture, world, p.Size * scale, p.Rotation + heading + turn, p.Color);
         }
 
-        batch.SetBlend(BlendKind.Alpha);
+        // The blend stays as it is: the next additive system needs no switch, and sprites set their own.
     }
 
     protected internal override void Awake()

@@ -21,7 +21,7 @@ public sealed class OrthographicCamera : Component
         set => orthographicSize = MathF.Max(0.001f, value);
     }
 
-    /// <summary>The colour the view is cleared with before the world is drawn.</summary>
+    /// <summary>The colour the view is cleared with before the world is drawn; fully clear skips that fill.</summary>
     public ColorF BackgroundColor { get; set; } = new(0.1f, 0.12f, 0.2f);
 
     public bool FlipHorizontal { get; set; }

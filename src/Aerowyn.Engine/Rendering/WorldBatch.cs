@@ -26,6 +26,9 @@ public sealed class WorldBatch
     /// <summary>Target pixels per world unit.</summary>
     public float PixelsPerUnit { get; private set; }
 
+    /// <summary>When set, every picture drawn is also written here as raylib draws it (tools and benchmarks replay it).</summary>
+    public List<RecordedQuad>? Recording { get; set; }
+
     bool ViewMirrored => (View.M11 * View.M22) - (View.M12 * View.M21) > 0;
 
     /// <summary>
@@ -53,13 +56,16 @@ public sealed class WorldBatch
             return;
         }
 
+        // Sprites always draw with straight alpha; an additive particle system before them leaves its blend set until here.
+        SetBlend(BlendKind.Alpha);
         var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, quad.FlipRows ? -sprite.Height : sprite.Height);
         var dest = new Rectangle(quad.Position.X, quad.Position.Y, quad.Size.X, quad.Size.Y);
         MaterialShading.Use(material, quad.Size);
         Raylib.DrawTexturePro(ToRaylib(sprite.Texture), source, dest, quad.Origin, quad.RotationDegrees, ToRaylib(color));
+        Recording?.Add(new RecordedQuad(sprite.Texture, source, dest, quad.Origin, quad.RotationDegrees, ToRaylib(color), blend));
     }
 
-    /// <summary>A square picture of <paramref name="size"/> world units centred on <paramref name="world"/>, turned counter-clockwise.</summary>
+    /// <summary>A square picture of <paramref name="size"/> world units centred on <paramref name="world"/>, turned counter-clockwise, in the blend last set.</summary>
     public void DrawBillboard(Texture texture, Vector2 world, float size, float rotationDegrees, ColorF color)
     {
         if (color.A <= 0f || size <= 0f || !TextureUploader.Ensure(texture))
@@ -73,6 +79,7 @@ public sealed class WorldBatch
         float rotation = roll + (ViewMirrored ? rotationDegrees : -rotationDegrees);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         Raylib.DrawTexturePro(ToRaylib(texture), source, new Rectangle(p.X, p.Y, s, s), new Vector2(s * 0.5f, s * 0.5f), rotation, ToRaylib(color));
+        Recording?.Add(new RecordedQuad(texture, source, new Rectangle(p.X, p.Y, s, s), new Vector2(s * 0.5f, s * 0.5f), rotation, ToRaylib(color), blend));
     }
 
     /// <summary>
@@ -86,6 +93,7 @@ public sealed class WorldBatch
             return;
         }
 
+        SetBlend(BlendKind.Alpha);
         MaterialShading.Use(material, new Vector2(Context.ViewportWidth, Context.ViewportHeight));
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(Quads);

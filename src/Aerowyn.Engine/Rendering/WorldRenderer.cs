@@ -32,6 +32,9 @@ public sealed class WorldRenderer
 
     public int DrawableCount => drawables.Count;
 
+    /// <summary>The batch every drawable draws through (tools record what it draws).</summary>
+    public WorldBatch Batch => batch;
+
     public static WorldRenderer For(Runtime runtime) => runtime.Services.TryGet<WorldRenderer>() ?? Create(runtime);
 
     public void Add(IWorldDrawable drawable) => drawables.Add(new Entry(drawable, nextSequence++));
@@ -137,7 +140,8 @@ public sealed class WorldRenderer
 
         public void Render(RenderContext context)
         {
-            if (owner.MainCamera is { } camera)
+            // A clear background leaves the fill to whatever covers the view (a sky behind the world).
+            if (owner.MainCamera is { BackgroundColor.A: > 0f } camera)
             {
                 Raylib.DrawRectangleV(new(context.ViewportX, context.ViewportY), new(context.ViewportWidth, context.ViewportHeight), WorldBatch.ToRaylib(camera.BackgroundColor.WithAlpha(1)));
             }

@@ -12,6 +12,7 @@ public sealed class SequenceRunner
     readonly List<Running> running = [];
     readonly List<Running> endOfFrame = [];
     readonly List<Delayed> delayed = [];
+    readonly Stack<Delayed> spareDelayed = new();
     readonly GameTime time;
     long nextId;
 
@@ -66,7 +67,10 @@ public sealed class SequenceRunner
             return;
         }
 
-        delayed.Add(new Delayed(owner, name, float.IsNaN(delay) ? 0f : Math.Max(0, delay), action, realTime));
+        // Fired calls are kept for reuse, so a steady rhythm of calls allocates nothing.
+        var d = spareDelayed.Count > 0 ? spareDelayed.Pop() : new Delayed();
+        d.Set(owner, name, float.IsNaN(delay) ? 0f : Math.Max(0, delay), action, realTime);
+        delayed.Add(d);
     }
 
     public void Cancel(Component owner, string name)
@@ -91,7 +95,18 @@ public sealed class SequenceRunner
         }
     }
 
-    public bool IsScheduled(Component owner, string name) => delayed.Exists(d => !d.Dead && ReferenceEquals(d.Owner, owner) && d.Name == name);
+    public bool IsScheduled(Component owner, string name)
+    {
+        foreach (var d in delayed)
+        {
+            if (!d.Dead && ReferenceEquals(d.Owner, owner) && d.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     internal void StopAllOwnedBy(Component owner)
     {
@@ -159,7 +174,22 @@ public sealed class SequenceRunner
         }
 
         running.RemoveAll(r => r.Dead);
-        delayed.RemoveAll(d => d.Dead);
+        int kept = 0;
+        for (int i = 0; i < delayed.Count; i++)
+        {
+            var d = delayed[i];
+            if (d.Dead)
+            {
+                d.Clear();
+                spareDelayed.Push(d);
+            }
+            else
+            {
+                delayed[kept++] = d;
+            }
+        }
+
+        delayed.RemoveRange(kept, delayed.Count - kept);
     }
 
     /// <summary>Resumes the sequences that waited for the end of this frame.</summary>
@@ -306,18 +336,35 @@ public sealed class SequenceRunner
         public long StartedFrame { get; set; } = -1;
     }
 
-    sealed class Delayed(Component owner, string name, float remaining, Action action, bool realTime)
+    sealed class Delayed
     {
-        public Component Owner { get; } = owner;
+        public Component Owner { get; private set; } = null!;
 
-        public string Name { get; } = name;
+        public string Name { get; private set; } = "";
 
-        public float Remaining { get; set; } = remaining;
+        public float Remaining { get; set; }
 
-        public Action Action { get; } = action;
+        public Action Action { get; private set; } = null!;
 
-        public bool RealTime { get; } = realTime;
+        public bool RealTime { get; private set; }
 
         public bool Dead { get; set; }
+
+        public void Set(Component owner, string name, float remaining, Action action, bool realTime)
+        {
+            Owner = owner;
+            Name = name;
+            Remaining = remaining;
+            Action = action;
+            RealTime = realTime;
+            Dead = false;
+        }
+
+        /// <summary>Lets go of the owner and the call, so a kept entry holds nothing alive.</summary>
+        public void Clear()
+        {
+            Owner = null!;
+            Action = null!;
+        }
     }
 }

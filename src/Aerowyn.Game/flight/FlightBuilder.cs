@@ -53,7 +53,8 @@ public static class FlightBuilder
         var cameraObject = scene.CreateObject("Main Camera");
         var camera = cameraObject.AddComponent<OrthographicCamera>();
         camera.OrthographicSize = LensSize;
-        camera.BackgroundColor = ColorF.FromHex("#7FB6E8");
+        // The course's sky covers the whole view, so the camera need not fill it first.
+        camera.BackgroundColor = ColorF.Clear;
         var rig = cameraObject.AddComponent<CameraRig>();
         rig.Follow = dragonObject.Transform;
         rig.OrthographicSize = LensSize;

@@ -52,6 +52,7 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
     public void FadeIn(bool isLight)
     {
         Tweens.CompleteTarget(circularMaterial);
+        circle.Enabled = true;
         circularMaterial.Color = isLight ? lightColor : darkColor;
         Tweens.To(circularMaterial, static m => m.GetFloat(Cutoff, 1f), static (m, v) => m.SetFloat(Cutoff, v), 0f, duration)
             .From(1f).SetEase(Ease.OutCubic).SetUnscaledTime();
@@ -62,8 +63,11 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
         Tweens.CompleteTarget(circularMaterial);
         circularMaterial.Color = isLight ? lightColor : darkColor;
         Tweens.To(circularMaterial, static m => m.GetFloat(Cutoff, 1f), static (m, v) => m.SetFloat(Cutoff, v), 1f, duration)
-            .From(0f).SetEase(Ease.InCubic).SetUnscaledTime();
+            .From(0f).SetEase(Ease.InCubic).SetUnscaledTime().OnComplete(HideCover);
     }
+
+    /// <summary>A cover wide open shows nothing: it stops drawing, which spares a full-screen pass every frame.</summary>
+    void HideCover() => circle.Enabled = false;
 
     public void LoadLoading() => Runtime.Scenes.LoadAsync(SceneNames.Loading, LoadSceneMode.Additive);
 

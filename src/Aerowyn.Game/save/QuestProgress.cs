@@ -6,6 +6,9 @@ namespace Aerowyn.Game.Save;
 /// <summary>How reported progress reaches the current quests, and the order the quest screen shows them in.</summary>
 public static class QuestProgress
 {
+    // Made once: progress is reported at every point of a run, and a line built each time would be garbage each time.
+    static readonly string[] ProgressLines = Array.ConvertAll(Enum.GetValues<AW_Quest.QuestType>(), t => PersistenceLog.QuestProgress + t);
+
     static readonly AW_Quest.QuestType[] SingleGameTypes =
     [
         AW_Quest.QuestType.GetCrownsSingleGame, AW_Quest.QuestType.GetRoyalsSingleGame, AW_Quest.QuestType.GetTowersSingleGame,
@@ -32,7 +35,7 @@ public static class QuestProgress
             }
 
             quest.progress = SaveLimits.Clamp((long)quest.progress + progressToAdd, int.MaxValue);
-            Log.Info(PersistenceLog.QuestProgress + type.ToString());
+            Log.Info(ProgressLines[(int)type]);
             int objective = Objective(definition, quest.difficulty);
             if (quest.progress >= objective)
             {

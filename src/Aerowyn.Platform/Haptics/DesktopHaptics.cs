@@ -6,6 +6,11 @@ namespace Aerowyn.Platform.Haptics;
 /// <summary>Haptics on a computer: a connected gamepad rumbles to match; each pattern is also logged.</summary>
 public sealed class DesktopHaptics : IHaptics
 {
+    static readonly string[] Names = Enum.GetNames<HapticPattern>();
+
+    // The log line of each pattern, made once: a flap every half second must not make a string each time.
+    readonly Dictionary<(string Name, bool Rumbled), string> lines = [];
+
     /// <summary>The last pattern played (the developer overlay and tests read it).</summary>
     public string? LastPlayed { get; private set; }
 
@@ -25,7 +30,7 @@ public sealed class DesktopHaptics : IHaptics
             HapticPattern.Warning => (0.6f, 0.4f, 0.2f),
             _ => (0.8f, 0.8f, 0.25f),
         };
-        Played(pattern.ToString(), left, right, seconds);
+        Played(Names[(int)pattern], left, right, seconds);
     }
 
     public void PlayTransient(float intensity, float sharpness)
@@ -42,6 +47,12 @@ public sealed class DesktopHaptics : IHaptics
         LastPlayed = name;
         PlayedCount++;
         bool rumbled = GamepadRumble.TryRumble(left, right, seconds);
-        Log.Info($"{PlatformLog.Device}Haptic {name}{(rumbled ? " (gamepad)" : "")}");
+        if (!lines.TryGetValue((name, rumbled), out var line))
+        {
+            line = $"{PlatformLog.Device}Haptic {name}{(rumbled ? " (gamepad)" : "")}";
+            lines[(name, rumbled)] = line;
+        }
+
+        Log.Info(line);
     }
 }

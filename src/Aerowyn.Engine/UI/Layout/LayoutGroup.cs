@@ -21,8 +21,8 @@ public abstract class LayoutGroup : Component
     /// <summary>Size the element along the flow to its children (its anchors must not stretch on that axis).</summary>
     public bool FitContent { get; set; }
 
-    /// <summary>Children laid out by the last pass, in order.</summary>
-    protected IReadOnlyList<RectTransform> Items => items;
+    /// <summary>Children laid out by the last pass, in order (the list itself, so walking it allocates nothing).</summary>
+    protected List<RectTransform> Items => items;
 
     internal void Collect(RectTransform self)
     {

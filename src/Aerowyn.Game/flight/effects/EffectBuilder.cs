@@ -51,6 +51,7 @@ public static class EffectBuilder
         ps.EmissionRate = 0f;
         ps.Bursts.Add(new ParticleBurst(layer.Delay, layer.Count));
         ps.MaxParticles = Math.Max(1, layer.Count);
+        ps.Reserve(ps.MaxParticles);
         ps.StartSpeed = layer.Speed;
         ps.StartSize = layer.Size;
         ps.StartLifetime = layer.Lifetime;
