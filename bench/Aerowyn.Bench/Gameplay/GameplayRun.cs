@@ -7,7 +7,7 @@ using Aerowyn.Game.Flow;
 
 namespace Aerowyn.Bench.Gameplay;
 
-/// <summary>A seeded run flown by the bot with the starter dragon, on a fresh profile, for the gameplay figures.</summary>
+/// <summary>A seeded run flown by the bot (the starter dragon unless another is named), on a fresh profile, for the gameplay figures.</summary>
 internal static class GameplayRun
 {
     public const ulong Seed = 7;
@@ -26,9 +26,9 @@ internal static class GameplayRun
         return new Runtime(new RuntimeOptions { Headless = headless, Seed = Seed, Paths = paths, DeveloperMode = true });
     }
 
-    /// <summary>Starts the game with the bot on the finger (the input source must be set first).</summary>
-    public static void Start(Runtime runtime) =>
-        GameEntry.Start(runtime, new GameLaunch { GotoState = nameof(GameState.Gameplay), AutopilotColumns = int.MaxValue });
+    /// <summary>Starts the game with the bot on the finger (the input source must be set first), flying the starter or <paramref name="dragonId"/>.</summary>
+    public static void Start(Runtime runtime, int? dragonId = null) =>
+        GameEntry.Start(runtime, new GameLaunch { GotoState = nameof(GameState.Gameplay), AutopilotColumns = int.MaxValue, DragonId = dragonId });
 
     public static bool Flying(Runtime runtime) =>
         AW_GameManager.instanceOrNull?.gameState == GameState.Gameplay && runtime.FindFirst<AW_DragonController>() is { isDead: false };

@@ -41,6 +41,9 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
 
     /// <summary>How many times the dragon's skill acted in this run (for the run's summary).</summary>
     public int currentSkillFires;
+
+    /// <summary>How many times the moment of the dragon's skill came up in this run (for the developer's run summary).</summary>
+    public int currentSkillMoments;
 #pragma warning restore SA1401
 
     public event Action<int>? OnCurrentScoreChange;
@@ -74,6 +77,7 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
         currentRoyals = 0;
         currentDestroyedTowers = 0;
         currentSkillFires = 0;
+        currentSkillMoments = 0;
     }
 
     public void ResetDifficulty() => difficulty = 0;

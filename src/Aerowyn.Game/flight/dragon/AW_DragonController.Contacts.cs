@@ -118,6 +118,7 @@ public sealed partial class AW_DragonController
         }
 
         float p = skillPrimary;
+        CameUp(skillId is 115 or 120 or 124 or 133);
         switch (skillId)
         {
             case 115:

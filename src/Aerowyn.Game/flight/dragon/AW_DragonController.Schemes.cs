@@ -31,6 +31,7 @@ public sealed partial class AW_DragonController
                 Fly();
                 if (skillId == 41)
                 {
+                    CameUp(true);
                     ShowSkillName();
                     powerUpManager?.SetPowerUp(1, 0);
                     SkillFired();

@@ -1,5 +1,3 @@
-using System.Collections;
-using Aerowyn.Engine.Time;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight.Effects;
@@ -24,6 +22,10 @@ public sealed partial class AW_DragonController : ISkillHost
 
     Action? nova;
     Action? showSkillName;
+
+    // What waits for the end of the frame: flags rather than sequences, so a roar or a cactus burst allocates nothing.
+    bool roarShowPending;
+    bool cactusPending;
 
     bool ISkillHost.PowerUpActive => powerUpManager?.activePowerUp is not null;
 
@@ -75,7 +77,7 @@ public sealed partial class AW_DragonController : ISkillHost
 
     void ISkillHost.EmitAtDragon(string effect) => AW_VFXManager.instance.EmitFromPosition(effect, Transform.Position);
 
-    void ISkillHost.CactusAtEndOfFrame() => StartSequence(CactusAtEndOfFrame());
+    void ISkillHost.CactusAtEndOfFrame() => cactusPending = true;
 
     void ISkillHost.ToxicCloud(bool useDramaticBackground) => ToxicCloud(useDramaticBackground);
 
@@ -143,9 +145,19 @@ public sealed partial class AW_DragonController : ISkillHost
 
     const string ShowSkillNameName = "ShowSkillName";
 
-    IEnumerator CactusAtEndOfFrame()
+    /// <summary>After every update of the frame: the roar's show and the cactus burst that were asked for in it.</summary>
+    protected override void LateUpdate()
     {
-        yield return Wait.EndOfFrame;
-        Hedgehog(true);
+        if (roarShowPending)
+        {
+            roarShowPending = false;
+            RoarShow();
+        }
+
+        if (cactusPending)
+        {
+            cactusPending = false;
+            Hedgehog(true);
+        }
     }
 }

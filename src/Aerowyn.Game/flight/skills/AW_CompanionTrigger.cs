@@ -57,6 +57,7 @@ public sealed class AW_CompanionTrigger : Component, ITriggerHandler
 
         if (taken)
         {
+            dragon.CameUp(true);
             dragon.SkillFired();
         }
 

@@ -17,6 +17,7 @@ public sealed partial class AW_SkillButton
             return;
         }
 
+        dragon.CameUp(true);
         int id = skill.id;
         if (id == 89)
         {
@@ -38,7 +39,7 @@ public sealed partial class AW_SkillButton
                 return;
             case 104:
                 cooldown = skillCooldown;
-                dragon.skillManager?.PlayBlackWidowParticles();
+                dragon.skillManager?.BlackWidowParticlesCoroutine();
                 dragon.ShowSkillName();
                 return;
             case 86:

@@ -1,6 +1,4 @@
-using System.Collections;
 using Aerowyn.Engine.Particles;
-using Aerowyn.Engine.Time;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
 
@@ -65,17 +63,38 @@ public sealed partial class AW_SkillManager
 
     public void PlayGiftCarriageParticles() => giftCarriageParticleCount = Launch(giftCarriageParticles, 1, giftCarriageBirthClip, SkillShots.PresentSpeed);
 
-    public void PlayBlackWidowParticles() => StartSequence(BlackWidowParticlesCoroutine());
+    public const string NextSpiderName = "NextSpider";
 
-    /// <summary>Eight spiders: the first at once and silent, then seven more, each after a short random wait, with a hiss.</summary>
-    public IEnumerator BlackWidowParticlesCoroutine()
+    int spidersLeft;
+    Action? nextSpider;
+
+    public void PlayBlackWidowParticles() => BlackWidowParticlesCoroutine();
+
+    /// <summary>
+    /// Eight spiders: the first at once and silent, then seven more, each after a short random wait, with a hiss.
+    /// The waits are delayed calls, so a swarm allocates nothing.
+    /// </summary>
+    public void BlackWidowParticlesCoroutine()
     {
+        CancelScheduled(NextSpiderName);
         blackWidowParticleCount = Launch(blackWidowParticles, 1, null, SkillShots.SpiderSpeed);
-        for (int i = 1; i < BlackWidowSpiders; i++)
+        spidersLeft = BlackWidowSpiders - 1;
+        ScheduleSpider();
+    }
+
+    void ScheduleSpider()
+    {
+        if (spidersLeft > 0)
         {
-            yield return Wait.ForSeconds(Random.Range(0.1f, 0.25f));
-            blackWidowParticleCount = Launch(blackWidowParticles, 1, blackWidowBirthClip, SkillShots.SpiderSpeed);
+            Schedule(NextSpiderName, Random.Range(0.1f, 0.25f), nextSpider ??= NextSpider);
         }
+    }
+
+    void NextSpider()
+    {
+        spidersLeft--;
+        blackWidowParticleCount = Launch(blackWidowParticles, 1, blackWidowBirthClip, SkillShots.SpiderSpeed);
+        ScheduleSpider();
     }
 
     /// <summary>
