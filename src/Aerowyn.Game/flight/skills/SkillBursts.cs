@@ -60,6 +60,7 @@ public static class SkillBursts
             Colors = new((0f, Toxic.WithAlpha(0.8f)), (0.6f, ColorF.FromHex("#4FD65A").WithAlpha(0.75f)), (1f, Venom.WithAlpha(0.7f))),
             SizeOverLife = Curve.Linear(0, 0.6f, 1, 2.2f),
             Fade = new((0f, ColorF.White.WithAlpha(0)), (0.12f, ColorF.White), (0.7f, ColorF.White.WithAlpha(0.8f)), (1f, ColorF.White.WithAlpha(0))),
+            SortingOrder = BehindDragon,
         },
         new EffectLayer(SkillArt.Skull, 6) { Speed = new(1f, 3.5f), Size = new(0.5f, 0.75f), Lifetime = new(1.1f, 1.6f), Drag = 0.3f, Gravity = -0.05f, Rotation = new(-15f, 15f), Color = new(Toxic, ColorF.FromHex("#D6FFB0")), SortingOrder = 2 },
         new EffectLayer(EffectArt.Bubble, 14) { Speed = new(1.5f, 5f), Size = new(0.2f, 0.45f), Lifetime = new(0.8f, 1.4f), Drag = 0.25f, Gravity = -0.06f, Color = new(Toxic, Venom), SortingOrder = 1 });

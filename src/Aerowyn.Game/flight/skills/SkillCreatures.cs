@@ -54,10 +54,10 @@ public static class SkillCreatures
     public static GameObject DeathScythe(Transform root, Runtime runtime, AW_DragonController dragon)
     {
         var scythe = Off(root, "Death Scythe");
-        Picture(scythe.Transform, SkillArt.SpriteOf(runtime, SkillArt.Scythe, 2.8f, new Vector2(0.5f, 0.44f)), FlightBuilder.DragonOrder + 1);
+        Picture(scythe.Transform, SkillArt.SpriteOf(runtime, SkillArt.Scythe, 2.3f, new Vector2(0.5f, 0.44f)), CreaturesOrder);
         var blade = GameObject.Create("Blade", scythe.Transform);
-        blade.Transform.LocalPosition = new Vector3(0.72f, 0.9f, 0f);
-        Collects(blade.Transform, dragon, radius: 0.5f);
+        blade.Transform.LocalPosition = new Vector3(0.6f, 0.74f, 0f);
+        Collects(blade.Transform, dragon, radius: 0.45f);
         return scythe;
     }
 

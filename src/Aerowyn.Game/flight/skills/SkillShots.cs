@@ -19,7 +19,7 @@ public static class SkillShots
     public const float StingerSpeed = 13f;
     public const float PrismSpeed = 9f;
     public const float SpiderSpeed = 2.5f;
-    public const float LanceSpeed = 14f;
+    public const float LanceSpeed = 10f;
     public const float PresentSpeed = 7f;
     public const float FelFireSpeed = 8f;
     public const float ShotSpeedSpread = 1f;
@@ -34,7 +34,7 @@ public static class SkillShots
         Shot(root, runtime, dragon, "Demon Blade", SkillArt.Blade, 1.45f, 2.2f, Forward(0f), spin: new(900f, 1100f));
 
     public static ParticleSystem Cybergeddon(Transform root, Runtime runtime, AW_DragonController dragon) =>
-        Shot(root, runtime, dragon, "Cybergeddon", SkillArt.Orb, 0.95f, 3f, Forward(2f), spin: new(-60f, 60f));
+        Shot(root, runtime, dragon, "Cybergeddon", SkillArt.Orb, 1.25f, 3f, Forward(2f), spin: new(-60f, 60f));
 
     public static ParticleSystem Stinger(Transform root, Runtime runtime, AW_DragonController dragon) =>
         Shot(root, runtime, dragon, "Stinger", SkillArt.Stinger, 1.1f, 2f, Forward(0f), align: true);
@@ -51,7 +51,7 @@ public static class SkillShots
 
     public static ParticleSystem GiftCarriage(Transform root, Runtime runtime, AW_DragonController dragon)
     {
-        var presents = Shot(root, runtime, dragon, "Gift Carriage", SkillArt.Present, 0.7f, 3f, ParticleShape.Cone(12f, 0f, -72f), spin: new(-240f, 240f));
+        var presents = Shot(root, runtime, dragon, "Gift Carriage", SkillArt.Present, 0.85f, 3f, ParticleShape.Cone(12f, 0f, -72f), spin: new(-240f, 240f));
         presents.GravityModifier = 0.22f;
         presents.StartGradient = new ColorGradient((0f, ColorF.FromHex("#FF5C6C")), (0.33f, ColorF.FromHex("#5CD67A")), (0.66f, ColorF.FromHex("#5CA8FF")), (1f, ColorF.FromHex("#C77DFF")));
         presents.GetComponent<AW_DestroyerParticle>()!.christmasPresents = true;
