@@ -25,4 +25,19 @@ public static class Measure
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         return (watch.Elapsed.TotalSeconds / count, bytes / (double)count);
     }
+
+    /// <summary>The time one call in 100 takes longer than, over <paramref name="count"/> calls timed one by one (seconds).</summary>
+    public static double SlowestPercent(int count, Action action)
+    {
+        var times = new double[count];
+        for (int i = 0; i < count; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+
+        Array.Sort(times);
+        return times[(int)(count * 0.99)];
+    }
 }

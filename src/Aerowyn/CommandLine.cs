@@ -24,9 +24,14 @@ public sealed class CommandLine
           --goto STATE        with --dev: enter that game state after boot
           --scene NAME        with --dev: open a developer scene (galleries, test benches)
           --world ID          with --dev: start in that world (0..13)
+          --clock "YYYY-MM-DD HH:MM:SS"
+                              with --dev: start the wall clock at that local time
           --sample-save       with --dev: a profile with no record starts mid-game
           --dragon ID         with --dev: fly that dragon (owned for the session only)
           --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
+          --boot-report       with --dev: once the title is up, print the time since the
+                              process started ("BOOT title <ms> ms") and quit
+          --write-icon FILE   write the game's icon as PNG and exit (for launcher entries)
 
         Controls: left mouse button, Space, Up arrow or a pad's A = the finger,
         Escape or a pad's B = back, F11 or Alt+Enter = full screen, F12 = screenshot.
@@ -65,7 +70,15 @@ public sealed class CommandLine
     /// <summary>Points the bot steers for; int.MaxValue without a number.</summary>
     public int? Autopilot { get; private set; }
 
+    /// <summary>The local time the wall clock starts at (<c>--clock</c>).</summary>
+    public DateTime? Clock { get; private set; }
+
     public bool SampleSave { get; private set; }
+
+    public bool BootReport { get; private set; }
+
+    /// <summary>Where to write the icon as PNG instead of playing (<c>--write-icon</c>).</summary>
+    public string? WriteIcon { get; private set; }
 
     /// <summary>The first problem found, for the message printed above the help.</summary>
     public string? Error { get; private set; }
@@ -107,6 +120,9 @@ public sealed class CommandLine
                 case "--sample-save":
                     c.SampleSave = true;
                     break;
+                case "--boot-report":
+                    c.BootReport = true;
+                    break;
                 case "--data-dir":
                     c.DataDir = Value();
                     break;
@@ -115,6 +131,9 @@ public sealed class CommandLine
                     break;
                 case "--script":
                     c.Script = Value();
+                    break;
+                case "--write-icon":
+                    c.WriteIcon = Value();
                     break;
                 case "--goto":
                     c.Goto = Value();
@@ -160,6 +179,20 @@ public sealed class CommandLine
                         else
                         {
                             c.Error ??= $"--world expects a world id, not '{world}'.";
+                        }
+                    }
+
+                    break;
+                case "--clock":
+                    if (Value() is { } clock)
+                    {
+                        if (DateTime.TryParseExact(clock, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at))
+                        {
+                            c.Clock = DateTime.SpecifyKind(at, DateTimeKind.Local);
+                        }
+                        else
+                        {
+                            c.Error ??= $"--clock expects a local time as \"YYYY-MM-DD HH:MM:SS\", not '{clock}'.";
                         }
                     }
 
@@ -212,9 +245,14 @@ public sealed class CommandLine
             }
         }
 
-        if ((c.Goto is not null || c.Scene is not null || c.World is not null) && !c.Dev)
+        if ((c.Goto is not null || c.Scene is not null || c.Clock is not null || c.World is not null) && !c.Dev)
         {
-            c.Error ??= "--goto, --scene and --world need --dev.";
+            c.Error ??= "--goto, --scene, --clock and --world need --dev.";
+        }
+
+        if (c.Windowed && c.Fullscreen)
+        {
+            c.Error ??= "--windowed and --fullscreen cannot be used together; choose one.";
         }
 
         if (c.SampleSave && !c.Dev)
@@ -227,6 +265,65 @@ public sealed class CommandLine
             c.Error ??= "--dragon and --autopilot need --dev.";
         }
 
+        if (c.BootReport && !c.Dev)
+        {
+            c.Error ??= "--boot-report needs --dev.";
+        }
+
         return c;
+    }
+
+    /// <summary>The help with the names <c>--goto</c> and <c>--scene</c> take.</summary>
+    public static string HelpWith(IReadOnlyList<string> states, IReadOnlyList<string> scenes) =>
+        Help + "\n\n" + NameList("Game states for --goto:", states) + "\n" + NameList("Developer scenes for --scene:", scenes);
+
+    /// <summary>
+    /// Checks <c>--goto</c> and <c>--scene</c> against the names the game has (in any letter case, kept in the
+    /// game's spelling); an unknown name becomes the <see cref="Error"/>, with the names there are.
+    /// </summary>
+    public void CheckNames(IReadOnlyList<string> states, IReadOnlyList<string> scenes)
+    {
+        if (Goto is not null)
+        {
+            Goto = Match(Goto, states, "game state", "--goto");
+        }
+
+        if (Scene is not null)
+        {
+            Scene = Match(Scene, scenes, "developer scene", "--scene");
+        }
+    }
+
+    string? Match(string wanted, IReadOnlyList<string> names, string what, string flag)
+    {
+        foreach (string name in names)
+        {
+            if (string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase))
+            {
+                return name;
+            }
+        }
+
+        Error ??= $"{flag}: there is no {what} '{wanted}'. There are: {string.Join(", ", names)}.";
+        return wanted;
+    }
+
+    static string NameList(string title, IReadOnlyList<string> names)
+    {
+        var text = new System.Text.StringBuilder(title);
+        int column = title.Length;
+        foreach (string name in names)
+        {
+            if (column + name.Length + 1 > 100)
+            {
+                text.Append("\n ");
+                column = 1;
+            }
+
+            text.Append(' ').Append(name);
+            column += name.Length + 1;
+        }
+
+        return text.ToString();
     }
 }

@@ -5,21 +5,40 @@ using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
 using Aerowyn.Game;
+using Aerowyn.Game.Art;
 
 var command = CommandLine.Parse(args);
+if (command.Goto is not null || command.Scene is not null)
+{
+    command.CheckNames(GameLaunch.GotoStates, GameLaunch.DeveloperScenes);
+}
+
 if (command.Error is not null)
 {
     Console.Error.WriteLine(command.Error);
     Console.Error.WriteLine();
-    Console.Error.WriteLine(CommandLine.Help);
+    Console.Error.WriteLine(CommandLine.HelpWith(GameLaunch.GotoStates, GameLaunch.DeveloperScenes));
     return 2;
 }
 
 if (command.ShowHelp)
 {
-    Console.WriteLine(CommandLine.Help);
+    Console.WriteLine(CommandLine.HelpWith(GameLaunch.GotoStates, GameLaunch.DeveloperScenes));
     return 0;
 }
+
+if (command.WriteIcon is { } iconFile)
+{
+    return DesktopStart.WriteIcon(iconFile);
+}
+
+if (command.Headless && command.Screenshot is not null)
+{
+    Console.Error.WriteLine("--screenshot is ignored with --headless: a headless run draws no picture.");
+}
+
+// Painted while the rest starts up; the window wears it from its first frame.
+var icon = command.Headless ? null : Task.Run(() => GameIconPainter.Paint());
 
 var paths = command.DataDir is null ? AppPaths.ForCurrentUser() : AppPaths.UnderProfile(command.DataDir);
 try
@@ -28,23 +47,27 @@ try
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"Aerowyn cannot write its files under {paths.DataDir}: {e.Message}");
+    Console.Error.WriteLine($"Aerowyn cannot make its folders: {e.Message}");
     return 1;
 }
 
-using var fileLog = new FileLogSink(Path.Combine(paths.StateDir, "aerowyn.log"));
-Log.AddSink(fileLog);
-if (command.Dev)
-{
-    Log.AddSink(new ConsoleLogSink());
-}
-
-using var instanceLock = SingleInstanceLock.TryAcquire(paths.StateDir);
+// The lock comes first: a second copy must not write into the running copy's log.
+using var instanceLock = SingleInstanceLock.TryAcquire(paths.StateDir, out string lockFolder);
 if (instanceLock is null)
 {
-    Console.Error.WriteLine("Aerowyn is already running for this profile; close it first (or use --data-dir for a separate profile).");
-    return 1;
+    return DesktopStart.AlreadyRunning(lockFolder, showWindow: !command.Headless, icon);
 }
+
+using var fileLog = DesktopStart.OpenLog(paths.StateDir);
+if (fileLog is not null)
+{
+    Log.AddSink(fileLog);
+}
+
+// Developer aids echo the whole log, except when timing the start (printing every line would be part of what is timed).
+Log.AddSink(new ConsoleLogSink { NoticesOnly = !command.Dev || command.BootReport });
+
+using var beacon = command.Headless ? null : InstanceBeacon.Watch(lockFolder);
 
 Log.Info($"Aerowyn starting ({(command.Headless ? "headless" : "window")}{(command.Dev ? ", developer aids" : string.Empty)}).");
 var runtime = new Runtime(new RuntimeOptions
@@ -53,14 +76,25 @@ var runtime = new Runtime(new RuntimeOptions
     Seed = command.Seed,
     DeveloperMode = command.Dev,
     Headless = command.Headless,
+    WallClock = DesktopStart.WallClockFor(command),
 });
+var launch = new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, ReportBoot = command.BootReport, DragonId = command.Dragon, AutopilotColumns = command.Autopilot };
 
+// The pictures, the sounds and the fonts start loading now, beside the window's opening.
+GameEntry.Begin(runtime, launch);
+
+using var signals = QuitSignals.Install(runtime);
 ScriptedInputSource? script = null;
 if (command.Script is not null)
 {
     try
     {
         script = ScriptedInputSource.FromFile(command.Script);
+        script.WallClock = runtime.WallClock as IAdjustableWallClock;
+        if (command.Headless && script.Has("screenshot"))
+        {
+            Console.Error.WriteLine($"The screenshot lines of {command.Script} are ignored with --headless: a headless run draws no picture.");
+        }
     }
     catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
     {
@@ -75,7 +109,7 @@ try
     if (command.Headless)
     {
         runtime.Input.Source = script ?? (IInputSource)new ManualInputSource();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, DragonId = command.Dragon, AutopilotColumns = command.Autopilot });
+        GameEntry.Start(runtime, launch);
         exitCode = new HeadlessHost(runtime, command.Step).Run(command.Frames);
     }
     else
@@ -88,9 +122,11 @@ try
             ScreenshotPath = command.Screenshot,
             PlacementPath = Path.Combine(paths.ConfigDir, "window.json"),
             Script = script,
+            Icon = DesktopStart.IconOrNull(icon),
+            Beacon = beacon,
         });
         host.Open();
-        GameEntry.Start(runtime, new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, DragonId = command.Dragon, AutopilotColumns = command.Autopilot });
+        GameEntry.Start(runtime, launch);
         exitCode = host.Run();
     }
 
@@ -109,6 +145,9 @@ catch (Exception e)
 {
     Log.Error($"Aerowyn stopped on an unexpected error: {e}");
     Log.Flush();
-    Console.Error.WriteLine($"Aerowyn stopped on an unexpected error; details are in {fileLog.Path}.");
+    Console.Error.WriteLine(fileLog is null
+        ? $"Aerowyn stopped on an unexpected error ({e.GetType().Name}: {e.Message})."
+        : $"Aerowyn stopped on an unexpected error; details are in {fileLog.Path}.");
     return 1;
 }
+

@@ -13,16 +13,49 @@ public class ExecutableTests
         Assert.Contains("Headless run ended after 300 frames", File.ReadAllText(Path.Combine(profile, "state", "aerowyn.log")));
     }
 
+    [Fact]
+    public void A_state_folder_that_refuses_writes_costs_the_log_file_only_and_says_so_in_one_line()
+    {
+        string profile = GameProcess.NewProfile();
+        File.WriteAllText(Path.Combine(profile, "state"), "a file where the folder should be");
+
+        var (code, output) = GameProcess.Run(["--headless", "--frames", "120", "--data-dir", profile]);
+
+        Assert.True(code == 0, output);
+        Assert.StartsWith("Aerowyn cannot write its log in", output.Trim());
+        Assert.Single(output.Trim().Split('\n'));
+        Assert.True(File.Exists(Path.Combine(profile, "data", "savegame.aws")), "The game did not play on.");
+    }
+
+    [Fact]
+    public void The_icon_is_written_as_a_square_picture()
+    {
+        string file = Path.Combine(GameProcess.NewProfile(), "icons", "aerowyn.png");
+        var (code, output) = GameProcess.Run(["--write-icon", file]);
+        Assert.True(code == 0, output);
+        using var bitmap = SKBitmap.Decode(file);
+        Assert.Equal((256, 256), (bitmap.Width, bitmap.Height));
+        Assert.Equal(0, bitmap.GetPixel(0, 0).Alpha);
+        Assert.Equal(255, bitmap.GetPixel(128, 128).Alpha);
+    }
+
     [Theory]
-    [InlineData("--no-such-flag")]
-    [InlineData("--frames", "ten")]
-    [InlineData("--seed")]
-    [InlineData("--goto", "Home")]
-    public void Bad_flags_print_the_help_and_exit_with_status_2(params string[] args)
+    [InlineData("Unknown option", "--no-such-flag")]
+    [InlineData("--frames expects", "--frames", "ten")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("need --dev", "--goto", "Home")]
+    [InlineData("There are: Title, Home,", "--dev", "--goto", "Nowhere")]
+    [InlineData("There are: Dev_Audio,", "--dev", "--scene", "Dev_Nothing")]
+    [InlineData("cannot be used together", "--windowed", "--fullscreen")]
+    [InlineData("--clock expects", "--dev", "--clock", "tomorrow")]
+    [InlineData("--boot-report needs --dev", "--boot-report")]
+    public void Bad_flags_say_what_is_wrong_print_the_help_and_exit_with_status_2(string problem, params string[] args)
     {
         var (code, output) = GameProcess.Run(args);
         Assert.Equal(2, code);
+        Assert.Contains(problem, output);
         Assert.Contains("Usage: Aerowyn", output);
+        Assert.Contains("Game states for --goto: Title Home", output);
     }
 
     [Fact]
@@ -40,6 +73,9 @@ public class ExecutableTests
         Assert.True(File.Exists(shot), "No screenshot was written. " + output);
         Assert.True(Colours(shot) > 1, "The last frame is one colour.");
         Assert.True(Colours(early) > 20, "The loading screen looks empty.");
+
+        // Without a sound device (the virtual display has none) the terminal gets one line of the game's own.
+        Assert.DoesNotContain("ALSA lib", output);
     }
 
     static int Colours(string path)

@@ -1,14 +1,30 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Aerowyn.Smoke.Tests;
 
 /// <summary>Runs the built game executable (copied next to the tests) with an argument list.</summary>
-public static class GameProcess
+public static partial class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Aerowyn.dll");
 
     /// <summary>Starts the game; when <paramref name="needsDisplay"/> and no display is set, runs it under xvfb-run.</summary>
     public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool needsDisplay = false, int timeoutSeconds = 120)
+    {
+        using var process = Start(args, needsDisplay);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {timeoutSeconds} s.");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the game with its output redirected and returns at once.</summary>
+    public static Process Start(IEnumerable<string> args, bool needsDisplay = false)
     {
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         bool wrap = needsDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -31,16 +47,22 @@ public static class GameProcess
             info.ArgumentList.Add(a);
         }
 
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
+        return Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
+    }
+
+    /// <summary>Sends SIGTERM, as a session ending or a process manager does.</summary>
+    public static bool Terminate(Process process) => Kill(process.Id, 15) == 0;
+
+    /// <summary>Waits until <paramref name="path"/> exists (or the process ends); false on time-out.</summary>
+    public static async Task<bool> WaitForFile(string path, Process process, int timeoutSeconds = 60)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!File.Exists(path) && DateTime.UtcNow < deadline && !process.HasExited)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {timeoutSeconds} s.");
+            await Task.Delay(50);
         }
 
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return File.Exists(path);
     }
 
     public static string NewProfile()
@@ -49,4 +71,7 @@ public static class GameProcess
         Directory.CreateDirectory(dir);
         return dir;
     }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 }

@@ -4,7 +4,7 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Bench.Platform;
 
-/// <summary>One save of a typical record to disk, end to end (serialise, compress, seal, durable atomic write), and its load.</summary>
+/// <summary>One save of a typical record to disk, end to end (serialise, compress, seal, swap in; the flush follows in the background), and its load.</summary>
 public sealed class SaveStoreBenchmark : IBenchmark
 {
     public string Name => "save-store";
@@ -23,8 +23,9 @@ public sealed class SaveStoreBenchmark : IBenchmark
 
             // The same save without the disk: what is left is the device's write and flush.
             var codec = new SaveFileCodec(SavePassword.ShippedDefault, 1000);
-            var (cpuSeconds, _) = Measure.Loop(50, 2000, () => codec.Encode(new Dictionary<string, byte[]> { ["SaveData"] = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options) }));
-            report.Add("of which serialise, compress and seal", cpuSeconds * 1e6, "µs");
+            byte[] document = [.. "{\"SaveData\":"u8, .. JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options), (byte)'}'];
+            var (cpuSeconds, _) = Measure.Loop(50, 2000, () => codec.Seal(document));
+            report.Add("of which compress and seal", cpuSeconds * 1e6, "µs");
 
             byte[] raw = store.ReadRawBytes()!;
             var target = new TypicalSaveRecord();

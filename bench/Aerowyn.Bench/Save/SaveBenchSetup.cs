@@ -3,6 +3,8 @@ using Aerowyn.Engine.IO;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
+using Aerowyn.Platform.Cloud;
+using Aerowyn.Platform.Dispatch;
 using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Bench.Save;
@@ -19,6 +21,7 @@ static class SaveBenchSetup
         {
             flow = flow,
             saveStore = new FileSaveStore(runtime.Paths.DataDir, SavePassword.ShippedDefault),
+            cloudStore = new LocalCloudStore(new CloudStoreOptions { AccountDir = Path.Combine(profile, "cloud"), DeviceDir = runtime.Paths.DataDir }, PlatformCallbacks.For(runtime)),
             saveCatalogue = Catalogue(),
         });
         manager.LoadLocalSaveData();

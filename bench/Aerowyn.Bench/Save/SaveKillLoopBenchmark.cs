@@ -19,7 +19,8 @@ public sealed class SaveKillLoopBenchmark : IBenchmark
             var outcome = new SaveLoopKillCheck(gameDll, profile, seed: 2026).Run(kills);
             report.Add("kills", outcome.Kills, "");
             report.Add("restarts that loaded a record", outcome.Restarts, "");
-            report.Add("kills between a save landing and its announcement", outcome.LandedUnannounced, "");
+            report.Add("kills inside a save", outcome.KilledDuringSave, "");
+            report.Add("  of which after the save had landed", outcome.LandedUnannounced, "");
             report.Add("crowns saved in all", outcome.FinalCrowns - 100, "saves");
             report.Add("broken promises", outcome.Failures.Count, "", "goal: 0");
             report.Add("time", watch.Elapsed.TotalSeconds, "s");

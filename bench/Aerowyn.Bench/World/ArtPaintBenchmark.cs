@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Aerowyn.Engine.Art;
-using Aerowyn.Engine.Diagnostics.WorldShowcase;
+using Aerowyn.Engine.Rendering.Developer;
 
 namespace Aerowyn.Bench.World;
 

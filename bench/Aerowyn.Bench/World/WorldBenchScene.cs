@@ -1,10 +1,10 @@
 using System.Numerics;
 using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Diagnostics.WorldShowcase;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Particles;
 using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.Rendering.Developer;
 using Aerowyn.Engine.Scenes;
 
 namespace Aerowyn.Bench.World;

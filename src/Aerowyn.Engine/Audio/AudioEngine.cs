@@ -24,9 +24,17 @@ public sealed class AudioEngine : IFrameSystem
         }
 
         Output = device is null ? AudioOutputKind.Silent : AudioOutputKind.Device;
-        Log.Info(device is null
-            ? $"Audio: {reason}; running silently."
-            : $"Audio: playing through the sound device ({AudioMixer.OutputSampleRate} Hz stereo).");
+        if (device is null && tryDevice)
+        {
+            // The one line a player sees about it: the game goes on without sound.
+            Log.Notice($"Aerowyn plays without sound: {reason}.");
+        }
+        else
+        {
+            Log.Info(device is null
+                ? $"Audio: {reason}; running silently."
+                : $"Audio: playing through the sound device ({AudioMixer.OutputSampleRate} Hz stereo).");
+        }
         runtime.AddSystem(FramePhase.EndOfFrame, this);
         runtime.Quitting += Close;
     }

@@ -252,7 +252,7 @@ public sealed class AudioMixer
         }
     }
 
-    internal (int Index, int Serial) StartVoice(AudioSource source, AudioClip clip, float startSeconds, float scale, bool isMain)
+    internal (int Index, int Serial) StartVoice(AudioSource source, AudioClip clip, float startSeconds, float scale, bool isMain, float rate = 1f)
     {
         int slot = FreeVoice();
         int serial = ++serials;
@@ -262,6 +262,7 @@ public sealed class AudioMixer
             Clip = clip,
             Position = Math.Clamp(startSeconds, 0f, clip.Length) * clip.SampleRate,
             Scale = scale,
+            Rate = float.IsFinite(rate) && rate > 0f ? rate : 1f,
 
             // A clip started part-way in fades in over one block so the cut does not click.
             Gain = startSeconds > 0f ? 0f : (source.Mute ? 0f : source.Volume * scale),
@@ -272,7 +273,7 @@ public sealed class AudioMixer
         return (slot, serial);
     }
 
-    static double Step(in Voice v) => Math.Clamp(v.Source!.Pitch, 0f, 4f) * v.Clip!.SampleRate / (double)OutputSampleRate;
+    static double Step(in Voice v) => Math.Clamp(v.Source!.Pitch * v.Rate, 0f, 4f) * v.Clip!.SampleRate / (double)OutputSampleRate;
 
     int FreeVoice()
     {

@@ -136,8 +136,11 @@ public sealed class AudioSource
         }
     }
 
-    /// <summary>Plays <paramref name="oneShot"/> once over whatever the source plays.</summary>
-    public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
+    /// <summary>
+    /// Plays <paramref name="oneShot"/> once over whatever the source plays, at <paramref name="pitch"/> times the
+    /// source's own pitch (so one sound can rise without touching the others on the source).
+    /// </summary>
+    public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f, float pitch = 1f)
     {
         if (Mute)
         {
@@ -146,7 +149,7 @@ public sealed class AudioSource
 
         lock (mixer.Gate)
         {
-            mixer.StartVoice(this, oneShot, 0f, Level(volumeScale), isMain: false);
+            mixer.StartVoice(this, oneShot, 0f, Level(volumeScale), isMain: false, rate: pitch);
         }
     }
 

@@ -20,6 +20,7 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
     {
         try
         {
+            AlsaMessages.Silence();
             Raylib.InitAudioDevice();
             if (!Raylib.IsAudioDeviceReady())
             {

@@ -12,6 +12,9 @@ internal struct Voice
     /// <summary>The one-shot's own volume factor (1 for the source's clip).</summary>
     public float Scale;
 
+    /// <summary>The one-shot's own playback rate, on top of the source's pitch (1 for the source's clip).</summary>
+    public float Rate;
+
     /// <summary>The gain applied at the end of the last block, ramped from block to block.</summary>
     public float Gain;
     public int Serial;

@@ -24,13 +24,15 @@ public sealed class Runtime
     readonly ConcurrentQueue<Action> mainThreadQueue = new();
     readonly List<Action> mainThreadBatch = [];
     float physicsAccumulator;
+    volatile bool quitRequested;
 
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
         Options = options;
         Paths = options.Paths ?? AppPaths.ForCurrentUser();
-        WallClock = options.WallClock;
+        // Headless, the calendar moves with the frames like every other clock, so seeded runs repeat.
+        WallClock = options.WallClock ?? (options.Headless ? SimulatedWallClock.StartingNow() : SystemWallClock.Instance);
         Random = new RandomService(options.Seed ?? (ulong)Environment.TickCount64);
         Time = new GameTime();
         Screen = new ScreenMetrics();
@@ -88,7 +90,8 @@ public sealed class Runtime
 
     public bool DeveloperMode => Options.DeveloperMode;
 
-    public bool QuitRequested { get; private set; }
+    /// <summary>Set by <see cref="RequestQuit"/>, from any thread (a signal handler asks from its own).</summary>
+    public bool QuitRequested => quitRequested;
 
     public int QuitExitCode { get; private set; }
 
@@ -159,8 +162,8 @@ public sealed class Runtime
 
     public void RequestQuit(int exitCode = 0)
     {
-        QuitRequested = true;
         QuitExitCode = exitCode;
+        quitRequested = true;
     }
 
     /// <summary>Tells the game it is closing; hosts call it once.</summary>

@@ -13,5 +13,6 @@ public sealed class RuntimeOptions
 
     public bool Headless { get; init; }
 
-    public IWallClock WallClock { get; init; } = SystemWallClock.Instance;
+    /// <summary>The calendar clock; by default the system clock in a window and a simulated one headless.</summary>
+    public IWallClock? WallClock { get; init; }
 }

@@ -13,13 +13,11 @@ public abstract class SingletonBehaviour<T> : Component
 {
     bool duplicate;
 
-#pragma warning disable SA1300, IDE1006 // the game reaches every manager as "instance"
-    /// <summary>The live copy in the current runtime; throws when there is none.</summary>
+    /// <summary>The live copy in the current runtime; throws when there is none. Lower case: the game reaches every manager as <c>instance</c>.</summary>
     public static T instance => Runtime.Current.Singletons.Find<T>() ?? throw Missing();
 
     /// <summary>The live copy in the current runtime, or null: only where its absence is expected.</summary>
     public static T? instanceOrNull => Runtime.CurrentOrNull?.Singletons.Find<T>();
-#pragma warning restore SA1300, IDE1006
 
     protected internal sealed override void Awake()
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Aerowyn.Engine.Diagnostics;
 
 /// <summary>
@@ -6,6 +8,10 @@ namespace Aerowyn.Engine.Diagnostics;
 /// </summary>
 public static class Log
 {
+    // The game's fixed lines (literals, interned) stripped once each: a save logs several on every crown.
+    const int MostRemembered = 1024;
+    static readonly ConcurrentDictionary<string, string> StrippedFixedLines = new(ReferenceEqualityComparer.Instance);
+
     static volatile ILogSink[] sinks = [];
     static readonly HashSet<string> onceKeys = [];
 
@@ -31,6 +37,9 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>A line for the player's terminal as well as the log (a missing sound device, a log that cannot be written).</summary>
+    public static void Notice(string message) => Write(LogLevel.Notice, message);
+
     /// <summary>Logs a warning only the first time <paramref name="key"/> is seen in this run.</summary>
     public static void WarningOnce(string key, string message)
     {
@@ -53,7 +62,7 @@ public static class Log
             return;
         }
 
-        string plain = RichText.Strip(message);
+        string plain = Plain(message);
         foreach (var sink in current)
         {
             try
@@ -79,6 +88,22 @@ public static class Log
             {
             }
         }
+    }
+
+    static string Plain(string message)
+    {
+        if (StrippedFixedLines.TryGetValue(message, out string? plain))
+        {
+            return plain;
+        }
+
+        plain = RichText.Strip(message);
+        if (StrippedFixedLines.Count < MostRemembered && ReferenceEquals(string.IsInterned(message), message))
+        {
+            StrippedFixedLines.TryAdd(message, plain);
+        }
+
+        return plain;
     }
 
     static bool IsSinkFailure(Exception e) => e is IOException or ObjectDisposedException or UnauthorizedAccessException;

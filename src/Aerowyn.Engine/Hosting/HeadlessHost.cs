@@ -1,13 +1,14 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Input;
+using Aerowyn.Engine.IO;
 
 namespace Aerowyn.Engine.Hosting;
 
 /// <summary>
 /// Runs a runtime with no window, GPU or audio device. Every frame advances a simulated clock by
-/// a fixed step, for scaled and real time alike, so frame counts, script times and the game's
-/// timers agree and a seeded run repeats exactly.
+/// a fixed step, for scaled and real time alike and for a simulated wall clock, so frame counts,
+/// script times, the game's timers and the calendar agree and a seeded run repeats exactly.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -33,12 +34,17 @@ public sealed class HeadlessHost
         {
             while (!Runtime.QuitRequested && (maxFrames is null || frames < maxFrames))
             {
-                Runtime.Tick(FrameStep);
+                Frame();
                 frames++;
-                if (Runtime.Input.Source is ScriptedInputSource { QuitRequested: true })
+                if (Runtime.Input.Source is ScriptedInputSource script)
                 {
-                    // The window host stops on a script's quit too; without this a scripted run never ends.
-                    break;
+                    // Nothing is drawn, so there is no picture for a screenshot line (the launcher said so).
+                    script.PendingScreenshots.Clear();
+                    if (script.QuitRequested)
+                    {
+                        // The window host stops on a script's quit too; without this a scripted run never ends.
+                        break;
+                    }
                 }
             }
         }
@@ -57,7 +63,7 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < count; i++)
         {
-            Runtime.Tick(FrameStep);
+            Frame();
         }
     }
 
@@ -74,9 +80,19 @@ public sealed class HeadlessHost
                 return true;
             }
 
-            Runtime.Tick(FrameStep);
+            Frame();
         }
 
         return condition();
+    }
+
+    void Frame()
+    {
+        if (Runtime.WallClock is SimulatedWallClock clock)
+        {
+            clock.Advance(FrameStep);
+        }
+
+        Runtime.Tick(FrameStep);
     }
 }

@@ -4,7 +4,8 @@ namespace Aerowyn.Engine.Hosting;
 
 /// <summary>
 /// Maps the 1080 × 1920 portrait reference canvas onto the window: uniform scale, centred,
-/// letterboxed. Canvas coordinates run from the bottom left, y up; the window's from the top left.
+/// letterboxed on whole pixels. Canvas coordinates run from the bottom left, y up; the window's from
+/// the top left.
 /// </summary>
 public sealed class ScreenMetrics
 {
@@ -29,6 +30,9 @@ public sealed class ScreenMetrics
 
     public float ViewportHeight => ReferenceHeight * Scale;
 
+    /// <summary>The whole window pixels the canvas covers (top-left origin): where it is drawn, and the rest is letterbox.</summary>
+    public (int X, int Y, int Width, int Height) ViewportPixels { get; private set; }
+
     /// <summary>Safe-area insets in reference pixels (top, bottom), simulating a notch on request.</summary>
     public float SafeInsetTop { get; set; }
 
@@ -44,9 +48,26 @@ public sealed class ScreenMetrics
         bool changed = windowWidth != WindowWidth || windowHeight != WindowHeight;
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
-        Scale = MathF.Min(windowWidth / ReferenceWidth, windowHeight / ReferenceHeight);
-        ViewportX = (windowWidth - ViewportWidth) * 0.5f;
-        ViewportY = (windowHeight - ViewportHeight) * 0.5f;
+        float byWidth = windowWidth / ReferenceWidth;
+        float byHeight = windowHeight / ReferenceHeight;
+        Scale = MathF.Min(byWidth, byHeight);
+
+        // A letterbox thinner than a pixel would only show as a dim seam along one edge: the canvas then
+        // covers the window and spills less than a pixel past the other edge instead.
+        float bar = byWidth < byHeight ? windowHeight - ViewportHeight : windowWidth - ViewportWidth;
+        if (bar < 1f)
+        {
+            Scale = MathF.Max(byWidth, byHeight);
+        }
+
+        ViewportX = MathF.Round((windowWidth - ViewportWidth) * 0.5f);
+        ViewportY = MathF.Round((windowHeight - ViewportHeight) * 0.5f);
+        int left = Math.Max(0, (int)ViewportX);
+        int top = Math.Max(0, (int)ViewportY);
+        // A last column or row the canvas only partly covers is left to the letterbox (a hundredth of a pixel is float noise).
+        int right = Math.Min(windowWidth, (int)MathF.Floor(ViewportX + ViewportWidth + 0.01f));
+        int bottom = Math.Min(windowHeight, (int)MathF.Floor(ViewportY + ViewportHeight + 0.01f));
+        ViewportPixels = (left, top, right - left, bottom - top);
         if (changed)
         {
             Changed?.Invoke();

@@ -9,9 +9,10 @@ using Raylib_cs;
 namespace Aerowyn.Engine.Hosting;
 
 /// <summary>
-/// Runs a runtime in a native portrait window through raylib: a window that fits the screen,
-/// resizable with the canvas letterboxed, render scale, target frame rate, vsync, F11 or
-/// Alt+Enter for full screen, F12 for a screenshot, and remembered size and position.
+/// Runs a runtime in a native portrait window through raylib: a window that opens at its final size
+/// and fits the screen, resizable with the canvas letterboxed on whole pixels, render scale, target
+/// frame rate, vsync, F11 or Alt+Enter for full screen, F12 for a screenshot, the game's icon, and
+/// remembered size, position and full screen.
 /// </summary>
 public sealed class WindowHost
 {
@@ -23,6 +24,8 @@ public sealed class WindowHost
     readonly List<string> pendingShots = [];
     int appliedFrameRate = -1;
     bool appliedVSync = true;
+    WindowPlacement windowed = new();
+    static readonly Color Letterbox = new(8, 10, 18, 255);
 
     public WindowHost(Runtime runtime, WindowHostOptions options)
     {
@@ -34,20 +37,28 @@ public sealed class WindowHost
     /// <summary>True once the window is open; engine services that need a GPU check it.</summary>
     public static bool IsWindowOpen { get; private set; }
 
+    /// <summary>Whether a window can be opened at all (on Linux: an X or Wayland display is set).</summary>
+    public static bool HasDisplay => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The one sentence said when there is no display.</summary>
+    public const string NoDisplayMessage = "No display was found: start Aerowyn from a desktop session, under a virtual display (xvfb-run), or with --headless.";
+
     /// <summary>Opens the window or throws <see cref="GraphicsUnavailableException"/> with a plain sentence.</summary>
     public void Open()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay)
         {
-            throw new GraphicsUnavailableException("No display was found: start Aerowyn from a desktop session, under a virtual display (xvfb-run), or with --headless.");
+            throw new GraphicsUnavailableException(NoDisplayMessage);
         }
 
         var placement = options.PlacementPath is null ? new WindowPlacement() : WindowPlacement.Load(options.PlacementPath);
         try
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(540, 960, options.Title);
+            // Hidden until it has its final size and place, so the first frame shown is a whole one.
+            RaylibHooks.Install();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(placement.Width > 0 ? placement.Width : 540, placement.Height > 0 ? placement.Height : 960, options.Title);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -61,9 +72,17 @@ public sealed class WindowHost
 
         IsWindowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        FitToMonitor(placement);
-        if (options.Fullscreen || (runtime.Display.Fullscreen && !options.Windowed))
+        if (options.Icon is { } icon)
         {
+            WindowIcon.Set(icon);
+        }
+
+        FitToMonitor(placement);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        WaitForSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (options.Fullscreen || ((placement.Fullscreen || runtime.Display.Fullscreen) && !options.Windowed))
+        {
+            runtime.Display.Fullscreen = true;
             ToggleFullscreen();
         }
     }
@@ -75,8 +94,7 @@ public sealed class WindowHost
         var mouse = new RaylibInputSource(runtime.Screen);
         if (options.Script is not null)
         {
-            // A source the game installed already (a developer's stand-in finger) plays under the script.
-            options.Script.Inner ??= input.Source ?? mouse;
+            options.Script.Inner ??= mouse;
             input.Source = options.Script;
         }
         else
@@ -97,6 +115,11 @@ public sealed class WindowHost
 
                 ApplyDisplaySettings();
                 HandleHostKeys();
+                if (options.Beacon?.TakeRequest() == true)
+                {
+                    BringForward();
+                }
+
                 runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Tick(frames == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime());
                 frames++;
@@ -136,26 +159,46 @@ public sealed class WindowHost
         {
             // The smaller picture is drawn before the frame begins: one BeginDrawing/EndDrawing pair
             // per frame, since each EndDrawing presents, waits for the frame rate and polls input.
-            int w = Math.Max(1, (int)(screen.ViewportWidth * scale));
-            int h = Math.Max(1, (int)(screen.ViewportHeight * scale));
+            // The smaller picture stands for the canvas's whole pixels, mapped as on screen (a canvas spilling less
+            // than a pixel past them included), so none of it is left uncovered.
+            var pixels = screen.ViewportPixels;
+            int w = Math.Max(1, (int)MathF.Round(pixels.Width * scale));
+            float k = w / (float)pixels.Width;
+            int h = Math.Max(1, (int)MathF.Round(pixels.Height * k));
             EnsureScaledTarget(w, h);
             Raylib.BeginTextureMode(scaledTarget);
-            Raylib.ClearBackground(Color.Black);
-            context.Set(0, 0, w, h);
+            Raylib.ClearBackground(Letterbox);
+            context.Set((screen.ViewportX - pixels.X) * k, (screen.ViewportY - pixels.Y) * k, screen.ViewportWidth * k, screen.ViewportHeight * k);
+
+            // As on the full-size path, the picture is drawn inside a scissor of its own size, which the
+            // interface's clipping returns to; it must be closed before the picture is blown up.
+            Raylib.BeginScissorMode(0, 0, w, h);
             runtime.Render(context);
+            Raylib.EndScissorMode();
             Raylib.EndTextureMode();
+
+            // A clipped interface leaves its scissor on the viewport of the small picture; it must not cut the blit.
+            Raylib.EndScissorMode();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(8, 10, 18, 255));
+            Raylib.ClearBackground(Letterbox);
             var source = new Rectangle(0, 0, w, -h);
-            var dest = new Rectangle(screen.ViewportX, screen.ViewportY, screen.ViewportWidth, screen.ViewportHeight);
+            var dest = new Rectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+
+            // Copied, not blended: translucent pictures leave the small picture's alpha below 1, and blending it
+            // would let the dark letterbox show through every translucent panel.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(scaledTarget.Texture, source, dest, Vector2.Zero, 0, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
         else
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(8, 10, 18, 255));
+            Raylib.ClearBackground(Letterbox);
             context.Set(screen.ViewportX, screen.ViewportY, screen.ViewportWidth, screen.ViewportHeight);
-            Raylib.BeginScissorMode((int)screen.ViewportX, (int)screen.ViewportY, (int)MathF.Ceiling(screen.ViewportWidth), (int)MathF.Ceiling(screen.ViewportHeight));
+            var pixels = screen.ViewportPixels;
+            Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
             runtime.Render(context);
             Raylib.EndScissorMode();
         }
@@ -189,6 +232,9 @@ public sealed class WindowHost
 
         scaledTarget = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(scaledTarget.Texture, TextureFilter.Bilinear);
+
+        // Stretched with bilinear filtering, a repeating picture would blend its opposite edge into the first and last rows.
+        Raylib.SetTextureWrap(scaledTarget.Texture, TextureWrap.Clamp);
         hasScaledTarget = true;
     }
 
@@ -214,7 +260,7 @@ public sealed class WindowHost
             }
         }
 
-        if (display.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        if (display.Fullscreen != IsFullscreen)
         {
             ToggleFullscreen();
         }
@@ -231,16 +277,72 @@ public sealed class WindowHost
 
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
-            string folder = options.ScreenshotFolder ?? runtime.Paths.PicturesDir;
-            string name = "aerowyn-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png";
-            pendingShots.Add(Path.Combine(folder, name));
+            pendingShots.Add(NextScreenshotPath(options.ScreenshotFolder ?? runtime.Paths.PicturesDir));
         }
     }
 
+    /// <summary>A new file for each F12, however quickly they follow one another.</summary>
+    static string NextScreenshotPath(string folder)
+    {
+        string stem = Path.Combine(folder, "aerowyn-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        string path = stem + ".png";
+        for (int i = 2; File.Exists(path); i++)
+        {
+            path = stem + "-" + i.ToString(CultureInfo.InvariantCulture) + ".png";
+        }
+
+        return path;
+    }
+
+    static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     void ToggleFullscreen()
     {
+        if (!IsFullscreen)
+        {
+            // Remembered as the window to come back to, and to reopen at after quitting in full screen.
+            windowed = CurrentPlacement();
+        }
+
         Raylib.ToggleBorderlessWindowed();
-        runtime.Display.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        runtime.Display.Fullscreen = IsFullscreen;
+    }
+
+    static WindowPlacement CurrentPlacement()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement { X = (int)position.X, Y = (int)position.Y, Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+    }
+
+    /// <summary>The running copy was asked for again: bring it to the front, unminimised.</summary>
+    static void BringForward()
+    {
+        if (Raylib.IsWindowMinimized())
+        {
+            Raylib.RestoreWindow();
+        }
+
+        Raylib.SetWindowFocused();
+        Log.Info("Another start of the game brought this window forward.");
+    }
+
+    /// <summary>
+    /// Waits (briefly) for the window system to apply a size change to the shown window, so the first frame is
+    /// drawn at the final size rather than in the corner of it; a window system that grants another size is
+    /// followed from the next frame on.
+    /// </summary>
+    static void WaitForSize(int width, int height)
+    {
+        for (int i = 0; i < 60 && (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height); i++)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(5);
+        }
+
+        // Some drivers resize the picture's buffers only when a frame is presented: one empty frame lets them.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
+        Raylib.EndDrawing();
     }
 
     void FitToMonitor(WindowPlacement placement)
@@ -248,7 +350,8 @@ public sealed class WindowHost
         int monitor = Raylib.GetCurrentMonitor();
         int monitorHeight = Raylib.GetMonitorHeight(monitor);
         int monitorWidth = Raylib.GetMonitorWidth(monitor);
-        int height = placement.Height > 0 ? placement.Height : (int)(monitorHeight * 0.85f);
+        // A first window is exactly 9:16 (a multiple of 16 high), so the canvas fills it with no letterbox.
+        int height = placement.Height > 0 ? placement.Height : (int)(monitorHeight * 0.85f) / 16 * 16;
         if (height <= 0)
         {
             height = 960;
@@ -259,7 +362,7 @@ public sealed class WindowHost
             height = Math.Min(height, monitorHeight);
         }
 
-        int width = placement.Width > 0 ? placement.Width : (int)(height * 9f / 16f);
+        int width = placement.Width > 0 ? placement.Width : height / 16 * 9;
         if (monitorWidth > 0)
         {
             width = Math.Min(width, monitorWidth);
@@ -286,7 +389,12 @@ public sealed class WindowHost
             string full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             Image image = Raylib.LoadImageFromScreen();
-            bool ok = Raylib.ExportImage(image, full);
+            bool ok;
+            using (RaylibHooks.AllowWrites())
+            {
+                ok = Raylib.ExportImage(image, full);
+            }
+
             Raylib.UnloadImage(image);
             Log.Info(ok ? $"Screenshot saved to {full}" : $"The screenshot could not be written to {full}.");
         }
@@ -298,10 +406,12 @@ public sealed class WindowHost
 
     void Close()
     {
-        if (options.PlacementPath is not null && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        if (options.PlacementPath is not null)
         {
-            var position = Raylib.GetWindowPosition();
-            new WindowPlacement { X = (int)position.X, Y = (int)position.Y, Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() }.Save(options.PlacementPath);
+            // In full screen the window to come back to is kept, marked to open full screen again.
+            var placement = IsFullscreen ? windowed : CurrentPlacement();
+            placement.Fullscreen = IsFullscreen;
+            placement.Save(options.PlacementPath);
         }
 
         if (hasScaledTarget)

@@ -1,5 +1,6 @@
 namespace Aerowyn.Engine.Hosting;
 
+/// <summary>How the window host opens and runs its window.</summary>
 public sealed class WindowHostOptions
 {
     public string Title { get; init; } = "Aerowyn";
@@ -23,4 +24,10 @@ public sealed class WindowHostOptions
 
     /// <summary>A script whose screenshot lines the host carries out.</summary>
     public Input.ScriptedInputSource? Script { get; init; }
+
+    /// <summary>The window's icon.</summary>
+    public Art.PixelBuffer? Icon { get; init; }
+
+    /// <summary>Requests from a second start of the game to bring this window forward.</summary>
+    public IO.InstanceBeacon? Beacon { get; init; }
 }

@@ -3,7 +3,7 @@ using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Engine.Hosting;
 
-/// <summary>The window's remembered size and position, kept in the config folder.</summary>
+/// <summary>The window's remembered size, position and full screen, kept in the config folder.</summary>
 public sealed class WindowPlacement
 {
     public int X { get; set; } = int.MinValue;
@@ -14,6 +14,10 @@ public sealed class WindowPlacement
 
     public int Height { get; set; }
 
+    /// <summary>The game was left in full screen; size and position are those of the window it came from.</summary>
+    public bool Fullscreen { get; set; }
+
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool HasPosition => X != int.MinValue && Y != int.MinValue;
 
     public static WindowPlacement Load(string path)

@@ -68,11 +68,14 @@ public sealed class AppPaths
             Path.Combine(Xdg("XDG_PICTURES_DIR", Path.Combine(home, "Pictures")), "Aerowyn"));
     }
 
+    /// <summary>
+    /// Makes the data, config and cache folders. The state folder is left to the log and the lock, which
+    /// make it themselves and do without it when it cannot be written.
+    /// </summary>
     public void EnsureCreated()
     {
         Directory.CreateDirectory(DataDir);
         Directory.CreateDirectory(ConfigDir);
-        Directory.CreateDirectory(StateDir);
         Directory.CreateDirectory(CacheDir);
     }
 

@@ -1,11 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.IO;
 
 namespace Aerowyn.Engine.Input;
 
 /// <summary>
 /// Replays a script of timed lines such as <c>t=4.0 tap 540 1500</c>, <c>t=4.0 down 540 1500</c>,
-/// <c>t=4.2 move 600 1500</c>, <c>t=4.4 up</c>, <c>t=6 key Escape</c> and <c>t=7 screenshot home.png</c>.
+/// <c>t=4.2 move 600 1500</c>, <c>t=4.4 up</c>, <c>t=5 wheel -3</c> (wheel steps, positive away from the
+/// player), <c>t=6 key Escape</c> and <c>t=7 screenshot home.png</c>, and <c>t=30 advance 3600</c> or
+/// <c>t=30 advance 2d</c> (also <c>h</c>, <c>m</c>; negative sets the clock back), which moves the wall clock
+/// as a machine that slept would.
 /// Positions are reference-canvas pixels from the bottom left; times are real seconds since start.
 /// Lines starting with # and blank lines are ignored. Optionally wraps another source, so a
 /// person can still play while a script runs.
@@ -18,6 +23,7 @@ public sealed class ScriptedInputSource : IInputSource
     bool releasePending;
     Vector2 scriptedPosition;
     bool scriptTouched;
+    bool warnedNoClock;
 
     public ScriptedInputSource(IEnumerable<ScriptCommand> commands, IInputSource? inner = null)
     {
@@ -31,10 +37,16 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Screenshots the script asked for, taken by the window host.</summary>
     public Queue<string> PendingScreenshots { get; } = new();
 
+    /// <summary>The clock that <c>advance</c> lines move; without one they are logged and skipped.</summary>
+    public IAdjustableWallClock? WallClock { get; set; }
+
     /// <summary>Set once the script has asked the game to quit.</summary>
     public bool QuitRequested { get; private set; }
 
     public bool Finished => next >= commands.Count;
+
+    /// <summary>Whether any line of the script has this action ("screenshot", "advance" …).</summary>
+    public bool Has(string action) => commands.Exists(c => c.Action == action);
 
     public static ScriptedInputSource FromFile(string path, IInputSource? inner = null) => new(Parse(File.ReadAllLines(path)), inner);
 
@@ -64,7 +76,9 @@ public sealed class ScriptedInputSource : IInputSource
                 "tap" or "down" or "move" => new ScriptCommand(t, action, Point(parts, number, line), null),
                 "up" or "quit" => new ScriptCommand(t, action, default, null),
                 "key" when parts.Length >= 3 && Enum.TryParse<Key>(parts[2], true, out var key) => new ScriptCommand(t, action, default, key.ToString()),
+                "wheel" when parts.Length >= 3 && TryFloat(parts[2], out float steps) => new ScriptCommand(t, action, new Vector2(0, steps), null),
                 "screenshot" when parts.Length >= 3 => new ScriptCommand(t, action, default, parts[2]),
+                "advance" when parts.Length >= 3 && TryDuration(parts[2], out var jump) => new ScriptCommand(t, action, default, parts[2], jump),
                 _ => throw new FormatException($"Script line {number}: unknown action in '{line}'."),
             };
             result.Add(command);
@@ -106,11 +120,17 @@ public sealed class ScriptedInputSource : IInputSource
                 case "key":
                     frame.PressKey(Enum.Parse<Key>(c.Argument!));
                     break;
+                case "wheel":
+                    frame.ScrollDelta += c.Position.Y;
+                    break;
                 case "screenshot":
                     PendingScreenshots.Enqueue(c.Argument!);
                     break;
                 case "quit":
                     QuitRequested = true;
+                    break;
+                case "advance":
+                    JumpClock(c);
                     break;
             }
 
@@ -126,6 +146,51 @@ public sealed class ScriptedInputSource : IInputSource
             frame.PointerDown = scriptedDown;
             frame.CanvasPosition = scriptedPosition;
         }
+    }
+
+    /// <summary>Seconds, or a number with d, h, m or s after it: "3600", "2d", "-1h", "1.5m".</summary>
+    static bool TryDuration(string text, out TimeSpan span)
+    {
+        span = default;
+        double unit = char.ToLowerInvariant(text[^1]) switch
+        {
+            'd' => 86400,
+            'h' => 3600,
+            'm' => 60,
+            's' => 1,
+            _ => 0,
+        };
+        string number = unit == 0 ? text : text[..^1];
+        if (unit == 0)
+        {
+            unit = 1;
+        }
+
+        if (!double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) || !double.IsFinite(value)
+            || Math.Abs(value * unit) > TimeSpan.FromDays(36500).TotalSeconds)
+        {
+            return false;
+        }
+
+        span = TimeSpan.FromSeconds(value * unit);
+        return true;
+    }
+
+    void JumpClock(ScriptCommand c)
+    {
+        if (WallClock is null)
+        {
+            if (!warnedNoClock)
+            {
+                warnedNoClock = true;
+                Log.Warning("The script's advance lines are skipped: this run's wall clock cannot be moved.");
+            }
+
+            return;
+        }
+
+        WallClock.Jump(c.Jump);
+        Log.Info($"The script moved the wall clock by {c.Argument} to {WallClock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}.");
     }
 
     static Vector2 Point(string[] parts, int number, string line)

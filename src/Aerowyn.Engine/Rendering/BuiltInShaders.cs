@@ -28,7 +28,8 @@ public static class BuiltInShaders
 
     public const string BreakingColor = "_BreakingColor";
 
-    const string Header = """
+    /// <summary>What every fragment program here starts with: the inputs, <c>areaSize</c>, a hash and a value noise.</summary>
+    public const string Header = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;

@@ -73,6 +73,8 @@ public sealed class WorldBatch
             return;
         }
 
+        // Billboards are plain pictures: a material drawn just before must not shade them.
+        MaterialShading.End();
         var p = Vector2.Transform(world, View);
         float s = size * PixelsPerUnit;
         float roll = MathF.Atan2(View.M12, View.M11) * 180f / MathF.PI;

@@ -7,7 +7,9 @@ namespace Aerowyn.Engine.Scenes;
 /// Loads and unloads scenes by name. Requests run strictly in order at the start of a frame;
 /// a request made in frame N begins in frame N+1 at the earliest; an unload finishes before the
 /// next scene's objects exist; <see cref="SceneLoaded"/> fires after the new scene's objects
-/// exist (awake and enabled) and before their first frame.
+/// exist (awake and enabled) and before their first frame. A scene whose preparation or building
+/// throws is not activated: the error is logged with its name, a half-built scene is unloaded, the
+/// load ends as failed and <see cref="SceneFailed"/> lets the game decide where to go.
 /// </summary>
 public sealed class SceneManager
 {
@@ -24,6 +26,9 @@ public sealed class SceneManager
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
     public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>A load whose preparation or building threw (the scene's name and the error), after the half-built scene is gone.</summary>
+    public event Action<string, Exception>? SceneFailed;
 
     public event Action<Scene?, Scene>? ActiveSceneChanged;
 
@@ -140,46 +145,45 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Advances a load; true when it is over (loaded or failed), false while it waits for a later frame.</summary>
     bool Step(SceneOperation op)
     {
         var builder = registry[op.SceneName];
-        if (!op.Begun)
+        try
         {
-            op.Begun = true;
-            op.Preparation = builder.Prepare?.Invoke().GetEnumerator();
-        }
-
-        if (op.Preparation is not null)
-        {
-            // At least one step a frame, more while the frame's slice lasts.
-            do
+            if (!op.Begun)
             {
-                bool more;
-                try
-                {
-                    more = op.Preparation.MoveNext();
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"<b><color=red>SCENES ► </color></b>Preparing '{op.SceneName}' failed: {e.Message}");
-                    throw;
-                }
-
-                if (!more)
-                {
-                    op.Preparation.Dispose();
-                    op.Preparation = null;
-                    break;
-                }
-
-                op.Progress = Math.Clamp(op.Preparation.Current, 0f, 1f) * 0.9f;
+                op.Begun = true;
+                op.Preparation = builder.Prepare?.Invoke().GetEnumerator();
             }
-            while (sliceWatch.Elapsed < PreparationSlice);
 
             if (op.Preparation is not null)
             {
-                return false;
+                // At least one step a frame, more while the frame's slice lasts.
+                do
+                {
+                    if (!op.Preparation.MoveNext())
+                    {
+                        op.Preparation.Dispose();
+                        op.Preparation = null;
+                        break;
+                    }
+
+                    op.Progress = Math.Clamp(op.Preparation.Current, 0f, 1f) * 0.9f;
+                }
+                while (sliceWatch.Elapsed < PreparationSlice);
+
+                if (op.Preparation is not null)
+                {
+                    return false;
+                }
             }
+        }
+        catch (Exception e)
+        {
+            op.Preparation = null;
+            Fail(op, "Preparing", e);
+            return true;
         }
 
         op.Progress = 0.9f;
@@ -188,9 +192,39 @@ public sealed class SceneManager
             return false;
         }
 
-        op.Scene = Activate(op.SceneName, builder, op.Mode);
+        try
+        {
+            op.Scene = Activate(op.SceneName, builder, op.Mode);
+        }
+        catch (Exception e)
+        {
+            Fail(op, "Building", e);
+            return true;
+        }
+
         op.Complete();
         return true;
+    }
+
+    void Fail(SceneOperation op, string step, Exception error)
+    {
+        Log.Error($"<b><color=red>SCENES ► </color></b>{step} '{op.SceneName}' failed; it was not opened: {error}");
+        op.Error = error;
+        op.Complete();
+        if (SceneFailed is { } handlers)
+        {
+            foreach (var handler in handlers.GetInvocationList())
+            {
+                try
+                {
+                    ((Action<string, Exception>)handler)(op.SceneName, error);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"<b><color=red>SCENES ► </color></b>A listener of the failure of '{op.SceneName}' failed: {e}");
+                }
+            }
+        }
     }
 
     Scene Activate(string name, SceneBuilder builder, LoadSceneMode mode)
@@ -210,8 +244,17 @@ public sealed class SceneManager
             SetActiveScene(scene);
         }
 
-        // Objects made by the builder wake and enable as they are created.
-        builder.Build(scene);
+        // Objects made by the builder wake and enable as they are created; a builder that throws leaves nothing behind.
+        try
+        {
+            builder.Build(scene);
+        }
+        catch
+        {
+            UnloadScene(scene);
+            throw;
+        }
+
         Log.Info($"<b><color=cyan>SCENES ► </color></b>Loaded {name}");
         if (SceneLoaded is { } loadedHandlers)
         {

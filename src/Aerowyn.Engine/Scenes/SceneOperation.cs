@@ -29,6 +29,11 @@ public sealed class SceneOperation
     /// <summary>The scene that was loaded, or unloaded.</summary>
     public Scene? Scene { get; internal set; }
 
+    /// <summary>What a failed load threw while preparing or building its scene (null when it did not fail).</summary>
+    public Exception? Error { get; internal set; }
+
+    public bool Failed => Error is not null;
+
     /// <summary>Fires once when the operation is done.</summary>
     public event Action<SceneOperation>? Completed;
 

@@ -5,6 +5,7 @@ using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Art;
 
+/// <summary>The body parts: head, horns, crest, antennae, legs, belly, patterns, spikes and plates.</summary>
 public static partial class DragonPainter
 {
     static readonly ColorF Pupil = ColorF.FromHex("#1B1330");

@@ -5,6 +5,7 @@ using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Art;
 
+/// <summary>The rarity's aura behind the dragon and its ornaments on it.</summary>
 public static partial class DragonPainter
 {
     static readonly ColorF Gold = ColorF.FromHex("#FFD23F");

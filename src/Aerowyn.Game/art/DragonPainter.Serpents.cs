@@ -5,6 +5,7 @@ using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Art;
 
+/// <summary>The long bodies: the eastern serpent and the sea dragon.</summary>
 public static partial class DragonPainter
 {
     /// <summary>The long wingless kind: a ribbon body that ripples between the two frames, a mane and whiskers.</summary>

@@ -4,6 +4,7 @@ using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Art;
 
+/// <summary>The wings by type: bat, feather and butterfly.</summary>
 public static partial class DragonPainter
 {
     /// <summary>A wing rooted at the shoulder; raised it sweeps up and back, lowered it is mirrored below.</summary>

@@ -10,33 +10,23 @@ public static class EggPainter
 {
     public const int Width = 192, Height = 240;
 
-    public static PixelBuffer Paint(AW_Egg egg, bool cracked = false) => Paint(egg.shell, egg.eggScale.X / MathF.Max(0.01f, egg.eggScale.Y), cracked);
+    public static PixelBuffer Paint(AW_Egg egg, bool cracked = false) => Paint(egg.shell, NarrowOf(egg), cracked);
 
     public static PixelBuffer Paint(EggShell shell, float narrow = 1f, bool cracked = false)
     {
         using var art = new ArtCanvas(Width, Height);
         var c = art.Canvas;
-        float cx = Width / 2f, rx = 74 * Math.Clamp(narrow, 0.6f, 1f);
-        if (shell.glowColor.A > 0.01f)
+        float cx = Width / 2f, rx = HalfWidth(narrow);
+        Shell(c, shell, cx, rx);
+        using (var path = Shape(cx, rx))
         {
-            Ink.Glow(c, cx, 130, 100, shell.glowColor);
+            c.Save();
+            c.ClipPath(path);
+            Marking(c, shell, cx, rx);
+            c.Restore();
         }
 
-        using var path = Shape(cx, rx);
-        Ink.Shape(c, path, shell.baseColor.WithAlpha(1), 4f, 0.3f);
-        c.Save();
-        c.ClipPath(path);
-        Marking(c, shell, cx, rx);
-        using (var shade = new SKPaint { IsAntialias = true })
-        {
-            shade.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (rx * 0.35f), 90), 190,
-                [SKColors.Transparent, SKColors.Transparent, Ink.Sk(Ink.OutlineOf(shell.baseColor).WithAlpha(0.35f))], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, Width, Height, shade);
-        }
-
-        c.Restore();
-        Ink.Shine(c, cx - (rx * 0.42f), 82, rx * 0.16f, 26, 0.55f);
-        Ink.Shine(c, cx - (rx * 0.3f), 124, rx * 0.06f, 7, 0.45f);
+        Light(c, shell, cx, rx);
         if (cracked)
         {
             using var crack = new SKPath();
@@ -52,7 +42,44 @@ public static class EggPainter
         return art.ToPixels();
     }
 
-    static SKPath Shape(float cx, float rx)
+    /// <summary>The glow (of a special egg) and the outlined shell, under the marking.</summary>
+    internal static void Shell(SKCanvas c, EggShell shell, float cx, float rx)
+    {
+        if (shell.glowColor.A > 0.01f)
+        {
+            Ink.Glow(c, cx, 130, 100, shell.glowColor);
+        }
+
+        using var path = Shape(cx, rx);
+        Ink.Shape(c, path, shell.baseColor.WithAlpha(1), 4f, 0.3f);
+    }
+
+    /// <summary>The shading toward the shell's edge and the shine, over the marking.</summary>
+    internal static void Light(SKCanvas c, EggShell shell, float cx, float rx)
+    {
+        using (var path = Shape(cx, rx))
+        {
+            c.Save();
+            c.ClipPath(path);
+            using var shade = new SKPaint { IsAntialias = true };
+            shade.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (rx * 0.35f), 90), 190,
+                [SKColors.Transparent, SKColors.Transparent, Ink.Sk(Ink.OutlineOf(shell.baseColor).WithAlpha(0.35f))], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, Width, Height, shade);
+            c.Restore();
+        }
+
+        Ink.Shine(c, cx - (rx * 0.42f), 82, rx * 0.16f, 26, 0.55f);
+        Ink.Shine(c, cx - (rx * 0.3f), 124, rx * 0.06f, 7, 0.45f);
+    }
+
+    /// <summary>The width-to-height ratio an egg is painted with.</summary>
+    public static float NarrowOf(AW_Egg egg) => egg.eggScale.X / MathF.Max(0.01f, egg.eggScale.Y);
+
+    /// <summary>The shell's half-width for a width-to-height ratio (at most 1).</summary>
+    public static float HalfWidth(float narrow) => 74 * Math.Clamp(narrow, 0.6f, 1f);
+
+    /// <summary>The shell outline centred on cx with half-width rx, in the 192 × 240 picture.</summary>
+    internal static SKPath Shape(float cx, float rx)
     {
         var path = new SKPath();
         path.MoveTo(cx, 12);
@@ -64,7 +91,8 @@ public static class EggPainter
         return path;
     }
 
-    static void Marking(SKCanvas c, EggShell shell, float cx, float rx)
+    /// <summary>The shell's marking, unclipped (callers clip to the shape).</summary>
+    internal static void Marking(SKCanvas c, EggShell shell, float cx, float rx)
     {
         var mark = shell.markColor.WithAlpha(1);
         using var paint = new SKPaint { IsAntialias = true, Color = Ink.Sk(mark) };

@@ -112,8 +112,12 @@ public sealed class AW_DestroyerParticle : Component
         loot?.PlayCrownParticles(1);
         var mode = CourseRun.Mode;
         mode.AddCurrentRoyals(1);
-        mode.AddCurrentCrowns(1);
-        CourseRun.Save?.AddCrowns(1);
+
+        // A royal smashed counts for the quests as one eaten: its crown, then the royal.
+        PayCrowns(mode, CourseRun.Save, 1);
+        var persistence = AW_PersistenceManager.instance;
+        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetRoyals, -1, 1);
+        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetRoyalsSingleGame, -1, 1);
         dragon.CheckSkillsWhenGettingCrown();
         if (gifts)
         {
@@ -172,12 +176,12 @@ public sealed class AW_DestroyerParticle : Component
             loot?.PlayEggParticles();
             var at = target.Transform.ChildCount > 0 ? target.Transform.GetChild(0).Position : target.Transform.Position;
             Effects()?.EmitFromPosition("PS_MisteryEggExplosion", at);
-            save?.AddMisteryEgg(1);
+            save.AddMisteryEgg(1);
             text = Upper("S_STORE.MYSTERY_EGG");
         }
         else
         {
-            if (save is { stellarDonuts: > 98 })
+            if (save.stellarDonuts > 98)
             {
                 loot?.PlayCrownParticles(3);
                 PayCrowns(mode, save, 10);
@@ -185,7 +189,7 @@ public sealed class AW_DestroyerParticle : Component
             else
             {
                 loot?.PlayDonutParticles();
-                save?.AddStellarDonuts(1);
+                save.AddStellarDonuts(1);
             }
 
             text = Upper("S_DONUT_OBTAINED.STELLAR_DONUT");
@@ -194,15 +198,13 @@ public sealed class AW_DestroyerParticle : Component
         Runtime.FindFirst<AW_UIManager>()?.UIGameplay?.ShowSkillCustomText(text);
     }
 
-    static void PayCrowns(AW_GameMode mode, AW_SaveData? save, int n)
+    static void PayCrowns(AW_GameMode mode, AW_SaveData save, int n)
     {
         mode.AddCurrentCrowns(n);
-        save?.AddCrowns(n);
-
-        // No save where the course runs without one (its developer tour and tests).
-        var persistence = AW_PersistenceManager.instanceOrNull;
-        persistence?.UpdateQuestsProgressByType(AW_Quest.QuestType.GetCrowns, -1, n);
-        persistence?.UpdateQuestsProgressByType(AW_Quest.QuestType.GetCrownsSingleGame, -1, n);
+        save.AddCrowns(n);
+        var persistence = AW_PersistenceManager.instance;
+        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetCrowns, -1, n);
+        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetCrownsSingleGame, -1, n);
     }
 
     string Upper(string term) => Runtime.Services.Get<ITermTranslator>().Translate(term).ToUpperInvariant();

@@ -109,6 +109,9 @@ public sealed partial class AW_Tile : Component
         return collider.IsActiveAndEnabled;
     }
 
+    /// <summary>The upper (or lower) tower carries what the column holds on its ledge: anything but nothing or a power-up.</summary>
+    public bool CarriesOnTower(bool top) => tileContent is not (TileContent.None or TileContent.PowerUp) && isTop == top;
+
     /// <summary>Where the carried pickup or rift is now (the column's centre when it carries nothing).</summary>
     public Vector3 ContentPosition() => tileContent switch
     {

@@ -45,15 +45,6 @@ public sealed class AW_TileManager : Component
     /// <summary>The run's world, whose curves shape the row (the world the row was built for when the run has none).</summary>
     public AW_World World => Run.CurrentWorld ?? builtWorld ?? throw new InvalidOperationException("The course has no world to follow.");
 
-    /// <summary>Lays the row out now if it is not yet, whatever the game state (developer scenes and tests).</summary>
-    public void BuildNow()
-    {
-        if (!initialized && FindDragon() is not null)
-        {
-            Build();
-        }
-    }
-
     /// <summary>
     /// Copies the columns whose far edge is at or beyond <paramref name="fromX"/>, nearest first, into
     /// <paramref name="into"/>; returns how many were written.

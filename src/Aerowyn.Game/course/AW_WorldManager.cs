@@ -223,9 +223,7 @@ public sealed class AW_WorldManager : Component
 
     void ShowSky(AW_Theme theme)
     {
-        var colours = theme.sky;
-        skyMaterial.SetColor("Top_Color", colours.Length > 0 ? colours[0] : ColorF.White);
-        skyMaterial.SetColor("Bot_Color", colours.Length > 0 ? colours[^1] : ColorF.White);
+        AW_ClarityBackground.PaintSky(skyMaterial, theme);
         if (sky is not null && theme.skySprite is { } picture)
         {
             sky.Sprite = picture;

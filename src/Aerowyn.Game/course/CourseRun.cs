@@ -9,8 +9,7 @@ namespace Aerowyn.Game.Course;
 /// <summary>
 /// What the course reads of the current run and reports to it, in one place: the run's world, score and
 /// counters, the dragon's skill and level, the running power-up, the records, and the world manager that
-/// draws rift destinations. Scene look-ups are made once and kept while the object lives. The course also runs
-/// in its developer tour and tests without the manager scene's game manager and save; only those two are optional.
+/// draws rift destinations. Scene look-ups are made once and kept while the object lives.
 /// </summary>
 public sealed class CourseRun(Component owner)
 {
@@ -21,8 +20,7 @@ public sealed class CourseRun(Component owner)
 
     public static AW_GameMode Mode => AW_GameMode.instance;
 
-    /// <summary>The save of the player, or none where the course runs without one (its developer tour and tests).</summary>
-    public static AW_SaveData? Save => AW_PersistenceManager.instanceOrNull?.saveData;
+    public static AW_SaveData Save => AW_PersistenceManager.instance.saveData;
 
     public int CurrentScore => Mode.currentScore;
 
@@ -40,8 +38,8 @@ public sealed class CourseRun(Component owner)
     public int ActivePowerUpPower => Live(ref powerUps)?.activePowerUp?.power ?? 0;
 
     /// <summary>
-    /// A run is on: the game is in <c>Gameplay</c>, or a developer tour plays the course as if it were (it has no
-    /// game manager).
+    /// A run is on: the game is in <c>Gameplay</c>, or the developer tour of the course plays it as if it were (the
+    /// tour has no game manager, so it is asked for only where it may be missing).
     /// </summary>
     public static bool InGameplay(Runtime runtime) =>
         AW_GameManager.instanceOrNull?.gameState == GameState.Gameplay || runtime.Services.TryGet<Dev.CourseTourRun>() is not null;
@@ -54,18 +52,18 @@ public sealed class CourseRun(Component owner)
     /// <summary>The current dragon's best score.</summary>
     public int DragonHighscore()
     {
-        var entries = Save?.dragonPersistence;
+        var entries = Save.dragonPersistence;
         int index = (Mode.currentDragon?.id ?? 1) - 1;
-        return entries is not null && index >= 0 && index < entries.Length ? entries[index].highscore : 0;
+        return index >= 0 && index < entries.Length ? entries[index].highscore : 0;
     }
 
-    public int OverallHighscore() => Save?.GetHighscore() ?? 0;
+    public int OverallHighscore() => Save.GetHighscore();
 
     public TileDrawConditions DrawConditions()
     {
         var mode = Mode;
         var dragon = mode.currentDragon;
-        int level = dragon is null ? 0 : Save?.GetDragonShards(dragon.id) ?? 1;
+        int level = dragon is null ? 0 : Save.GetDragonShards(dragon.id);
         return new TileDrawConditions(dragon?.skill, level, mode.currentScore, mode.auxCounter, CurrentPowerUp);
     }
 

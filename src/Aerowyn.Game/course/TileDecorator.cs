@@ -16,6 +16,9 @@ namespace Aerowyn.Game.Course;
 public static class TileDecorator
 {
     /// <summary>Where side ornaments hang on a tower, below its tip (picture space).</summary>
+    /// <summary>Where the pine bushes sprout from a trunk's sides, below its tip.</summary>
+    static readonly Vector3[] BushSlots = [new(-0.5f, -0.55f, 0), new(0.52f, -1.5f, 0), new(-0.48f, -2.7f, 0)];
+
     static readonly Vector3[] ElementSlots = [new(-0.42f, -0.7f, 0), new(0.44f, -1.5f, 0), new(-0.4f, -2.5f, 0)];
 
     public static void Decorate(AW_Tile tile, TileTemplate template, AW_World world, CoursePictures pictures)
@@ -82,8 +85,11 @@ public static class TileDecorator
         {
             foreach (var picture in (ReadOnlySpan<SpriteRenderer>)[top, bottom])
             {
-                var bush = Piece(picture.Transform, "Pine Bush", pictures.Element("PineBush"), new Vector3(0, 0.3f, 0), ColorF.White, scale: 2.2f, order: CourseSorting.Towers + 1);
-                bush.GameObject.AddComponent(new AW_PineBushColorSwitcher { bushSpriteRenderer = bush, bushColors = [ColorF.FromHex("#5FAE6B"), ColorF.FromHex("#3E6C8F")] });
+                foreach (var at in BushSlots)
+                {
+                    var bush = Piece(picture.Transform, "Pine Bush", pictures.Element("PineBush"), at, ColorF.White, scale: 1.3f, order: CourseSorting.Towers + 1);
+                    bush.GameObject.AddComponent(new AW_PineBushColorSwitcher { bushSpriteRenderer = bush, bushColors = [ColorF.FromHex("#5FAE6B"), ColorF.FromHex("#3E6C8F")] });
+                }
             }
         }
 

@@ -3,6 +3,7 @@ using Aerowyn.Engine.Randomness;
 
 namespace Aerowyn.Game.Data;
 
+/// <summary>The dragon's operations: owned and favourite state, ordering, generated stats and tail, rarity colour.</summary>
 public sealed partial class AW_Dragon
 {
     public bool IsUnlocked() => Progress.GetDragonShards(id) > 0;

@@ -6,7 +6,7 @@ using Aerowyn.Engine.Mathematics;
 namespace Aerowyn.Game.Data;
 
 /// <summary>One egg kind: incubation and the pool of dragons it hatches from.</summary>
-public sealed class AW_Egg
+public sealed partial class AW_Egg
 {
     public enum rarityDragonPool { Common = 0, Uncommon = 1, Rare = 2, Epic = 3, Legendary = 4, Mythic = 5, All = 6 }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Aerowyn.Game.Data;
 
+/// <summary>The skill's name and description as the player reads them, with its values filled in.</summary>
 public sealed partial class AW_Skill
 {
     public const string PrimaryValueParameter = "PRIMARY_VALUE";

@@ -1,5 +1,6 @@
 namespace Aerowyn.Game.Data;
 
+/// <summary>The skill's values at a dragon level, between their minimum and maximum.</summary>
 public sealed partial class AW_Skill
 {
     public float GetSkillPrimaryValue(int level) => Lerp(minValuePrimary, maxValuePrimary, level);

@@ -2,6 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
+using Aerowyn.Game.Flow.Notices;
 
 namespace Aerowyn.Game.Flow;
 
@@ -9,6 +10,7 @@ namespace Aerowyn.Game.Flow;
 public sealed partial class AW_GameManager
 {
     public const string DraconianArrivalAchievement = AW_Achievements.DraconianArrival;
+    public const string ScreenFailedKey = "screen-failed:";
 
     static AW_PersistenceManager Persistence => AW_PersistenceManager.instance;
 
@@ -156,6 +158,15 @@ public sealed partial class AW_GameManager
     public void DonutObtained(bool isLight) => Enter(GameState.DonutObtained, SceneNames.DonutObtained, isLight, saveFirst: false);
 
     public void CloudSave(bool isLight) => Enter(GameState.CloudSave, SceneNames.CloudSave, isLight, saveFirst: false);
+
+    /// <summary>A screen that failed to open: straight back to the home screen (none of its detours), where the player is told.</summary>
+    public void ReturnHomeAfterFailure(string failedScene)
+    {
+        Log.Warning($"{Tag}The {failedScene} screen did not open; back home.");
+        Mode.eggObtainedIDs.Clear();
+        Enter(GameState.Home, SceneNames.Home, false, saveFirst: true);
+        Runtime.Game.Notices.Post(new PlayerNotice(ScreenFailedKey + failedScene, "S_NOTICE.SCREEN_FAILED_TITLE", "S_NOTICE.SCREEN_FAILED_TEXT", failedScene));
+    }
 
     /// <summary>Enters a state by name, through its normal entry operation (the developer's --goto).</summary>
     public bool EnterByName(string state)

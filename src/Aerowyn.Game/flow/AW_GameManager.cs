@@ -20,12 +20,11 @@ public sealed partial class AW_GameManager : SingletonBehaviour<AW_GameManager>,
 {
     public const string Tag = "<b><color=teal>GAMESTATE ► </color></b> ";
 
-#pragma warning disable SA1401 // plain state other screens read
+    // Plain state other screens read.
     public bool isChangingState;
     public bool goToTitleControl;
     public LoadingState loadingState;
     public bool firstTime;
-#pragma warning restore SA1401
 
     /// <summary>Build version: 123 reads 1.2.3 on the title.</summary>
     public int versionID { get; set; } = 100;

@@ -13,7 +13,7 @@ namespace Aerowyn.Game.Flow;
 /// </summary>
 public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
 {
-#pragma warning disable SA1401 // the run's state is plain public data read by every screen
+    // The run's state is plain public data read by every screen.
     public int currentScore;
     public int currentCrowns;
     public int currentRoyals;
@@ -44,7 +44,6 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
 
     /// <summary>How many times the moment of the dragon's skill came up in this run (for the developer's run summary).</summary>
     public int currentSkillMoments;
-#pragma warning restore SA1401
 
     public event Action<int>? OnCurrentScoreChange;
 

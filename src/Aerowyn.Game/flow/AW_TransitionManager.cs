@@ -25,13 +25,12 @@ public sealed class AW_TransitionManager : SingletonBehaviour<AW_TransitionManag
     /// <summary>The cover material's cut-off property.</summary>
     public static readonly string Cutoff = BuiltInShaders.Cutoff;
 
-#pragma warning disable SA1401 // scene settings
+    // Scene settings.
     public float duration = DefaultDuration;
     public ColorF darkColor = ColorF.FromHex("#11131F");
     public ColorF lightColor = ColorF.FromHex("#F6F1E7");
     public bool randomizeWorld;
     public string currentScene = "";
-#pragma warning restore SA1401
 
     public Material circularMaterial { get; private set; } = null!;
 

@@ -20,12 +20,11 @@ namespace Aerowyn.Game.Quests;
 /// </summary>
 public sealed class AW_CurrencyCounters : Component
 {
-#pragma warning disable SA1401 // plain settings of the widget
+    // Plain settings of the widget.
     public ColorF primaryColor = ColorF.FromHex("#FFD23F");
     public ColorF secondaryColor = ColorF.FromHex("#FFF1C2");
     public bool isInteractable = true;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
-#pragma warning restore SA1401
 
     public Image crownsCounterPanel { get; set; } = null!;
 

@@ -25,11 +25,10 @@ public sealed class AW_UIDailyBonus : Component
     public const string TitleTerm = "S_DAILY_BONUS.DAILY_BONUS";
     const float CounterTick = 0.1f;
 
-#pragma warning disable SA1401 // plain state of the screen
+    // Plain state of the screen.
     public bool[] scaledCircles = new bool[Days];
     public int counterCrowns;
     public float startTimer;
-#pragma warning restore SA1401
 
     bool leaving;
     bool rewardShown;

@@ -2,6 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The clocks: time away applied at load, the one-second incubation and daily countdowns, the daily refresh.</summary>
 public sealed partial class AW_PersistenceManager
 {
     // A stall longer than this is applied in one go, like time away; shorter ones tick second by second.

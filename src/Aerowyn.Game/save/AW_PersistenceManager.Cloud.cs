@@ -4,12 +4,10 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The cloud copy: the boot synchronisation, the comparison with the local record, and mirroring the local file.</summary>
 public sealed partial class AW_PersistenceManager
 {
     public const string CloudKey = "My_Saved_Game";
-
-    // Far above any real record; a larger value is not decoded at all.
-    const int LongestCloudValue = 8 * 1024 * 1024;
 
     const string P = PersistenceLog.Prefix;
 
@@ -126,7 +124,7 @@ public sealed partial class AW_PersistenceManager
             return false;
         }
 
-        var written = saveStore!.Save(SaveKey, cloudSaveData);
+        var written = saveStore!.Save(SaveKey, cloudSaveData, SaveDataJson.Default.AW_SaveData);
         var loaded = written.Ok ? saveStore.LoadInto(SaveKey, saveData) : written;
         if (!loaded.Ok)
         {
@@ -144,32 +142,49 @@ public sealed partial class AW_PersistenceManager
         return true;
     }
 
-    /// <summary>Mirrors the local file to the cloud, except in boot and during runs, after a failed local save, or over an unseen better copy.</summary>
-    public void SaveCloudData()
+    /// <summary>
+    /// Mirrors the local file to the cloud, except in boot and during runs, after a failed local save, or over an
+    /// unseen better copy; a copy that does not read back as a record is never sent. True when a copy went up.
+    /// </summary>
+    public bool SaveCloudData()
     {
         if (Flow.gameState is GameState.Boot or GameState.Gameplay or GameState.Revived)
         {
             Log.Info(P + " CLOUD data was NOT saved due to being in BOOT or in GAMEPLAY/REVIVED");
-            return;
+            return false;
         }
 
         if (cloudStore is null || !lastLocalSaveSucceeded)
         {
             Log.Warning(P + " CLOUD data was NOT saved: " + (cloudStore is null ? "there is no cloud store" : "the local save failed"));
-            return;
+            return false;
         }
 
         if (!cloudCompared && WouldOverwriteUncomparedCloudCopy())
         {
             Log.Warning(P + " CLOUD data was NOT saved: the cloud copy has not been compared with this record yet");
-            return;
+            return false;
+        }
+
+        // The cloud gets only a copy that is safely on this disk.
+        if (!WaitUntilSavedToDisk())
+        {
+            Log.Warning(P + " CLOUD data was NOT saved: the local save is not on the disk");
+            return false;
         }
 
         byte[]? bytes = saveStore!.ReadRawBytes();
         if (bytes is null)
         {
             Log.Warning(P + " CLOUD data was NOT saved: there is no save file");
-            return;
+            return false;
+        }
+
+        var mirror = AW_SaveData.CreateBlank(this);
+        if (!saveStore.DecodeInto(bytes, SaveKey, mirror).Ok)
+        {
+            Log.Warning(P + " CLOUD data was NOT saved: the save file does not read back as a record");
+            return false;
         }
 
         string value = Convert.ToBase64String(bytes);
@@ -178,22 +193,35 @@ public sealed partial class AW_PersistenceManager
         // Our own copy is never one to protect from the next write.
         guardedCloudValue = value;
         guardedCloudKept = false;
-        var mirror = AW_SaveData.CreateBlank(this);
-        if (saveStore.DecodeInto(bytes, SaveKey, mirror).Ok)
-        {
-            mirror.RepairDamagedFields();
-            mirror.CheckIntegrity();
-            cloudSaveData = mirror;
-            cloudRecordDecoded = true;
-            cloudSaveDataStatus = CloudSaveDataStatus.Openned;
-        }
-
+        mirror.RepairDamagedFields();
+        mirror.CheckIntegrity();
+        cloudSaveData = mirror;
+        cloudRecordDecoded = true;
+        cloudSaveDataStatus = CloudSaveDataStatus.Openned;
         if (!cloudStore.IsAvailable)
         {
             Log.Info(P + " The cloud is unreachable; the copy goes up when it is back.");
         }
 
         Log.Info(P + " CLOUD data saved!");
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the cloud value into <see cref="cloudSaveData"/> for the cloud save screen, comparing and
+    /// replacing nothing; false (and no record to retrieve) when there is none or it cannot be read.
+    /// </summary>
+    public bool ReadCloudCopy()
+    {
+        var cloud = DecodeCloudValue(cloudStore?.GetString(CloudKey), log: true);
+        cloudRecordDecoded = cloud is not null;
+        cloudSaveDataStatus = cloud is null ? CloudSaveDataStatus.Empty : CloudSaveDataStatus.Openned;
+        if (cloud is not null)
+        {
+            cloudSaveData = cloud;
+        }
+
+        return cloud is not null;
     }
 
     public void RemoveCloudData()
@@ -228,58 +256,5 @@ public sealed partial class AW_PersistenceManager
     }
 
     /// <summary>The record a cloud value holds, or null (logged at boot) when it is missing, empty, not Base64 or not a record.</summary>
-    AW_SaveData? DecodeCloudValue(string? value, bool log)
-    {
-        void Say(string line)
-        {
-            if (log)
-            {
-                Log.Info(P + line);
-            }
-        }
-
-        if (value is null || value == "null")
-        {
-            Say("NEW Cloud data was null");
-            return null;
-        }
-
-        if (value.Length == 0)
-        {
-            Say("NEW Cloud data length was zero");
-            return null;
-        }
-
-        byte[] bytes = new byte[value.Length > LongestCloudValue ? 0 : (value.Length / 4 * 3) + 3];
-        if (value.Length > LongestCloudValue || !Convert.TryFromBase64String(value, bytes, out int length))
-        {
-            Say("NEW Cloud data is not Base64 text; it was ignored");
-            return null;
-        }
-
-        if (length == 0)
-        {
-            Say("NEW Cloud data was length was ZERO");
-            return null;
-        }
-
-        Say(" NEW CLOUD DATA found");
-        var record = AW_SaveData.CreateBlank(this);
-        var result = saveStore!.DecodeInto(bytes.AsSpan(0, length).ToArray(), SaveKey, record);
-        if (result.Status == SaveStatus.NotFound)
-        {
-            Say("NEW Cloud data did not exist in settings file");
-            return null;
-        }
-
-        if (!result.Ok)
-        {
-            Say($"NEW Cloud data could not be read ({result.Message}); the local record is kept");
-            return null;
-        }
-
-        record.RepairDamagedFields();
-        record.CheckIntegrity();
-        return record;
-    }
+    AW_SaveData? DecodeCloudValue(string? value, bool log) => CloudValueReader.Read(value, saveStore!, this, log);
 }

@@ -3,6 +3,7 @@ using Aerowyn.Platform.Saving;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The local save file: loading and saving it, the current dragon, and resetting the record.</summary>
 public sealed partial class AW_PersistenceManager
 {
     const string LoadingLine = PersistenceLog.Prefix + "  Loading LOCAL data...";
@@ -56,6 +57,10 @@ public sealed partial class AW_PersistenceManager
         else if (store.LoadInto(SaveKey, saveData) is { Status: SaveStatus.Corrupt or SaveStatus.IoError } unreadable)
         {
             Log.Error($"{PersistenceLog.Prefix}The save file could not be read ({unreadable.Message}); a new record is started and the file is kept aside.");
+            if (store.KeptAsidePath is { } aside)
+            {
+                Runtime.Game.Notices.Post(SaveNotices.KeptAside(aside));
+            }
         }
         else
         {
@@ -82,7 +87,7 @@ public sealed partial class AW_PersistenceManager
         }
 
         saveData.UpdateLastDate();
-        var result = saveStore!.Save(SaveKey, saveData);
+        var result = saveStore!.Save(SaveKey, saveData, SaveDataJson.Default.AW_SaveData);
         lastLocalSaveSucceeded = result.Ok;
         saveData.CheckIntegrity();
         LoadCurrentDragon();
@@ -94,7 +99,21 @@ public sealed partial class AW_PersistenceManager
         else
         {
             Log.Warning($"{PersistenceLog.Prefix} LOCAL data was NOT saved: {result.Message}");
+            string folder = saveStore is FileSaveStore file ? Path.GetDirectoryName(file.MainPath)! : Runtime.Paths.DataDir;
+            Runtime.Game.Notices.Post(SaveNotices.Blocked(folder));
         }
+    }
+
+    /// <summary>Waits until every save is on the physical disk (quitting, signing out, the cloud copy); false, logged, when it is not.</summary>
+    public bool WaitUntilSavedToDisk()
+    {
+        var result = saveStore!.WaitUntilDurable();
+        if (!result.Ok)
+        {
+            Log.Warning($"{PersistenceLog.Prefix} LOCAL data is NOT safely on the disk: {result.Message}");
+        }
+
+        return result.Ok;
     }
 
     /// <summary>Hands the selected dragon to the run; an id outside the catalogue falls back to the first dragon.</summary>

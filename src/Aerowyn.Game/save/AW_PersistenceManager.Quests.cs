@@ -3,6 +3,7 @@ using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>Quests: the catalogue's quests, progress reports, rewards and their order.</summary>
 public sealed partial class AW_PersistenceManager
 {
     public const string QuestMasterAchievement = "Quest Master";

@@ -115,6 +115,8 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 
     protected override void OnDestroyed()
     {
+        // Signing out rebuilds the managers: what this one saved is on the disk before the next one starts.
+        WaitUntilSavedToDisk();
         Subscribe(null);
         if (quitHooked)
         {
@@ -172,12 +174,14 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
         }
     }
 
-    // Closing the window saves like a screen change does.
+    // Closing the window saves like a screen change does, and the game ends only once that is on the disk.
     void SaveOnClose()
     {
         if (localLoadDone)
         {
             SaveGame();
         }
+
+        WaitUntilSavedToDisk();
     }
 }

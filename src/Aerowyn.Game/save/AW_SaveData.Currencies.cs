@@ -1,5 +1,6 @@
 namespace Aerowyn.Game.Save;
 
+/// <summary>Crowns and stellar donuts, with their caps.</summary>
 public sealed partial class AW_SaveData
 {
     /// <summary>Adds (or with a negative amount takes) crowns, kept in 0..999,999,999; saves.</summary>

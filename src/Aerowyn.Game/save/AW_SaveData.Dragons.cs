@@ -2,6 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The dragons' entries: shards, scores, favourites and progression rewards.</summary>
 public sealed partial class AW_SaveData
 {
     public void AddDragonShards(int dragonID, int shardsToAdd)

@@ -2,6 +2,7 @@ using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>Opening an egg: the shard it adds or the crowns it pays at the top level.</summary>
 public sealed partial class AW_SaveData
 {
     /// <summary>

@@ -3,6 +3,7 @@ using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>Eggs, mystery eggs and nests.</summary>
 public sealed partial class AW_SaveData
 {
     public const string EggcelentAchievement = "Eggcelent";

@@ -2,6 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The integrity steps run after every load and save, and the repair of a damaged record.</summary>
 public sealed partial class AW_SaveData
 {
     const string Step1 = PersistenceLog.Prefix + " 1) Checking integrity of game version...";
@@ -9,6 +10,12 @@ public sealed partial class AW_SaveData
     const string Step3 = PersistenceLog.Prefix + " 3) Checking integrity of stellar donuts...";
     const string Step4 = PersistenceLog.Prefix + " 4) Checking integrity of crowns...";
     const string Step5 = PersistenceLog.Prefix + " 5) Checking integrity of nests...";
+
+    /// <summary>
+    /// Puts a record read from a file or the cloud back into the shape the game relies on (<see cref="SaveRecordRepair"/>);
+    /// returns how many repairs were made.
+    /// </summary>
+    public int RepairDamagedFields() => SaveRecordRepair.Repair(this, Host.catalogue);
 
     /// <summary>The five repairs run after every load and save.</summary>
     public void CheckIntegrity()

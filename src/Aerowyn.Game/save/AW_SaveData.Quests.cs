@@ -2,6 +2,7 @@ using Aerowyn.Game.Data;
 
 namespace Aerowyn.Game.Save;
 
+/// <summary>The active quests and the play counters.</summary>
 public sealed partial class AW_SaveData
 {
     public void AddActiveQuest(AW_Quest quest, AW_Quest.QuestDifficulty difficulty) =>
@@ -22,7 +23,18 @@ public sealed partial class AW_SaveData
     /// <summary>The store's advert counter: 0, 1, 2, then back to 0.</summary>
     public void IncreaseWatchedAds() => adsWatched = adsWatched is >= 0 and < 2 ? adsWatched + 1 : 0;
 
-    public void UpdateLastDate() => lastDate = SaveDate.Format(Host.StampFor(this));
+    public void UpdateLastDate()
+    {
+        // The text changes once a second; saves in between (a crown a frame in a run) reuse it.
+        var stamp = Host.StampFor(this);
+        if (stamp != lastDateStamp || lastDateText is null)
+        {
+            lastDateStamp = stamp;
+            lastDateText = SaveDate.Format(stamp);
+        }
+
+        lastDate = lastDateText;
+    }
 
     public void ResetX2Purchases()
     {

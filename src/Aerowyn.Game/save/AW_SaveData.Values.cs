@@ -1,5 +1,6 @@
 namespace Aerowyn.Game.Save;
 
+/// <summary>What the record is worth in crowns, to compare two records.</summary>
 public sealed partial class AW_SaveData
 {
     /// <summary>Crowns spent opening and levelling the nests (nest 0's first level is free).</summary>

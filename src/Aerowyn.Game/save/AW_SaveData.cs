@@ -72,8 +72,11 @@ public sealed partial class AW_SaveData : IDragonProgress
     public bool stellarDonut3Claimed;
     public int versionID;
 
-    // Not persisted (private): who saves this record and where its catalogue, version and clock come from.
+    // Not persisted (private): who saves this record and where its catalogue, version and clock come from,
+    // and the last stamp written as text.
     ISaveRecordHost? host;
+    DateTime lastDateStamp;
+    string? lastDateText;
 
     internal ISaveRecordHost Host => host ??= new DetachedSaveHost();
 

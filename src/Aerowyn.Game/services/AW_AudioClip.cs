@@ -8,7 +8,6 @@ namespace Aerowyn.Game.Services;
 /// A named sound: one or more recordings and the channel it plays on. The repeat guard's time
 /// lives here, on the shared entry, so it holds for every caller of the same sound.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own field names
 public sealed class AW_AudioClip
 {
     /// <summary>How far apart two plays of one entry must be, in game seconds.</summary>
@@ -52,7 +51,10 @@ public sealed class AW_AudioClip
     internal bool HasRecentlyBeingPlayed(double now) => now - startTime <= RepeatGuardSeconds;
 
     /// <summary>Plays a recording once over whatever <paramref name="source"/> plays, unless the entry played 0.1 s ago or less.</summary>
-    public void ImprovedPlayOneShot(AudioSource source)
+    public void ImprovedPlayOneShot(AudioSource source) => ImprovedPlayOneShot(source, 1f);
+
+    /// <summary>As <see cref="ImprovedPlayOneShot(AudioSource)"/>, this play alone at <paramref name="pitch"/>.</summary>
+    public void ImprovedPlayOneShot(AudioSource source, float pitch)
     {
         double now = Now();
         if (HasRecentlyBeingPlayed(now))
@@ -62,7 +64,7 @@ public sealed class AW_AudioClip
 
         if (GetClip() is { } clip)
         {
-            source.PlayOneShot(clip);
+            source.PlayOneShot(clip, 1f, pitch);
         }
 
         startTime = now;
@@ -70,4 +72,3 @@ public sealed class AW_AudioClip
 
     static double Now() => Runtime.CurrentOrNull?.Time.Time ?? 0d;
 }
-#pragma warning restore SA1300, IDE1006

@@ -16,7 +16,6 @@ namespace Aerowyn.Game.Services;
 /// the music channel, the default and muffled mixes switched by scene, and the music and
 /// sound switches of the settings.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
 {
     public const float SnapshotSeconds = 0.35f;
@@ -81,6 +80,30 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
     }
 
     public void PlayAudioClip(AW_AudioClip? audioClip) => audioClip?.ImprovedPlayOneShot(GetAudioSourceType(audioClip.type));
+
+    /// <summary>Plays the named entry with this play alone at <paramref name="pitch"/> (the channel's own pitch is left as it is).</summary>
+    public void PlayAudioClip(string name, float pitch)
+    {
+        if (byName.TryGetValue(name, out var entry))
+        {
+            entry.ImprovedPlayOneShot(GetAudioSourceType(entry.type), pitch);
+        }
+        else
+        {
+            Log.WarningOnce("audio-missing-" + name, $"{Tag}There is no sound named \"{name}\".");
+        }
+    }
+
+    /// <summary>Puts the named entry's recording on the interface channel at full volume and plays it (the held shimmer of reward screens).</summary>
+    public void PlayOnUISource(string name)
+    {
+        if (byName.TryGetValue(name, out var entry) && entry.GetClip() is { } clip)
+        {
+            UISource.Clip = clip;
+            UISource.Volume = 1f;
+            UISource.Play();
+        }
+    }
 
     public AudioSource GetAudioSourceType(AudioClipType type) => type switch
     {
@@ -286,4 +309,3 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
         return source;
     }
 }
-#pragma warning restore SA1300, IDE1006

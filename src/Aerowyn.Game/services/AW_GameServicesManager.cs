@@ -12,7 +12,6 @@ namespace Aerowyn.Game.Services;
 /// session already reported, so a threshold reached again (every later run, every egg) is not resent;
 /// a report the service refused is forgotten, so the next one tries again.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesManager>, IAchievementReporter
 {
     public const string HighscoreLeaderboard = "Highscore";

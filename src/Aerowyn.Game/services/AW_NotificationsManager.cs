@@ -11,7 +11,6 @@ namespace Aerowyn.Game.Services;
 /// from the nests, and a new daily bonus. It watches the live record once a second and tells each
 /// event once; eggs already noted ready when the record is read are not told again.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_NotificationsManager : SingletonBehaviour<AW_NotificationsManager>
 {
     public const string ChannelId = "Aerowyn";

@@ -10,7 +10,6 @@ namespace Aerowyn.Game.Services;
 /// rule that the screen opens at most once a session on its own: after the first egg opening it is
 /// offered only if it was never shown, and never again in a session where it has already been up.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_RateUsManager : SingletonBehaviour<AW_RateUsManager>
 {
     public IReviewPrompt reviewPrompt { get; set; } = null!;

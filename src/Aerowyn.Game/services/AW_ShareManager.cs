@@ -12,7 +12,6 @@ namespace Aerowyn.Game.Services;
 /// Shares a run's score as a picture: the card is painted (dragon, score), written as
 /// "AerowynHighscore.png" in the cache folder and handed to the platform's share with the game's message.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_ShareManager : SingletonBehaviour<AW_ShareManager>
 {
     public const string FileName = "AerowynHighscore.png";

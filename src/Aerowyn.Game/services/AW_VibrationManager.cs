@@ -9,7 +9,6 @@ namespace Aerowyn.Game.Services;
 /// Every haptic of the game goes through here by pattern name, fire-and-forget. Nothing plays while the
 /// player has switched vibration off, and a name the game does not know plays nothing.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_VibrationManager : SingletonBehaviour<AW_VibrationManager>
 {
     public const string Selection = "Selection";

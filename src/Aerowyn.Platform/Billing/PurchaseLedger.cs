@@ -7,13 +7,13 @@ sealed class PurchaseLedger(string path)
 {
     const string What = "purchase records";
 
-    readonly List<PurchaseRecord> records = [.. JsonFile.Read<List<PurchaseRecord>>(path, PlatformLog.Billing, What).Where(r => r is { ProductId: not null, TransactionId: not null })];
+    readonly List<PurchaseRecord> records = [.. JsonFile.Read(path, PlatformLog.Billing, What, PlatformJson.Default.ListPurchaseRecord).Where(r => r is { ProductId: not null, TransactionId: not null })];
 
     public IReadOnlyList<PurchaseRecord> Records => records;
 
     public void Add(PurchaseRecord record)
     {
         records.Add(record);
-        JsonFile.Write(path, records, PlatformLog.Billing, What);
+        JsonFile.Write(path, records, PlatformLog.Billing, What, PlatformJson.Default.ListPurchaseRecord);
     }
 }

@@ -11,7 +11,8 @@ public sealed class CloudStoreOptions
     /// <summary>Where this device keeps its copy of the values between runs.</summary>
     public required string DeviceDir { get; init; }
 
-    public double LatencySeconds { get; init; } = 0.6;
+    /// <summary>Simulated network delay; 0 unless a developer sets "cloudLatencySeconds" (the boot waits on it).</summary>
+    public double LatencySeconds { get; init; }
 
     /// <summary>Starts unreachable (no network, not signed in).</summary>
     public bool Offline { get; init; }
@@ -21,7 +22,7 @@ public sealed class CloudStoreOptions
     {
         AccountDir = settings.GetString("cloudAccountDir", Path.Combine(dataDir, "cloud-account")),
         DeviceDir = dataDir,
-        LatencySeconds = Math.Clamp(settings.GetDouble("cloudLatencySeconds", 0.6), 0, 60),
+        LatencySeconds = Math.Clamp(settings.GetDouble("cloudLatencySeconds", 0), 0, 60),
         Offline = settings.GetBool("cloudOffline", false),
     };
 }

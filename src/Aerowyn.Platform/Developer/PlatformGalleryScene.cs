@@ -1,5 +1,5 @@
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 
 namespace Aerowyn.Platform.Developer;
 

@@ -32,7 +32,7 @@ public sealed class LocalGameServices : IGameServices
         this.overlays = overlays;
         this.options = options ?? new GameServicesOptions();
         this.clock = clock ?? SystemWallClock.Instance;
-        record = JsonFile.Read<GameServicesRecord>(path, PlatformLog.GameServices, What);
+        record = JsonFile.Read(path, PlatformLog.GameServices, What, PlatformJson.Default.GameServicesRecord);
 
         // A hand-edited file may hold nulls where the account keeps tables.
         record.BestScores ??= [];
@@ -193,5 +193,5 @@ public sealed class LocalGameServices : IGameServices
         }
     }
 
-    void Write() => JsonFile.Write(path, record, PlatformLog.GameServices, What);
+    void Write() => JsonFile.Write(path, record, PlatformLog.GameServices, What, PlatformJson.Default.GameServicesRecord);
 }

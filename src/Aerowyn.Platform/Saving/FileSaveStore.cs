@@ -1,29 +1,49 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.IO;
 using Aerowyn.Platform.Storage;
+using Aerowyn.Platform.Storage.Files;
 
 namespace Aerowyn.Platform.Saving;
 
 /// <summary>
-/// The save file on disk. Beside the main file it keeps the previous good file (".prev", used when
-/// the main one fails) and the explicit backup (".bak"). A file that cannot be read is moved aside
-/// under an ".unreadable-…" name and never written over. Every failure comes back as a result.
+/// The save file on disk. A save writes a fresh temporary file and swaps it in as the main file on
+/// the calling thread, with no flush to the disk in between, so it is cheap; the flusher then makes it
+/// durable and only after that replaces the previous copy (".prev", the last durable save, used when
+/// the main one fails). The explicit backup is ".bak". A file that cannot be read is moved aside under
+/// an ".unreadable-…" name and never written over. Every failure comes back as a result.
 /// </summary>
 public sealed class FileSaveStore : ISaveStore
 {
+    const string TemporaryEnd = ".tmp";
+
     readonly SaveFileCodec codec;
     readonly IWallClock clock;
-    Dictionary<string, byte[]>? records;
+    readonly IFileCalls calls;
+    readonly DiskPath main;
+    readonly DiskPath temporary;
+    readonly SaveFlusher flusher;
+    readonly string folder;
+    readonly object loadGate = new();
+    volatile SaveDocument? records;
+    Task? preloading;
     SaveResult loadResult;
     bool loadReported;
+    bool folderMade;
+    long temporaryNumber;
 
     public FileSaveStore(string dataDir, string password, SaveStoreOptions? options = null, IWallClock? clock = null)
     {
         options ??= new SaveStoreOptions();
+        folder = dataDir;
         MainPath = Path.Combine(dataDir, options.FileName);
-        codec = new SaveFileCodec(password, options.KeyDerivationIterations);
+        codec = new SaveFileCodec(password, options.KeyDerivationIterations, options.PackWithZLib);
+        calls = options.Files;
         this.clock = clock ?? SystemWallClock.Instance;
+        main = new DiskPath(MainPath);
+        temporary = DiskPath.Numbered(MainPath + ".", TemporaryEnd);
+        flusher = new SaveFlusher(calls, MainPath, PreviousPath, DiskPath.Numbered(MainPath + ".", TemporaryEnd), options.FlushInBackground, options.FlushSpell);
     }
 
     public string MainPath { get; }
@@ -32,10 +52,9 @@ public sealed class FileSaveStore : ISaveStore
 
     public string BackupPath => MainPath + ".bak";
 
-    /// <summary>Called before each step of a file replacement (tests simulate a crash by throwing).</summary>
-    internal Action<WriteStep>? BeforeWriteStep { get; set; }
+    public string? KeptAsidePath { get; private set; }
 
-    public SaveResult Save<T>(string key, T record)
+    public SaveResult Save<T>(string key, T record, JsonTypeInfo<T>? json = null)
         where T : class
     {
         var load = EnsureLoaded();
@@ -45,37 +64,43 @@ public sealed class FileSaveStore : ISaveStore
             return load;
         }
 
-        byte[] json;
         try
         {
-            json = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options);
+            records!.Put(key, record, json);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             return Fail(SaveStatus.Corrupt, $"The record '{key}' could not be written as JSON ({e.GetType().Name}: {e.Message}).");
         }
 
-        records![key] = json;
-        return WriteFile(codec.Encode(records));
+        return WriteFile(codec.Seal(records.Write()));
     }
+
+    public SaveResult WaitUntilDurable() => flusher.WaitUntilDurable();
+
+    /// <summary>
+    /// Reads and decodes the file on a worker now (deriving its key is the costly part), so that the first load,
+    /// later on the game's thread, finds it done or waits only for the rest of it.
+    /// </summary>
+    public void Preload() => preloading ??= Task.Run(() => EnsureLoaded());
 
     public SaveResult LoadInto<T>(string key, T target)
         where T : class
     {
         var load = EnsureLoaded();
-        if (!records!.TryGetValue(key, out byte[]? json))
+        if (!records!.TryGet(key, out var json))
         {
             return load.Ok ? new SaveResult(SaveStatus.NotFound, $"No record '{key}' is saved.") : load;
         }
 
-        var populated = Populate(json, key, target);
+        var populated = Populate(json.Span, key, target);
         return populated.Ok && !loadReported ? Report(load) : populated;
     }
 
     public bool KeyExists(string key)
     {
         EnsureLoaded();
-        return records!.ContainsKey(key);
+        return records!.Contains(key);
     }
 
     public byte[]? ReadRawBytes()
@@ -124,8 +149,8 @@ public sealed class FileSaveStore : ISaveStore
             return Fail(SaveStatus.Corrupt, $"The bytes could not be read: {error}.");
         }
 
-        return decoded.TryGetValue(key, out byte[]? json)
-            ? Populate(json, key, target)
+        return decoded.TryGet(key, out var json)
+            ? Populate(json.Span, key, target)
             : new SaveResult(SaveStatus.NotFound, $"The bytes hold no record '{key}'.");
     }
 
@@ -139,7 +164,7 @@ public sealed class FileSaveStore : ISaveStore
 
         try
         {
-            AtomicFile.Write(BackupPath, bytes, beforeStep: BeforeWriteStep);
+            AtomicFile.Write(BackupPath, bytes, calls);
             return SaveResult.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -168,17 +193,39 @@ public sealed class FileSaveStore : ISaveStore
         return WriteRawBytes(bytes);
     }
 
-    SaveResult WriteFile(byte[] bytes)
+    /// <summary>Writes a fresh temporary file and swaps it in as the main one; the flusher does the rest.</summary>
+    SaveResult WriteFile(ReadOnlySpan<byte> bytes)
     {
+        temporaryNumber++;
+        temporary.SetNumber(temporaryNumber);
         try
         {
-            AtomicFile.Write(MainPath, bytes, PreviousPath, BeforeWriteStep);
-            return SaveResult.Success;
+            if (!folderMade)
+            {
+                Directory.CreateDirectory(folder);
+                folderMade = true;
+            }
+
+            calls.Write(temporary, bytes);
+            calls.Swap(temporary, main);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A folder taken away since is made again by the next save.
+            folderMade = false;
+            try
+            {
+                calls.Delete(temporary);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+
             return Fail(SaveStatus.IoError, $"The save file could not be written ({e.GetType().Name}: {e.Message}).");
         }
+
+        flusher.Request(bytes, temporaryNumber);
+        return SaveResult.Success;
     }
 
     /// <summary>Reads the file once: main, else the previous good copy; unreadable files are moved aside.</summary>
@@ -189,7 +236,15 @@ public sealed class FileSaveStore : ISaveStore
             return loadResult;
         }
 
-        AtomicFile.TryDelete(MainPath + AtomicFile.TemporarySuffix);
+        lock (loadGate)
+        {
+            return records is not null ? loadResult : Load();
+        }
+    }
+
+    SaveResult Load()
+    {
+        DeleteLeftoverTemporaries();
         var main = ReadFile(MainPath, out byte[]? mainBytes);
         if (main.records is not null)
         {
@@ -199,9 +254,7 @@ public sealed class FileSaveStore : ISaveStore
 
         if (main.result.Status == SaveStatus.IoError)
         {
-            records = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-            loadResult = main.result;
-            return loadResult;
+            return Loaded(new SaveDocument(), main.result);
         }
 
         var previous = ReadFile(PreviousPath, out byte[]? previousBytes);
@@ -210,7 +263,7 @@ public sealed class FileSaveStore : ISaveStore
             codec.AdoptHeaderOf(previousBytes);
             try
             {
-                AtomicFile.Write(MainPath, previousBytes);
+                AtomicFile.Write(MainPath, previousBytes, calls);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -225,17 +278,37 @@ public sealed class FileSaveStore : ISaveStore
         var result = main.result.Status == SaveStatus.NotFound && previous.result.Status == SaveStatus.NotFound
             ? new SaveResult(SaveStatus.NotFound, "There is no save file yet.")
             : main.result.Status == SaveStatus.NotFound ? previous.result : main.result;
-        return Loaded(new Dictionary<string, byte[]>(StringComparer.Ordinal), result);
+        return Loaded(new SaveDocument(), result);
     }
 
-    SaveResult Loaded(Dictionary<string, byte[]> loaded, SaveResult result)
+    /// <summary>The temporary files a killed run left: half-written saves, and the files its saves replaced.</summary>
+    void DeleteLeftoverTemporaries()
     {
-        records = loaded;
+        AtomicFile.TryDelete(MainPath + AtomicFile.TemporarySuffix);
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                foreach (string leftover in Directory.GetFiles(folder, Path.GetFileName(MainPath) + ".*" + TemporaryEnd))
+                {
+                    AtomicFile.TryDelete(leftover);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    SaveResult Loaded(SaveDocument loaded, SaveResult result)
+    {
+        // The result first: a reader that finds the records without the lock reads it next.
         loadResult = result;
+        records = loaded;
         return result;
     }
 
-    (Dictionary<string, byte[]>? records, SaveResult result) ReadFile(string path, out byte[]? bytes)
+    (SaveDocument? records, SaveResult result) ReadFile(string path, out byte[]? bytes)
     {
         bytes = null;
         try
@@ -259,10 +332,15 @@ public sealed class FileSaveStore : ISaveStore
         }
 
         string? aside = AtomicFile.MoveAside(path, clock.Now);
+        if (path == MainPath)
+        {
+            KeptAsidePath = aside;
+        }
+
         return (null, Fail(SaveStatus.Corrupt, $"{Path.GetFileName(path)} is unreadable ({error}); it was kept as {(aside is null ? "it is" : Path.GetFileName(aside))}."));
     }
 
-    SaveResult Populate<T>(byte[] json, string key, T target)
+    SaveResult Populate<T>(ReadOnlySpan<byte> json, string key, T target)
         where T : class
     {
         try

@@ -1,8 +1,8 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text.Json;
+using Aerowyn.Platform.Saving.Packing;
 
 namespace Aerowyn.Platform.Saving;
 
@@ -10,6 +10,7 @@ namespace Aerowyn.Platform.Saving;
 /// The save file's bytes: a short header (magic, version, key-derivation rounds, salt), then the
 /// gzip-compressed JSON document of records sealed with AES-256-GCM. The header is authenticated
 /// too, so any changed, cut or foreign byte makes the whole file unreadable rather than wrong.
+/// Sealing reuses its buffers, so a save allocates nothing here.
 /// </summary>
 sealed class SaveFileCodec
 {
@@ -23,28 +24,29 @@ sealed class SaveFileCodec
 
     readonly string password;
     readonly Dictionary<string, AesGcm> ciphers = new(StringComparer.Ordinal);
-    AesGcm? ownCipher;
-    readonly ArrayBufferWriter<byte> json = new(16 * 1024);
-    readonly MemoryStream compressed = new(8 * 1024);
+    readonly GzipPacker packer;
     readonly MemoryStream decompressed = new(32 * 1024);
     readonly byte[] inflateBuffer = new byte[16 * 1024];
+    AesGcm? ownCipher;
+    byte[] file = new byte[8 * 1024];
     byte[] ownSalt;
     int ownIterations;
 
-    /// <summary>The most a file may unpack to; a real record is a few kilobytes, and a crafted one must not fill the memory.</summary>
-    internal int LongestContent { get; init; } = 16 * 1024 * 1024;
-
-    public SaveFileCodec(string password, int iterations)
+    public SaveFileCodec(string password, int iterations, bool packWithZLib = true)
     {
         this.password = password;
         ownIterations = Math.Max(1, iterations);
         ownSalt = RandomNumberGenerator.GetBytes(SaltSize);
+        packer = new GzipPacker(packWithZLib);
     }
 
+    /// <summary>The most a file may unpack to; a real record is a few kilobytes, and a crafted one must not fill the memory.</summary>
+    internal int LongestContent { get; init; } = 16 * 1024 * 1024;
+
     /// <summary>Keeps writing with the salt and rounds of a file already on disk, so its key is derived only once.</summary>
-    public void AdoptHeaderOf(ReadOnlySpan<byte> file)
+    public void AdoptHeaderOf(ReadOnlySpan<byte> existing)
     {
-        if (TryReadHeader(file, out int iterations, out var salt))
+        if (TryReadHeader(existing, out int iterations, out var salt))
         {
             ownIterations = iterations;
             ownSalt = salt.ToArray();
@@ -52,30 +54,17 @@ sealed class SaveFileCodec
         }
     }
 
-    public byte[] Encode(IReadOnlyDictionary<string, byte[]> records)
+    /// <summary>The file for the JSON document <paramref name="json"/>: packed, sealed and headed, valid until the next call.</summary>
+    public ReadOnlySpan<byte> Seal(ReadOnlySpan<byte> json)
     {
-        json.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(json))
+        var plain = packer.Pack(json);
+        int size = HeaderSize + NonceSize + TagSize + plain.Length;
+        if (file.Length < size)
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in records)
-            {
-                writer.WritePropertyName(key);
-                writer.WriteRawValue(value, skipInputValidation: true);
-            }
-
-            writer.WriteEndObject();
+            file = new byte[Math.Max(size, file.Length * 2)];
         }
 
-        compressed.SetLength(0);
-        using (var gzip = new GZipStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            gzip.Write(json.WrittenSpan);
-        }
-
-        var plain = new ReadOnlySpan<byte>(compressed.GetBuffer(), 0, (int)compressed.Length);
-        byte[] file = new byte[HeaderSize + NonceSize + TagSize + plain.Length];
-        var span = file.AsSpan();
+        var span = file.AsSpan(0, size);
         Magic.CopyTo(span);
         span[4] = Version;
         BinaryPrimitives.WriteInt32LittleEndian(span[5..], ownIterations);
@@ -84,30 +73,51 @@ sealed class SaveFileCodec
         RandomNumberGenerator.Fill(nonce);
         ownCipher ??= CipherFor(ownSalt, ownIterations);
         ownCipher.Encrypt(nonce, plain, span[(HeaderSize + NonceSize + TagSize)..], span.Slice(HeaderSize + NonceSize, TagSize), span[..HeaderSize]);
-        return file;
+        return span;
     }
 
-    /// <summary>The records in <paramref name="file"/>, or null with the reason when it cannot be read.</summary>
-    public Dictionary<string, byte[]>? Decode(ReadOnlySpan<byte> file, out string? error)
+    /// <summary>The records in <paramref name="sealedFile"/>, or null with the reason when it cannot be read.</summary>
+    public SaveDocument? Decode(ReadOnlySpan<byte> sealedFile, out string? error)
     {
-        error = null;
-        if (!TryReadHeader(file, out int iterations, out var salt) || file.Length < HeaderSize + NonceSize + TagSize)
+        if (!Open(sealedFile, out var json, out error))
         {
-            error = "not a save file, or cut short";
             return null;
         }
 
-        var cipher = file[(HeaderSize + NonceSize + TagSize)..];
+        try
+        {
+            return SaveDocument.Read(json, out error);
+        }
+        // Names that are not UTF-8 throw InvalidOperationException when read.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            error = "the content does not parse";
+            return null;
+        }
+    }
+
+    /// <summary>The JSON document sealed in <paramref name="sealedFile"/> (valid until the next call), or false with the reason.</summary>
+    public bool Open(ReadOnlySpan<byte> sealedFile, out ReadOnlySpan<byte> json, out string? error)
+    {
+        json = default;
+        error = null;
+        if (!TryReadHeader(sealedFile, out int iterations, out var salt) || sealedFile.Length < HeaderSize + NonceSize + TagSize)
+        {
+            error = "not a save file, or cut short";
+            return false;
+        }
+
+        var cipher = sealedFile[(HeaderSize + NonceSize + TagSize)..];
         byte[] plain = new byte[cipher.Length];
         try
         {
             var aes = iterations == ownIterations && salt.SequenceEqual(ownSalt) ? ownCipher ??= CipherFor(ownSalt, ownIterations) : CipherFor(salt.ToArray(), iterations);
-            aes.Decrypt(file.Slice(HeaderSize, NonceSize), cipher, file.Slice(HeaderSize + NonceSize, TagSize), plain, file[..HeaderSize]);
+            aes.Decrypt(sealedFile.Slice(HeaderSize, NonceSize), cipher, sealedFile.Slice(HeaderSize + NonceSize, TagSize), plain, sealedFile[..HeaderSize]);
         }
         catch (AuthenticationTagMismatchException)
         {
             error = "changed, damaged or sealed with another password";
-            return null;
+            return false;
         }
 
         try
@@ -121,64 +131,34 @@ sealed class SaveFileCodec
                     if (decompressed.Length + n > LongestContent)
                     {
                         error = "the content unpacks to more than a save can hold";
-                        return null;
+                        return false;
                     }
 
                     decompressed.Write(inflateBuffer, 0, n);
                 }
             }
-
-            return SplitRecords(new ReadOnlySpan<byte>(decompressed.GetBuffer(), 0, (int)decompressed.Length), out error);
         }
-        // Names that are not UTF-8 throw InvalidOperationException when read.
-        catch (Exception e) when (e is InvalidDataException or JsonException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is InvalidDataException or IOException)
         {
-            error = "the content does not decompress or parse";
-            return null;
+            error = "the content does not decompress";
+            return false;
         }
+
+        json = new ReadOnlySpan<byte>(decompressed.GetBuffer(), 0, (int)decompressed.Length);
+        return true;
     }
 
-    /// <summary>The raw JSON of each top-level member, read without building a document.</summary>
-    static Dictionary<string, byte[]>? SplitRecords(ReadOnlySpan<byte> json, out string? error)
-    {
-        error = null;
-        var reader = new Utf8JsonReader(json);
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-        {
-            error = "the content is not a set of records";
-            return null;
-        }
-
-        var records = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-        {
-            string name = reader.GetString()!;
-            reader.Read();
-            int start = (int)reader.TokenStartIndex;
-            reader.Skip();
-            records[name] = json[start..(int)reader.BytesConsumed].ToArray();
-        }
-
-        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
-        {
-            error = "the content does not parse";
-            return null;
-        }
-
-        return records;
-    }
-
-    static bool TryReadHeader(ReadOnlySpan<byte> file, out int iterations, out ReadOnlySpan<byte> salt)
+    static bool TryReadHeader(ReadOnlySpan<byte> bytes, out int iterations, out ReadOnlySpan<byte> salt)
     {
         iterations = 0;
         salt = default;
-        if (file.Length < HeaderSize || !file[..4].SequenceEqual(Magic) || file[4] != Version)
+        if (bytes.Length < HeaderSize || !bytes[..4].SequenceEqual(Magic) || bytes[4] != Version)
         {
             return false;
         }
 
-        iterations = BinaryPrimitives.ReadInt32LittleEndian(file[5..]);
-        salt = file.Slice(9, SaltSize);
+        iterations = BinaryPrimitives.ReadInt32LittleEndian(bytes[5..]);
+        salt = bytes.Slice(9, SaltSize);
 
         // A forged round count must not stall the game for minutes.
         return iterations is > 0 and <= 1_000_000;

@@ -1,21 +1,24 @@
+using Aerowyn.Platform.Storage.Files;
+
 namespace Aerowyn.Platform.Storage;
 
 /// <summary>
-/// Replaces a file so that a crash at any moment leaves either the old or the new content on disk:
-/// write a temporary file beside it, flush it to the device, then rename it over the main one,
-/// keeping the old file as the previous copy.
+/// Replaces a file so that a crash or a power cut at any moment leaves either the old or the new
+/// content on disk: write a temporary file beside it, flush it to the device, rename it over the main
+/// one, then flush the folder so the rename itself is on the device too.
 /// </summary>
 public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
 
-    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>; throws IO errors (callers turn them into results).</summary>
-    /// <param name="previousPath">Where the replaced file is kept, or null to drop it.</param>
-    /// <param name="beforeStep">Called before each step; a test throws from it to simulate a crash there.</param>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, string? previousPath = null, Action<WriteStep>? beforeStep = null)
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/> durably; throws IO errors (callers turn them into results).</summary>
+    /// <param name="calls">The file calls to make (tests wrap them to see the order); this system's by default.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, IFileCalls? calls = null)
     {
-        string temporary = path + TemporarySuffix;
-        string? folder = Path.GetDirectoryName(path);
+        calls ??= FileCalls.ForThisSystem;
+        var target = new DiskPath(path);
+        var temporary = new DiskPath(path + TemporarySuffix);
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
         {
             Directory.CreateDirectory(folder);
@@ -23,30 +26,19 @@ public static class AtomicFile
 
         try
         {
-            beforeStep?.Invoke(WriteStep.CreateTemporary);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
-            {
-                beforeStep?.Invoke(WriteStep.WriteTemporary);
-                stream.Write(bytes);
-                beforeStep?.Invoke(WriteStep.FlushTemporary);
-                stream.Flush(flushToDisk: true);
-            }
-
-            beforeStep?.Invoke(WriteStep.ReplaceMain);
-            if (previousPath is not null && File.Exists(path))
-            {
-                // One call keeps the old file as the previous copy (a link where the system can) and renames the new one in.
-                File.Replace(temporary, path, previousPath, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(temporary, path, overwrite: true);
-            }
+            calls.Write(temporary, bytes);
+            calls.Flush(temporary);
+            calls.Rename(temporary, target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            TryDelete(temporary.Text);
             throw;
+        }
+
+        if (!string.IsNullOrEmpty(folder))
+        {
+            calls.FlushFolder(new DiskPath(folder));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Platform.Storage;
@@ -7,7 +8,7 @@ namespace Aerowyn.Platform.Storage;
 public static class JsonFile
 {
     /// <summary>The file's value; a fresh <typeparamref name="T"/> when it is missing or unreadable (junk is kept aside).</summary>
-    public static T Read<T>(string path, string logTag, string what)
+    public static T Read<T>(string path, string logTag, string what, JsonTypeInfo<T> json)
         where T : new()
     {
         if (!File.Exists(path))
@@ -17,7 +18,7 @@ public static class JsonFile
 
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path)) ?? new T();
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), json) ?? new T();
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {
@@ -33,11 +34,11 @@ public static class JsonFile
     }
 
     /// <summary>Writes <paramref name="value"/> atomically; false (logged) when the disk refuses.</summary>
-    public static bool Write<T>(string path, T value, string logTag, string what)
+    public static bool Write<T>(string path, T value, string logTag, string what, JsonTypeInfo<T> json)
     {
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value, json));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,6 +1,6 @@
 using Aerowyn.Engine.Art;
-using Aerowyn.Engine.Diagnostics.WorldShowcase;
 using Aerowyn.Engine.Mathematics;
+using Aerowyn.Engine.Rendering.Developer;
 using SkiaSharp;
 
 namespace Aerowyn.Engine.Tests.Art;

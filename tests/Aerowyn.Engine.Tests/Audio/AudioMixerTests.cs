@@ -32,6 +32,21 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void AOneShotAtTwiceThePitchEndsInHalfTheTimeAndLeavesTheOthersOnItsSourceAlone()
+    {
+        var clip = TestClips.Sine(440, 0.2f);
+        source.PlayOneShot(clip, 1f, 2f);
+        source.PlayOneShot(clip);
+
+        mixer.Advance(AudioMixer.OutputSampleRate * 3 / 20);
+        Assert.Equal(1, mixer.ActiveVoiceCount);
+        Assert.Equal(1f, source.Pitch);
+
+        mixer.Advance(AudioMixer.OutputSampleRate / 10);
+        Assert.Equal(0, mixer.ActiveVoiceCount);
+    }
+
+    [Fact]
     public void ManyOneShotsStealTheOldestButNeverTheSourcesOwnClip()
     {
         var music = mixer.CreateSource("Music", group);

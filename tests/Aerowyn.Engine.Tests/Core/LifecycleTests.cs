@@ -146,25 +146,23 @@ public class LifecycleTests
     public void A_steady_frame_allocates_nothing()
     {
         var world = new TestWorld();
+        var busy = new List<BusyComponent>();
         for (int i = 0; i < 50; i++)
         {
-            world.Add<HookRecorder>().Journal = new List<string>(capacity: 0);
-        }
-
-        var idle = world.Scene.CreateObject("Idle");
-        idle.AddComponent<IdleComponent>();
-        foreach (var root in world.Scene.RootObjects.ToList())
-        {
-            if (root.GetComponent<HookRecorder>() is { } r)
-            {
-                r.GameObject.DestroyImmediate();
-            }
+            var parent = world.Scene.CreateObject("Busy " + i);
+            busy.Add(parent.AddComponent<BusyComponent>());
+            busy.Add(GameObject.Create("Child", parent.Transform).AddComponent<BusyComponent>());
         }
 
         world.Step(10);
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Every component ran every hook of every measured frame.
+        Assert.All(busy, b => Assert.Equal((110, 110), (b.Updates, b.LateUpdates)));
+        Assert.All(busy, b => Assert.True(b.FixedUpdates >= 100));
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
@@ -198,23 +196,25 @@ public class LifecycleTests
         try
         {
             var world = new TestWorld();
+            // Healthy components on both sides of the faulty one, whichever way the pass runs.
+            IdleComponent before = null!, after = null!;
             world.Runtime.Scenes.Register("Faulty", scene =>
             {
-                scene.CreateObject("After").AddComponent<IdleComponent>();
+                before = scene.CreateObject("Before").AddComponent<IdleComponent>();
                 scene.CreateObject("Faulty").AddComponent<Faulty>();
+                after = scene.CreateObject("After").AddComponent<IdleComponent>();
             });
             var scene = world.Runtime.Scenes.LoadNow("Faulty");
-            var idle = world.Runtime.FindFirst<IdleComponent>()!;
 
             world.Step(3);
-            Assert.Equal(3, idle.Frames);
+            Assert.Equal((3, 3), (before.Frames, after.Frames));
             Assert.Single(log.Lines, l => l.Line.Contains("Faulty.Update on 'Faulty' failed", StringComparison.Ordinal));
 
             world.Runtime.Scenes.UnloadAsync("Faulty");
             world.Step();
             Assert.False(scene.IsLoaded);
             Assert.Empty(scene.RootObjects);
-            Assert.True(idle.IsDestroyed);
+            Assert.True(before.IsDestroyed && after.IsDestroyed);
         }
         finally
         {
@@ -227,6 +227,25 @@ public class LifecycleTests
         protected internal override void Update() => throw new InvalidOperationException("update");
 
         protected internal override void OnDestroy() => throw new InvalidOperationException("destroy");
+    }
+
+    sealed class BusyComponent : Component
+    {
+        public int Updates { get; private set; }
+
+        public int LateUpdates { get; private set; }
+
+        public int FixedUpdates { get; private set; }
+
+        protected internal override void Update()
+        {
+            Updates++;
+            Transform.LocalPosition += new System.Numerics.Vector3(0.01f, 0, 0);
+        }
+
+        protected internal override void LateUpdate() => LateUpdates++;
+
+        protected internal override void FixedUpdate() => FixedUpdates++;
     }
 
     sealed class IdleComponent : Component

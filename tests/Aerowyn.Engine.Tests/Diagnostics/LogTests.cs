@@ -26,16 +26,28 @@ public class LogTests
     }
 
     [Fact]
-    public void A_file_sink_written_after_it_was_closed_stays_quiet()
+    public void A_file_sink_has_its_lines_in_the_file_after_a_flush_a_warning_at_once_and_refuses_lines_once_closed()
     {
         string folder = Path.Combine(Path.GetTempPath(), "aerowyn-log-tests", Guid.NewGuid().ToString("N"));
-        var sink = new FileLogSink(Path.Combine(folder, "game.log"));
-        Log.AddSink(sink);
+        string path = Path.Combine(folder, "game.log");
+        var sink = new FileLogSink(path);
         try
         {
+            sink.Write(LogLevel.Info, "first line");
+            sink.Flush();
+            Assert.EndsWith(" INFO  first line", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
+
+            sink.Write(LogLevel.Warning, "a warning");
+            Assert.EndsWith(" WARN  a warning", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
+
             sink.Dispose();
+            Assert.Throws<ObjectDisposedException>(() => sink.Write(LogLevel.Info, "a late line"));
+
+            // Through the log, the closed sink is quiet: the caller goes on and the file is as it was.
+            Log.AddSink(sink);
             Log.Info("a late line from shutting down");
             Log.Flush();
+            Assert.Equal(2, File.ReadAllLines(path).Length);
         }
         finally
         {

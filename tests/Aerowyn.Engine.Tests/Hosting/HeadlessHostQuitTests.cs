@@ -1,3 +1,4 @@
+using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Tests.Support;
 
 namespace Aerowyn.Engine.Tests.Hosting;
@@ -10,10 +11,14 @@ public class HeadlessHostQuitTests
         var world = new TestWorld();
         int quitting = 0;
         world.Runtime.Quitting += () => quitting++;
-        world.Runtime.Scenes.Register("Broken", _ => throw new InvalidOperationException("a scene that cannot be built"));
-        world.Runtime.Scenes.LoadAsync("Broken");
+        world.Runtime.AddSystem(FramePhase.Update, new BrokenSystem());
 
         Assert.Throws<InvalidOperationException>(() => world.Host.Run(maxFrames: 10));
         Assert.Equal(1, quitting);
+    }
+
+    sealed class BrokenSystem : IFrameSystem
+    {
+        public void Tick(Runtime runtime) => throw new InvalidOperationException("a system that breaks");
     }
 }

@@ -8,7 +8,7 @@ namespace Aerowyn.Engine.Tests.Input;
 public class InputTests
 {
     [Fact]
-    public void A_script_drives_began_held_ended_and_keys_at_their_times()
+    public void A_script_drives_began_held_ended_the_wheel_and_keys_at_their_times()
     {
         var world = new TestWorld();
         var script = new ScriptedInputSource(ScriptedInputSource.Parse(
@@ -17,6 +17,7 @@ public class InputTests
             "t=0.1 down 540 1500",
             "t=0.2 move 600 1400",
             "t=0.3 up",
+            "t=0.4 wheel -3",
             "t=0.5 tap 100 200",
             "t=0.5 key Escape",
         ]));
@@ -40,9 +41,14 @@ public class InputTests
             {
                 log.Add("back");
             }
+
+            if (input.ScrollDelta != 0)
+            {
+                log.Add($"wheel {input.ScrollDelta}");
+            }
         }
 
-        Assert.Equal(["began 540,1500", "ended 600,1400", "began 100,200", "ended 100,200", "back"], log);
+        Assert.Equal(["began 540,1500", "ended 600,1400", "wheel -3", "began 100,200", "ended 100,200", "back"], log);
         Assert.True(script.Finished);
     }
 
@@ -66,6 +72,7 @@ public class InputTests
     [InlineData("t=x tap 1 2")]
     [InlineData("t=1 jump")]
     [InlineData("t=1 key NoSuchKey")]
+    [InlineData("t=1 wheel up")]
     public void A_malformed_script_line_is_refused_with_its_line_number(string line)
     {
         var error = Assert.Throws<FormatException>(() => ScriptedInputSource.Parse(["t=0 up", line]));
@@ -91,5 +98,28 @@ public class InputTests
         var corner = screen.CanvasToScreen(Vector2.Zero);
         Assert.Equal(screen.ViewportX, corner.X, 3);
         Assert.Equal(screen.ViewportY + screen.ViewportHeight, corner.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(954, 1696)]
+    [InlineData(956, 1700)]
+    [InlineData(1000, 1500)]
+    [InlineData(1280, 1024)]
+    [InlineData(601, 1999)]
+    public void The_letterboxed_canvas_covers_whole_pixels_and_a_bar_thinner_than_a_pixel_is_not_left(int width, int height)
+    {
+        var screen = new ScreenMetrics(width, height);
+        var (x, y, w, h) = screen.ViewportPixels;
+
+        Assert.Equal(MathF.Round(screen.ViewportX), screen.ViewportX);
+        Assert.Equal(MathF.Round(screen.ViewportY), screen.ViewportY);
+        Assert.True(screen.ViewportX <= x && screen.ViewportX + screen.ViewportWidth >= x + w - 0.01f, "The canvas leaves part of its pixels uncovered.");
+        Assert.True(screen.ViewportY <= y && screen.ViewportY + screen.ViewportHeight >= y + h - 0.01f, "The canvas leaves part of its pixels uncovered.");
+        Assert.True(x >= 0 && y >= 0 && x + w <= width && y + h <= height);
+        bool nearlyPortrait = Math.Abs((width / 1080f) - (height / 1920f)) * Math.Max(1080, 1920) < 1.5f;
+        if (nearlyPortrait)
+        {
+            Assert.Equal((0, 0, width, height), screen.ViewportPixels);
+        }
     }
 }

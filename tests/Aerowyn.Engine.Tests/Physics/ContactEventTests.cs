@@ -45,11 +45,11 @@ public class ContactEventTests
     }
 
     [Theory]
-    [InlineData(false, false, "begin:Pickup")]
-    [InlineData(false, true, "enter:Pickup")]
-    [InlineData(true, false, "enter:Pickup")]
-    [InlineData(true, true, "enter:Pickup")]
-    public void A_pair_with_a_trigger_reports_enter_and_a_solid_pair_a_contact(bool moverIsTrigger, bool pickupIsTrigger, string expected)
+    [InlineData(false, false, "begin:Pickup", "end:Pickup")]
+    [InlineData(false, true, "enter:Pickup", "exit:Pickup")]
+    [InlineData(true, false, "enter:Pickup", "exit:Pickup")]
+    [InlineData(true, true, "enter:Pickup", "exit:Pickup")]
+    public void A_pair_with_a_trigger_reports_enter_and_exit_and_a_solid_pair_a_contact_and_its_end(bool moverIsTrigger, bool pickupIsTrigger, string start, string end)
     {
         var scene = new PhysicsScene();
         scene.Circle("Pickup", 0, 0, 0.5f).IsTrigger = pickupIsTrigger;
@@ -57,8 +57,11 @@ public class ContactEventTests
         mover.IsTrigger = moverIsTrigger;
 
         scene.Step(3);
+        Assert.Equal([start], recorder.Journal);
 
-        Assert.Equal([expected], recorder.Journal);
+        PhysicsScene.MoveTo(mover, 5, 0);
+        scene.Step(3);
+        Assert.Equal([start, end], recorder.Journal);
     }
 
     [Fact]
@@ -196,7 +199,8 @@ public class ContactEventTests
         var (mover, recorder) = scene.Mover(0, 0);
         var thrower = new ContactRecorder { OnStart = (_, _) => throw new InvalidOperationException("boom") };
         mover.GameObject.AddComponent(thrower);
-        var sink = new Aerowyn.Engine.Diagnostics.MemoryLogSink();
+        var later = mover.GameObject.AddComponent<ContactRecorder>();
+        var sink = new Aerowyn.Engine.Diagnostics.MemoryLogSink { ThisThreadOnly = true };
         Aerowyn.Engine.Diagnostics.Log.AddSink(sink);
         try
         {
@@ -209,6 +213,8 @@ public class ContactEventTests
 
         Assert.Equal(["begin:Tower"], recorder.Journal);
         Assert.Equal(["begin:Tower"], thrower.Journal);
+        Assert.Equal(["begin:Tower"], later.Journal);
+        Assert.Single(sink.Lines, l => l.Level == Aerowyn.Engine.Diagnostics.LogLevel.Error && l.Line.Contains("A contact handler on 'Mover' failed", StringComparison.Ordinal) && l.Line.Contains("boom", StringComparison.Ordinal));
     }
 
     /// <summary>A mover that flies right at a fixed speed in its per-frame update.</summary>

@@ -82,6 +82,66 @@ public class SceneManagerTests
         }
     }
 
+    [Theory]
+    [InlineData("preparation, first step", 0)]
+    [InlineData("preparation, a later step", 2)]
+    [InlineData("building, after making an object", -1)]
+    public void A_scene_whose_preparation_or_building_throws_is_never_opened_and_its_failure_is_reported(string where, int throwAtStep)
+    {
+        var world = new TestWorld();
+        world.Runtime.Scenes.PreparationSlice = TimeSpan.Zero;
+        var log = new Aerowyn.Engine.Diagnostics.MemoryLogSink { ThisThreadOnly = true };
+        Aerowyn.Engine.Diagnostics.Log.AddSink(log);
+        try
+        {
+            var journal = new List<string>();
+            world.Runtime.Scenes.Register("Broken", new SceneBuilder(
+                scene =>
+                {
+                    scene.CreateObject("Half").AddComponent(new HookRecorder { Journal = journal, Label = "Half" });
+                    if (throwAtStep < 0)
+                    {
+                        throw new InvalidDataException("a builder broke");
+                    }
+                },
+                () => Steps(throwAtStep)));
+            world.Runtime.Scenes.Register("After", scene => scene.CreateObject("After"));
+            var failures = new List<string>();
+            world.Runtime.Scenes.SceneFailed += (name, e) => failures.Add($"{name}: {e.Message}");
+            var broken = world.Runtime.Scenes.LoadAsync("Broken");
+            var after = world.Runtime.Scenes.LoadAsync("After");
+
+            world.Step(8);
+
+            Assert.True(broken.IsDone && broken.Failed, where);
+            Assert.IsType<InvalidDataException>(broken.Error);
+            Assert.Null(broken.Scene);
+            Assert.False(world.Runtime.Scenes.IsLoaded("Broken"));
+            Assert.Equal([throwAtStep < 0 ? "Broken: a builder broke" : "Broken: a preparation broke"], failures);
+            Assert.Contains(log.Lines, l => l.Level == Aerowyn.Engine.Diagnostics.LogLevel.Error && l.Line.Contains("'Broken' failed", StringComparison.Ordinal));
+            Assert.DoesNotContain("Half.Start@", string.Join(" ", journal));
+            Assert.Equal(throwAtStep < 0, journal.Exists(j => j.StartsWith("Half.OnDestroy", StringComparison.Ordinal)));
+            Assert.True(after.IsDone && world.Runtime.Scenes.IsLoaded("After"));
+        }
+        finally
+        {
+            Aerowyn.Engine.Diagnostics.Log.RemoveSink(log);
+        }
+
+        static IEnumerable<float> Steps(int throwAt)
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                if (i == throwAt)
+                {
+                    throw new InvalidDataException("a preparation broke");
+                }
+
+                yield return (i + 1) / 4f;
+            }
+        }
+    }
+
     [Fact]
     public void A_single_load_replaces_every_scene_and_becomes_active()
     {

@@ -35,6 +35,16 @@ public sealed class EasingTests
         { Ease.OutBounce, 0.5, 0.765625 },
         { Ease.InBounce, 0.5, 0.234375 },
         { Ease.InOutBounce, 0.5, 0.5 },
+
+        // Worked values of the in-out eases (an overshoot of 1.70158 × 1.525 for Back, a period of 2π / 4.5 for Elastic).
+        { Ease.InOutQuart, 0.25, 0.03125 },
+        { Ease.InOutQuint, 0.25, 0.015625 },
+        { Ease.InOutExpo, 0.25, 0.015625 },
+        { Ease.InOutCirc, 0.25, 0.0669873 },
+        { Ease.InOutBack, 0.25, -0.0996818 },
+        { Ease.InOutBack, 0.8, 1.0925557 },
+        { Ease.InOutElastic, 0.25, 0.0119694 },
+        { Ease.InOutBounce, 0.25, 0.1171875 },
     };
 
     public static TheoryData<Ease> AllEases => [.. Enum.GetValues<Ease>()];

@@ -39,6 +39,32 @@ public class ContentArtTests
     }
 
     [Fact]
+    public async Task A_boot_paints_the_first_screens_pictures_first_a_dragon_on_request_and_the_rest_behind_the_title_alike()
+    {
+        var painting = new ContentLoader(new EmbeddedContentSource()).Load();
+        var art = ContentArt.PaintFirst(painting);
+        var game = new ContentLoader(new EmbeddedContentSource()).Load();
+        art.AttachTo(game);
+
+        // The course, the skies, the eggs and the icons are there for the title; the dragons are not yet.
+        Assert.False(art.IsComplete);
+        Assert.All(game.themes, t => Assert.NotNull(t.skySprite));
+        Assert.All(game.royals, r => Assert.NotNull(r.idle));
+        Assert.All(game.eggs, e => Assert.NotNull(e.shopIcon));
+        Assert.Null(game.dragons[4].dragonUp);
+
+        art.EnsureFor(game, game.dragons[4]);
+        Assert.Equal(Hash(Db.dragons[4].dragonUp!), Hash(game.dragons[4].dragonUp!));
+        Assert.Null(game.dragons[5].dragonUp);
+
+        await art.PaintRest();
+        art.AttachTo(game);
+        Assert.True(art.IsComplete);
+        Assert.Equal(Db.dragons.Select(d => Hash(d.dragonDown!)), game.dragons.Select(d => Hash(d.dragonDown!)));
+        Assert.Equal(Art.Pieces.Select(p => Hash(p.Sprite)), art.Pieces.Select(p => Hash(p.Sprite)));
+    }
+
+    [Fact]
     public void Every_dragon_picture_is_its_own_and_neither_frame_is_empty()
     {
         var ups = Db.dragons.Select(d => Hash(d.dragonUp!)).ToList();

@@ -2,7 +2,9 @@ using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Particles;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Save;
 using Aerowyn.Game.Powerups;
+using static Aerowyn.Game.Data.AW_Quest;
 
 namespace Aerowyn.Game.Tests.Course;
 
@@ -17,6 +19,12 @@ public sealed class DestroyerParticleTests
         tile.DisableEverything();
         tile.royalDisplay.EnableRoyal();
         var royal = tile.royalDisplay.GameObject;
+        var quests = AW_PersistenceManager.instance.saveData.activeQuests;
+        quests.Clear();
+        foreach (var quest in AW_PersistenceManager.instance.quests)
+        {
+            quests.Add(new AW_ActiveQuest { questID = quest.id, difficulty = QuestDifficulty.Hard });
+        }
 
         destroyer.OnParticleCollision(destroyer.particles, Hit(royal, Vector2.Zero));
         destroyer.OnParticleCollision(destroyer.particles, Hit(royal, Vector2.Zero));
@@ -28,6 +36,9 @@ public sealed class DestroyerParticleTests
         Assert.Equal(1, rig.Mode.currentCrowns);
         Assert.Equal(1, rig.Dragon.crownChecks);
         Assert.Equal([(tower, new Vector2(3, -2))], rig.Dragon.towersDestroyed);
+        var advanced = quests.Where(q => q.progress > 0).Select(q => AW_PersistenceManager.instance.GetQuest(q.questID)!.type).Order();
+        Assert.Equal([QuestType.GetCrownsSingleGame, QuestType.GetCrowns, QuestType.GetRoyalsSingleGame, QuestType.GetRoyals], advanced);
+        Assert.All(quests.Where(q => q.progress > 0), q => Assert.Equal(1, q.progress));
     }
 
     [Fact]

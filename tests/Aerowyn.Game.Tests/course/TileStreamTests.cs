@@ -1,4 +1,5 @@
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Powerups;
 using Shape = Aerowyn.Game.Course.AW_Tile.TileType;
 
 namespace Aerowyn.Game.Tests.Course;
@@ -120,6 +121,45 @@ public sealed class TileStreamTests
         Assert.Equal(0, rig.Tiles.difficultyScore);
         Assert.Contains(rig.Worlds.environmentParent!.Children, c => c.GameObject.Name == theme.environmentPrefab);
         rig.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Power_ups_shape_the_gap_the_thunder_cloud_on_rebuilds_and_the_spoon_once_per_rebuild()
+    {
+        using var rig = new CourseRig();
+        var powerUps = rig.Runtime.FindFirst<AW_PowerUpManager>()!;
+        var built = rig.Tiles.tiles[0];
+        float before = built.closureLevel;
+
+        powerUps.SetPowerUp(6, 0);
+        rig.PassMarker();
+        Assert.Equal(5.4f, rig.Tiles.tiles[^1].closureLevel);
+        Assert.Equal(before, rig.Tiles.tiles[0].closureLevel);
+
+        powerUps.SetPowerUp(10, 0);
+        var tile = rig.Tiles.tiles[2];
+        float closure = tile.closureLevel;
+        tile.MoveTile();
+        tile.MoveTile();
+        Assert.Equal(closure + powerUps.activePowerUp!.power, tile.closureLevel);
+        tile.UpdateTile();
+        Assert.False(tile.isSpoonOpen);
+    }
+
+    [Fact]
+    public void A_rebuild_brings_a_destroyed_tower_back_whole()
+    {
+        using var rig = new CourseRig();
+        var tile = rig.Tiles.tiles[1];
+        tile.bottomTowerSpriteRenderer.GameObject.SetActive(false);
+        tile.bottomTowerCollider.Enabled = false;
+        tile.bottomTowerCollider.GameObject.SetActive(false);
+
+        tile.UpdateTile();
+
+        Assert.True(tile.bottomTowerSpriteRenderer.GameObject.ActiveInHierarchy);
+        Assert.True(tile.bottomTowerCollider.IsActiveAndEnabled);
+        Assert.True(CourseColumn.Of(tile).hasBottom);
     }
 
     [Fact]

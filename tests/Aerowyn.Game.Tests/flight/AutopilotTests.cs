@@ -1,7 +1,7 @@
 using Aerowyn.Game.Flight;
 using Aerowyn.Game.Flight.Dev;
 using Aerowyn.Game.Flow;
-using Aerowyn.Game.Tests.Flow;
+using Aerowyn.Game.Tests.Support;
 
 namespace Aerowyn.Game.Tests.Flight;
 
@@ -13,23 +13,24 @@ public sealed class AutopilotTests
         var first = Fly();
         var second = Fly();
 
-        Assert.True(first.Count > 1000, "The run did not get going.");
+        Assert.True(first[^1].Score > 5, "The run did not get going.");
         Assert.Equal(first, second);
     }
 
-    /// <summary>Thirty seconds of a bot-flown run: the dragon's place, attitude and the score on every frame.</summary>
+    /// <summary>Twenty-five seconds of a bot-flown run from its first frame: the dragon's place, attitude and the score on every frame.</summary>
     static List<(float X, float Y, float Rotation, int Score)> Fly()
     {
         using var game = new GameBoot(runtime => FlightDeveloperAids.Install(runtime, dragonId: null, autopilotColumns: int.MaxValue, startRun: true));
+
+        // The title's pictures paint beside the game, so the run may start a frame sooner or later; from then on it is the same.
+        Assert.True(game.Host.StepUntil(() => game.Manager?.gameState == GameState.Gameplay, 60 * 30), "The bot did not start a run.");
         var frames = new List<(float, float, float, int)>();
-        for (int i = 0; i < 1800; i++)
+        for (int i = 0; i < 1500; i++)
         {
+            var dragon = game.Runtime.FindFirst<AW_DragonController>()!;
+            var p = dragon.Transform.Position;
+            frames.Add((p.X, p.Y, dragon.Transform.Rotation, game.Mode.currentScore));
             game.Host.Step();
-            if (game.Manager?.gameState == GameState.Gameplay && game.Runtime.FindFirst<AW_DragonController>() is { } dragon)
-            {
-                var p = dragon.Transform.Position;
-                frames.Add((p.X, p.Y, dragon.Transform.Rotation, game.Mode.currentScore));
-            }
         }
 
         return frames;

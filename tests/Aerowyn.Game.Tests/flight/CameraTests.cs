@@ -5,6 +5,8 @@ using Aerowyn.Game.Flight.Camera;
 using Aerowyn.Game.Settings;
 using Aerowyn.Platform.Preferences;
 
+using Aerowyn.Game.Tests.Support;
+
 namespace Aerowyn.Game.Tests.Flight;
 
 public sealed class CameraTests

@@ -5,6 +5,8 @@ using Aerowyn.Game.Flight;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Powerups;
 
+using Aerowyn.Game.Tests.Support;
+
 namespace Aerowyn.Game.Tests.Flight;
 
 public sealed class ContactTests

@@ -2,7 +2,7 @@ using Aerowyn.Engine.UI;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight;
 using Aerowyn.Game.Flow;
-using Aerowyn.Game.Tests.Save;
+using Aerowyn.Game.Tests.Support;
 using static Aerowyn.Game.Data.AW_Dragon;
 
 namespace Aerowyn.Game.Tests.Flight;

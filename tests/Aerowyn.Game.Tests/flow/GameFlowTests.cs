@@ -37,27 +37,6 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void The_mystery_egg_stand_in_reveals_every_held_egg_so_home_can_be_reached()
-    {
-        using var game = new GameBoot();
-        game.Save.dailyBonusCollected = true;
-        game.Save.misteryEggs = 3;
-        int eggsBefore = game.Save.eggItems.Count;
-
-        game.Manager!.Home(false);
-        game.Settle();
-        game.Host.Step(2);
-
-        Assert.Equal(0, game.Save.misteryEggs);
-        Assert.Equal(eggsBefore + 3, game.Save.eggItems.Count);
-        Assert.All(game.Mode.eggObtainedIDs, id => Assert.InRange(id, 1, 6));
-
-        game.Runtime.FindFirst<PlaceholderScreen>()!.BackButtonPressed();
-        game.Settle();
-        Assert.Equal(GameState.Home, game.Manager.gameState);
-    }
-
-    [Fact]
     public void An_empty_run_goes_home_instead_of_the_postgame_and_a_held_none_mystery_opening_does_nothing()
     {
         using var game = new GameBoot();
@@ -113,7 +92,8 @@ public sealed class GameFlowTests
         game.Save.dailyBonusCollected = true;
         game.Manager!.Quests(false);
         game.Settle();
-        var quests = game.Runtime.FindFirst<PlaceholderScreen>()!;
+        game.Host.Advance(0.6);
+        var quests = game.Runtime.FindFirst<Aerowyn.Game.Quests.AW_QuestsManager>()!;
 
         game.Manager.Store(false);
         Assert.True(game.Manager.isChangingState);
@@ -121,7 +101,8 @@ public sealed class GameFlowTests
         game.Settle();
         Assert.Equal(GameState.Store, game.Manager.gameState);
 
-        game.Runtime.FindFirst<PlaceholderScreen>()!.BackButtonPressed();
+        game.Host.Advance(0.6);
+        game.Runtime.FindFirst<Aerowyn.Game.Store.AW_StoreManager>()!.BackButtonPressed();
         game.Settle();
         Assert.Equal(GameState.Home, game.Manager.gameState);
     }

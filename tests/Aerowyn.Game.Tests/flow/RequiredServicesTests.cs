@@ -1,4 +1,5 @@
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
@@ -29,10 +30,22 @@ public sealed class RequiredServicesTests : IDisposable
         GameEntry.Start(runtime, new GameLaunch());
         runtime.Services.Remove<ISaveStore>();
         runtime.Services.Remove<ICloudStore>();
+        var log = new MemoryLogSink { ThisThreadOnly = true };
+        Log.AddSink(log);
+        int exit;
+        try
+        {
+            exit = host.Run(maxFrames: 600);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
 
-        var error = Assert.Throws<InvalidOperationException>(() => host.StepUntil(() => false, maxFrames: 600));
-
-        Assert.Equal("The game cannot start: ISaveStore, ICloudStore are not registered with this runtime.", error.Message);
+        // The manager scene does not open: one sentence (on standard error and in the log), and status 1.
+        Assert.Equal(1, exit);
+        Assert.Contains(log.Lines, l => l.Line.StartsWith("Aerowyn could not start", StringComparison.Ordinal)
+            && l.Line.Contains("The game cannot start: ISaveStore, ICloudStore are not registered with this runtime", StringComparison.Ordinal));
         Assert.Null(AW_GameManager.instanceOrNull);
     }
 }

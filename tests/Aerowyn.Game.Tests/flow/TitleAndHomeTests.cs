@@ -35,6 +35,23 @@ public sealed class TitleAndHomeTests
     }
 
     [Fact]
+    public void The_title_takes_its_first_tap_only_with_every_picture_in_the_game()
+    {
+        using var game = new GameBoot();
+        game.Save.dailyBonusCollected = false;
+        var title = game.Runtime.FindFirst<AW_UITitle>()!;
+        title.Show();
+        game.Runtime.Game.ArtComplete = false; // as if the painting behind the title still ran
+
+        // A headless run finishes the painting at the three-second mark itself, so the frame it opens on repeats.
+        game.Host.Advance(3.1);
+        Assert.True(game.Runtime.Game.ArtComplete);
+        game.Input.Tap(540, 960);
+        game.Host.Step(3);
+        Assert.True(game.Manager!.isChangingState);
+    }
+
+    [Fact]
     public void With_the_bonus_taken_the_title_tap_fades_the_title_and_shows_the_menu_in_the_same_scene()
     {
         using var game = new GameBoot();

@@ -37,11 +37,17 @@ public sealed class CurrencyCountersTests
 
         game.Save.crowns = 300;
         counters.UpdateCurrenciesCountersAfterTransaction();
-        game.Host.Step();
-        Assert.InRange(int.Parse(counters.crownsTMP.Text, System.Globalization.CultureInfo.InvariantCulture), 300, 500);
-        Assert.NotEqual("0", counters.crownsTMP.Text);
+        var shown = new List<int>();
+        for (int frame = 0; frame < 72; frame++)
+        {
+            game.Host.Step();
+            shown.Add(int.Parse(counters.crownsTMP.Text, System.Globalization.CultureInfo.InvariantCulture));
+        }
 
-        game.Host.Advance(1.2);
-        Assert.Equal("300", counters.crownsTMP.Text);
+        // Down from the 500 on show, through the numbers between, never back up, to the new balance.
+        Assert.InRange(shown[0], 450, 500);
+        Assert.True(shown.Distinct().Count() > 20, string.Join(", ", shown.Distinct()));
+        Assert.Equal(shown.OrderByDescending(n => n), shown);
+        Assert.Equal(300, shown[^1]);
     }
 }

@@ -1,22 +1,26 @@
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Quests;
 using Aerowyn.Game.Tests.Flow;
+using Aerowyn.Game.Services;
 using Aerowyn.Game.Tests.Save;
+using Aerowyn.Game.Tests.Support;
 
 namespace Aerowyn.Game.Tests.Quests;
 
 public sealed class DailyBonusTests
 {
     [Theory]
-    [InlineData(0, 10, 0, 0, GameState.Home)]
-    [InlineData(1, 0, 1, 0, GameState.MisteryEggOpening)]
-    [InlineData(2, 30, 0, 0, GameState.Home)]
-    [InlineData(4, 0, 1, 0, GameState.MisteryEggOpening)]
-    [InlineData(5, 60, 0, 0, GameState.Home)]
-    [InlineData(6, 0, 0, 1, GameState.EggObtained)]
-    public void Each_day_pays_its_reward_once_the_screen_fades_in_and_the_button_leaves_to_the_right_screen(int day, int crowns, int mysteryEggs, int eggs, GameState next)
+    [InlineData(0, 10, 0, 0, null, GameState.Home)]
+    [InlineData(1, 0, 1, 0, "Eggcelent", GameState.MisteryEggOpening)]
+    [InlineData(2, 30, 0, 0, null, GameState.Home)]
+    [InlineData(3, 0, 1, 0, "Eggcelent", GameState.MisteryEggOpening)]
+    [InlineData(4, 0, 1, 0, "Eggcelent", GameState.MisteryEggOpening)]
+    [InlineData(5, 60, 0, 0, null, GameState.Home)]
+    [InlineData(6, 0, 0, 1, "Relentless", GameState.EggObtained)]
+    public void Each_day_pays_its_reward_once_the_screen_fades_in_and_the_button_leaves_to_the_right_screen(int day, int crowns, int mysteryEggs, int eggs, string? achievement, GameState next)
     {
-        using var game = Bonus(day, out var screen);
+        var services = new RecordingGameServices();
+        using var game = Bonus(day, out var screen, services);
         int crownsBefore = game.Save.crowns, eggsBefore = game.Save.eggItems.Count;
 
         Assert.False(game.Save.dailyBonusCollected);
@@ -30,6 +34,8 @@ public sealed class DailyBonusTests
         {
             Assert.Equal(6, game.Save.eggItems[^1].eggID);
         }
+
+        Assert.Equal(achievement is null ? [] : [achievement], services.achievements.Select(a => a.Id).Distinct());
 
         Assert.True(screen.dailyBonusButton.Interactable);
         screen.Hide();
@@ -65,14 +71,20 @@ public sealed class DailyBonusTests
         Assert.Equal(crowns, game.Save.crowns);
     }
 
-    static GameBoot Bonus(int day, out AW_UIDailyBonus screen)
+    static GameBoot Bonus(int day, out AW_UIDailyBonus screen, RecordingGameServices? services = null)
     {
         var game = new GameBoot();
+        if (services is not null)
+        {
+            AW_GameServicesManager.instance.gameServices = services;
+        }
+
         game.Save.dailyBonusDay = day;
         game.Save.dailyBonusCollected = false;
         game.Save.misteryEggs = 0;
         game.Manager!.DailyBonus();
         game.Settle();
+        services?.achievements.Clear();
         screen = game.Runtime.FindFirst<AW_UIDailyBonus>()!;
         return game;
     }

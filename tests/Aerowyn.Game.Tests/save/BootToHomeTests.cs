@@ -3,7 +3,6 @@ using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.IO;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 using Aerowyn.Platform.Cloud;
 using Aerowyn.Platform.Configuration;
 using Aerowyn.Platform.Dispatch;

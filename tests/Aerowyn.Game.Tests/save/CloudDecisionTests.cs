@@ -1,6 +1,5 @@
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 using Aerowyn.Platform.Saving;
 using Status = Aerowyn.Game.Save.AW_PersistenceManager.CloudSaveDataStatus;
 
@@ -103,6 +102,7 @@ public sealed class CloudDecisionTests
 
     [Theory]
     [InlineData(true, 9, false)]
+    [InlineData(true, 1, false)]
     [InlineData(false, 9, false)]
     [InlineData(false, 1, true)]
     public void After_a_failed_synchronisation_the_cloud_copy_is_only_replaced_by_a_stored_record_with_more(bool freshInstall, int cloudShards, bool replaced)
@@ -156,8 +156,7 @@ public sealed class CloudDecisionTests
         f.Boot();
         f.Enter(GameState.Home);
         int writes = f.Cloud.writes;
-        File.Delete(f.SaveFile);
-        Directory.CreateDirectory(Path.Combine(f.SaveFile, "blocked"));
+        f.Files.Fault = call => call.StartsWith("Write savegame.aws.", StringComparison.Ordinal) ? new IOException("No space left on device") : null;
         f.Save.AddCrowns(5);
         Assert.False(f.Manager.lastLocalSaveSucceeded);
         Assert.Equal(writes, f.Cloud.writes);

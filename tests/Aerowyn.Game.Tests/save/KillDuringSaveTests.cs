@@ -5,12 +5,13 @@ namespace Aerowyn.Game.Tests.Save;
 public sealed class KillDuringSaveTests
 {
     [Theory]
-    [InlineData("SAVELOOP loaded 100\nSAVELOOP saved 101\nSAVELOOP saved 102\n", 100L, 102L)]
-    [InlineData("SAVELOOP loaded 100\nSAVELOOP saved 101\nSAVELOOP saved 10", 100L, 101L)]
-    [InlineData("noise\nSAVELOOP loaded 7\nPERSISTENCE ► LOCAL data saved!\n", 7L, null)]
-    [InlineData("SAVELOOP load", null, null)]
-    public void The_loop_output_is_read_from_whole_lines_only(string output, long? loaded, long? saved) =>
-        Assert.Equal((loaded, saved), SaveLoopProtocol.Read(output));
+    [InlineData("SAVELOOP loaded 100\nSAVELOOP saving 101\nSAVELOOP saved 101\nSAVELOOP saving 102\nSAVELOOP saved 102\n", 100L, 102L, false)]
+    [InlineData("SAVELOOP loaded 100\nSAVELOOP saving 101\nSAVELOOP saved 101\nSAVELOOP saving 102\n", 100L, 101L, true)]
+    [InlineData("SAVELOOP loaded 100\nSAVELOOP saving 101\nSAVELOOP saved 101\nSAVELOOP saving 10", 100L, 101L, false)]
+    [InlineData("noise\nSAVELOOP loaded 7\nPERSISTENCE ► LOCAL data saved!\n", 7L, null, false)]
+    [InlineData("SAVELOOP load", null, null, false)]
+    public void The_loop_output_is_read_from_whole_lines_only(string output, long? loaded, long? saved, bool inSave) =>
+        Assert.Equal((loaded, saved, inSave), SaveLoopProtocol.Read(output));
 
     [Fact]
     public void A_game_killed_while_saving_always_restarts_with_a_loadable_record_and_at_most_the_last_change_lost()
@@ -22,6 +23,7 @@ public sealed class KillDuringSaveTests
             var outcome = check.Run(kills: 12);
             Assert.Empty(outcome.Failures);
             Assert.Equal(13, outcome.Restarts);
+            Assert.True(outcome.KilledDuringSave > 0, "no kill landed inside a save");
             Assert.True(outcome.FinalCrowns > 100, "the loop never saved");
         }
         finally

@@ -94,6 +94,20 @@ public sealed class PersistenceClockTests
     }
 
     [Fact]
+    public void The_countdowns_last_second_renews_the_daily_content_so_a_day_is_86400_seconds()
+    {
+        using var f = Played(1, 100);
+        int refreshes = 0;
+        f.Manager.DailyRefreshed += () => refreshes++;
+        f.Save.dailyRefreshRemainingTime = 2;
+
+        f.Advance(1);
+        Assert.Equal((0, 1), (refreshes, f.Save.dailyRefreshRemainingTime));
+        f.Advance(1);
+        Assert.Equal((1, 86400), (refreshes, f.Save.dailyRefreshRemainingTime));
+    }
+
+    [Fact]
     public void The_first_play_starts_a_full_day_countdown()
     {
         using var f = new PersistenceFixture();

@@ -1,7 +1,6 @@
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 using static Aerowyn.Game.Data.AW_Quest;
 
 namespace Aerowyn.Game.Tests.Save;

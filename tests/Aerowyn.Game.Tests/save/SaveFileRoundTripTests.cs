@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Text.Json;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 
 namespace Aerowyn.Game.Tests.Save;
 

@@ -1,6 +1,5 @@
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 
 namespace Aerowyn.Game.Tests.Save;
 

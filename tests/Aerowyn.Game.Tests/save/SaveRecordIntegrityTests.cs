@@ -1,7 +1,6 @@
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 
 namespace Aerowyn.Game.Tests.Save;
 

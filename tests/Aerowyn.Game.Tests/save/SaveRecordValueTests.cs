@@ -1,5 +1,4 @@
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Tests.Save.Fakes;
 
 namespace Aerowyn.Game.Tests.Save;
 
@@ -8,7 +7,8 @@ public sealed class SaveRecordValueTests
     [Theory]
     [InlineData(new[] { 1 }, new int[0], 0)]
     [InlineData(new[] { 3, 2 }, new[] { 1 }, 1650)]
-    [InlineData(new[] { 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 }, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 }, (75 * 110) + (150 * 45 * 110) - 150)]
+    [InlineData(new[] { 1, 1, 4 }, new[] { 2 }, 6_000)]
+    [InlineData(new[] { 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 }, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 }, 750_600)]
     public void Nest_value_is_what_opening_and_levelling_cost(int[] levels, int[] openedBesidesNestZero, int expected)
     {
         var record = TestCatalogue.StartingRecord();
@@ -31,7 +31,7 @@ public sealed class SaveRecordValueTests
         record.eggItems.Add(new AW_EggItem { eggID = 400 });
         record.misteryEggs = 2;
         record.stellarDonuts = 7;
-        Assert.Equal((300 + 1200) + 200, record.GetEggsCrownsValue());
+        Assert.Equal(1_700, record.GetEggsCrownsValue());
         Assert.Equal(14_000, record.GetStellarDonutsCrownsValue());
     }
 

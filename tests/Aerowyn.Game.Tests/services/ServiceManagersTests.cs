@@ -3,7 +3,6 @@ using Aerowyn.Engine.IO;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Settings;
 using Aerowyn.Game.Tests.Save;
-using Aerowyn.Game.Tests.Services.Fakes;
 using Aerowyn.Platform.Preferences;
 
 namespace Aerowyn.Game.Tests.Services;

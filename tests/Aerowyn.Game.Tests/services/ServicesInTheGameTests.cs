@@ -1,9 +1,9 @@
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
+using Aerowyn.Game.Services.Update;
 using Aerowyn.Game.Tests.Flow;
 using Aerowyn.Game.Tests.Save;
-using Aerowyn.Game.Tests.Services.Fakes;
 using Aerowyn.Platform.GameServices;
 using Aerowyn.Platform.Notifications;
 
@@ -66,6 +66,21 @@ public sealed class ServicesInTheGameTests
         var egg = Assert.Single(sent);
         Assert.Equal(("epic", AW_NotificationsManager.SmallIcon), (egg.LargeIcon, egg.SmallIcon));
         Assert.Equal("An egg is ready!", egg.Title);
+    }
+
+    [Fact]
+    public void The_update_notice_shows_both_versions_with_their_dots_and_closes()
+    {
+        using var game = new GameBoot();
+        var notice = AW_PleaseUpdateManager.instance;
+        Assert.False(notice.IsShown);
+        Assert.True(AW_PleaseUpdateManager.NeedsUpdate(101, 100));
+        Assert.False(AW_PleaseUpdateManager.NeedsUpdate(100, 100));
+
+        notice.Show(1234, 123);
+        Assert.Equal(("Savedata game version: 1.2.34", "Installed game version: 1.2.3"), (notice._savedataVersionTMP.Text, notice._currentVersionTMP.Text));
+        notice.okayButton.OnClick.Invoke();
+        Assert.False(notice.IsShown);
     }
 
     sealed class RecordingNotifications(List<Notification> sent) : INotifications

@@ -48,9 +48,9 @@ public sealed class SettingsTests
 
     [Theory]
     [InlineData("""{ "cloudLatencySeconds": 2.5, "cloudOffline": "yes" }""", 2.5, true)]
-    [InlineData("""{ "cloudLatencySeconds": "NaN", "cloudOffline": "maybe" }""", 0.6, false)]
-    [InlineData("garbage", 0.6, false)]
-    [InlineData("[]", 0.6, false)]
+    [InlineData("""{ "cloudLatencySeconds": "NaN", "cloudOffline": "maybe" }""", 0.0, false)]
+    [InlineData("garbage", 0.0, false)]
+    [InlineData("[]", 0.0, false)]
     [InlineData("""{ "cloudLatencySeconds": 2.5, "playerName": "ÿ" }""", 2.5, false)]
     public void Developer_settings_are_read_and_junk_falls_back_to_defaults(string file, double latency, bool offline)
     {

@@ -1,5 +1,6 @@
 using Aerowyn.Platform.Saving;
 using Aerowyn.Platform.Storage;
+using Aerowyn.Platform.Tests.Support;
 
 namespace Aerowyn.Platform.Tests.Saving;
 
@@ -14,7 +15,7 @@ public sealed class SaveStoreFailureTests
         { "empty", s => File.WriteAllBytes(s.MainPath, []), SaveStatus.RestoredFromBackup, 1, 1 },
         { "not a save", s => File.WriteAllText(s.MainPath, "{\"crowns\": 999999}"), SaveStatus.RestoredFromBackup, 1, 1 },
         { "main deleted", s => File.Delete(s.MainPath), SaveStatus.RestoredFromBackup, 1, 0 },
-        { "leftover temporary file", s => File.WriteAllText(s.MainPath + AtomicFile.TemporarySuffix, "half"), SaveStatus.Ok, 2, 0 },
+        { "leftover temporary files", s => { File.WriteAllText(s.MainPath + AtomicFile.TemporarySuffix, "half"); File.WriteAllText(s.MainPath + ".9.tmp", "half"); }, SaveStatus.Ok, 2, 0 },
         { "both copies damaged", s => { Cut(s.MainPath, 0.3); Flip(s.PreviousPath, 30); }, SaveStatus.Corrupt, -1, 2 },
     };
 
@@ -31,7 +32,7 @@ public sealed class SaveStoreFailureTests
         Assert.True(result.Status == expected, $"{name}: {result.Status} {result.Message}");
         Assert.Equal(crowns, record.crowns);
         Assert.Equal(asideCount, fixture.UnreadableFiles().Length);
-        Assert.False(File.Exists(Path.Combine(fixture.Dir, "savegame.aws" + AtomicFile.TemporarySuffix)));
+        Assert.Empty(fixture.TemporaryFiles());
 
         // The game saves on: the damaged bytes stay aside untouched and the next load is clean.
         var store = fixture.NewStore();
@@ -62,25 +63,31 @@ public sealed class SaveStoreFailureTests
     }
 
     [Fact]
-    public void A_disk_that_refuses_the_write_reports_it_and_keeps_the_old_file()
+    public void A_folder_the_disk_refuses_is_reported_keeps_the_old_file_and_the_next_save_once_it_is_writable_succeeds()
     {
-        using var fixture = new SaveStoreFixture();
-        fixture.SaveTwoGenerations();
-        var store = fixture.NewStore();
-        store.BeforeWriteStep = step =>
-        {
-            if (step == WriteStep.WriteTemporary)
-            {
-                throw new IOException("No space left on device");
-            }
-        };
+        using var folder = new TempFolder();
+        string blocker = folder.Sub("profile");
+        string data = Path.Combine(blocker, "data");
+        var store = new FileSaveStore(data, SaveStoreFixture.Password, new SaveStoreOptions { KeyDerivationIterations = 1000, FlushInBackground = false });
+        Assert.True(store.Save(SaveStoreFixture.Key, new SampleRecord { crowns = 1 }).Ok);
+        Assert.True(store.WaitUntilDurable().Ok);
 
-        var result = store.Save(SaveStoreFixture.Key, new SampleRecord { crowns = 50 });
+        // The profile's folder is taken away and a file stands in its place: the system refuses every write under it.
+        Directory.Move(blocker, blocker + "-kept");
+        File.WriteAllText(blocker, "not a folder");
+        var refused = store.Save(SaveStoreFixture.Key, new SampleRecord { crowns = 2 });
 
-        Assert.Equal(SaveStatus.IoError, result.Status);
-        Assert.False(result.Ok);
-        Assert.Equal(2, fixture.LoadFresh().Record.crowns);
-        Assert.Empty(Directory.GetFiles(fixture.Dir, "*" + AtomicFile.TemporarySuffix));
+        Assert.Equal(SaveStatus.IoError, refused.Status);
+        Assert.False(refused.Ok);
+
+        File.Delete(blocker);
+        Directory.Move(blocker + "-kept", blocker);
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        Assert.True(store.Save(SaveStoreFixture.Key, new SampleRecord { crowns = 3 }).Ok);
+        Assert.True(store.WaitUntilDurable().Ok);
+        var reloaded = new SampleRecord();
+        Assert.True(new FileSaveStore(data, SaveStoreFixture.Password).LoadInto(SaveStoreFixture.Key, reloaded).Ok);
+        Assert.Equal(3, reloaded.crowns);
     }
 
     [Fact]
@@ -108,7 +115,7 @@ public sealed class SaveStoreFailureTests
 
         // Sealed with the right password, as a tampered cloud copy could be; 0xFF is never UTF-8.
         byte[] raw = where == "record member" ? [.. "{\""u8, 0xFF, .. "\":1}"u8] : [.. "{\"crowns\":1}, \""u8, 0xFF, .. "\":2"u8];
-        byte[] sealedBytes = new SaveFileCodec(SaveStoreFixture.Password, 1000).Encode(new Dictionary<string, byte[]> { [SaveStoreFixture.Key] = raw });
+        byte[] sealedBytes = Sealed(raw);
         var target = new SampleRecord { crowns = -1 };
 
         Assert.Equal(SaveStatus.Corrupt, store.DecodeInto(sealedBytes, SaveStoreFixture.Key, target).Status);
@@ -127,8 +134,7 @@ public sealed class SaveStoreFailureTests
     {
         // A string of spaces packs tiny and unpacks to contentLength bytes: {"SaveData":"  …  "}.
         byte[] raw = [(byte)'"', .. Enumerable.Repeat((byte)' ', contentLength - 15), (byte)'"'];
-        var sealer = new SaveFileCodec(SaveStoreFixture.Password, 1000);
-        byte[] sealedBytes = sealer.Encode(new Dictionary<string, byte[]> { [SaveStoreFixture.Key] = raw });
+        byte[] sealedBytes = Sealed(raw);
         var reader = new SaveFileCodec(SaveStoreFixture.Password, 1000) { LongestContent = 4096 };
 
         Assert.Equal(read, reader.Decode(sealedBytes, out string? error) is not null);
@@ -160,6 +166,10 @@ public sealed class SaveStoreFailureTests
             Assert.Equal(-1, target.crowns);
         }
     }
+
+    /// <summary>A save file sealed with the right password whose record under the key is <paramref name="raw"/>, as it stands.</summary>
+    static byte[] Sealed(byte[] raw) =>
+        new SaveFileCodec(SaveStoreFixture.Password, 1000).Seal([.. "{\"SaveData\":"u8, .. raw, (byte)'}']).ToArray();
 
     static byte[] Mutated(byte[] good, Random random)
     {

@@ -75,6 +75,19 @@ public sealed class SaveStoreRecordTests
     }
 
     [Fact]
+    public void A_store_that_read_its_file_ahead_on_a_worker_loads_what_was_saved()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.SaveTwoGenerations();
+        var store = fixture.NewStore();
+        store.Preload();
+
+        var record = new SampleRecord();
+        Assert.True(store.LoadInto(SaveStoreFixture.Key, record).Ok);
+        Assert.Equal(2, record.crowns);
+    }
+
+    [Fact]
     public void A_fresh_folder_reports_no_save_and_leaves_the_target_as_it_was()
     {
         using var fixture = new SaveStoreFixture();

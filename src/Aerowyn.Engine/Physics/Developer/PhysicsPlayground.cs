@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 
 namespace Aerowyn.Engine.Physics.Developer;
 

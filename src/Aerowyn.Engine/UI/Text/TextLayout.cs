@@ -7,12 +7,13 @@ namespace Aerowyn.Engine.UI.Text;
 /// Places the characters of a parsed text in a box: glyph advances from the font files, lines
 /// broken at spaces (a word longer than the line breaks between letters) and at '\n', aligned
 /// in both directions, and with auto-size the largest size from the minimum up to the set size
-/// that fits the box. Reuses its lists, so laying the same text out again allocates nothing.
+/// that fits the box without cutting a word (at the minimum it fits as it can). Reuses its lists, so laying the same text out again allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
     readonly List<PlacedGlyph> glyphs = [];
     readonly List<(int Start, int End, float Width, float Size)> lines = [];
+    bool splitWord;
 
     public IReadOnlyList<PlacedGlyph> Glyphs => glyphs;
 
@@ -59,10 +60,11 @@ public sealed class TextLayout
         Place(text, fonts, settings, size, box);
     }
 
+    /// <summary>Whether the text fits at <paramref name="size"/> without cutting a word between its letters.</summary>
     bool Fits(RichTextParser text, FontLibrary fonts, in TextSettings settings, float size, UIRect box)
     {
         Place(text, fonts, settings, size, box);
-        return Size.Y <= box.Height + 0.5f && Size.X <= box.Width + 0.5f;
+        return !splitWord && Size.Y <= box.Height + 0.5f && Size.X <= box.Width + 0.5f;
     }
 
     void Place(RichTextParser text, FontLibrary fonts, in TextSettings settings, float size, UIRect box)
@@ -78,6 +80,7 @@ public sealed class TextLayout
         int lineStart = 0;
         int lastBreak = -1;
         float maxWidth = settings.Wrap ? MathF.Max(1, box.Width) : float.PositiveInfinity;
+        splitWord = false;
 
         for (int i = 0; i < chars.Count; i++)
         {
@@ -105,6 +108,7 @@ public sealed class TextLayout
             if (!isSpace && x + advance > maxWidth && glyphs.Count > lineStart)
             {
                 // Break at the last space of the line, or before this letter when there is none.
+                splitWord |= lastBreak < lineStart;
                 int breakAt = lastBreak >= lineStart ? lastBreak + 1 : glyphs.Count;
                 EndLine(lineStart, breakAt, lineSize);
                 float shift = breakAt < glyphs.Count ? glyphs[breakAt].X : x;

@@ -17,15 +17,7 @@ public sealed class AW_TileSpriteSwitcher : Component
 
     protected override void Update()
     {
-        if (tile.tileContent is AW_Tile.TileContent.None or AW_Tile.TileContent.PowerUp)
-        {
-            towerTopImage.Sprite = spriteNoContent;
-            towerBotImage.Sprite = spriteNoContent;
-        }
-        else
-        {
-            towerTopImage.Sprite = tile.isTop ? spriteContent : spriteNoContent;
-            towerBotImage.Sprite = tile.isTop ? spriteNoContent : spriteContent;
-        }
+        towerTopImage.Sprite = tile.CarriesOnTower(top: true) ? spriteContent : spriteNoContent;
+        towerBotImage.Sprite = tile.CarriesOnTower(top: false) ? spriteContent : spriteNoContent;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
+using Aerowyn.Engine.Rendering.Developer;
 using Aerowyn.Engine.Input;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
@@ -33,8 +34,10 @@ public sealed class CourseTourDirector : Component, IRenderPass
     protected override void Update()
     {
         var input = Runtime.Input;
+        // The run's world: the manager's own runs ahead whenever a column draws a rift's destination.
         var list = worlds.worlds;
-        int index = list.IndexOf(worlds.currentWorld!);
+        var shown = AW_GameMode.instance.currentWorld;
+        int index = shown is null ? 0 : list.IndexOf(shown);
         if (input.KeyPressed(Key.Right))
         {
             Show(list[(index + 1) % list.Count].themes[0]);
@@ -43,9 +46,10 @@ public sealed class CourseTourDirector : Component, IRenderPass
         {
             Show(list[(index + list.Count - 1) % list.Count].themes[0]);
         }
-        else if (input.KeyPressed(Key.Up) && worlds.currentWorld is { } world)
+        else if (input.KeyPressed(Key.Up) && shown is not null)
         {
-            int t = world.themes.IndexOf(worlds.currentTheme!);
+            var world = shown;
+            int t = world.themes.IndexOf(AW_GameMode.instance.currentTheme!);
             Show(world.themes[(t + 1) % world.themes.Count]);
         }
         else if (input.KeyPressed(Key.Space))

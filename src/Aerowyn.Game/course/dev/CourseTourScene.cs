@@ -3,9 +3,11 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
+using Aerowyn.Game.Save;
 using Aerowyn.Game.Services;
 
 namespace Aerowyn.Game.Course.Dev;
@@ -27,12 +29,14 @@ public sealed class CourseTourScene : IDeveloperScene
             runtime.Services.Set(new CourseTourRun());
         }
 
-        // The tour runs without the manager scene: it brings the run's state, the sound and the haptics itself.
+        // The tour runs without the manager scene: it brings the run's state, a starting save, the sound and the haptics itself.
         var managers = scene.CreateObject("Tour Managers");
         var mode = managers.AddComponent<AW_GameMode>();
+        managers.AddComponent<AW_PersistenceManager>();
         managers.AddComponent<AW_AudioManager>();
         managers.AddComponent<AW_VibrationManager>();
         var db = runtime.Game.Database;
+        // Optional: the launch record is there when the game was started from the command line.
         if (runtime.Services.TryGet<GameLaunch>()?.StartWorld is { } id && db.GetWorld(id) is { themes.Count: > 0 } world)
         {
             mode.currentWorld = world;

@@ -20,11 +20,8 @@ public sealed class AW_RivuzAdideGalaxyTowerSpriteSwitcher : Component
 
     protected override void Update()
     {
-        bool plain = tile.tileContent is AW_Tile.TileContent.None or AW_Tile.TileContent.PowerUp;
-        bool top = !plain && tile.isTop;
-        bool bottom = !plain && !tile.isTop;
-        Show(towerTopImage, top);
-        Show(towerBotImage, bottom);
+        Show(towerTopImage, tile.CarriesOnTower(top: true));
+        Show(towerBotImage, tile.CarriesOnTower(top: false));
     }
 
     void Show(SpriteRenderer image, bool carries)

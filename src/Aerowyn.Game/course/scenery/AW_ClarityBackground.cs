@@ -33,7 +33,10 @@ public sealed class AW_ClarityBackground : Component
 #pragma warning restore SA1401
 
     /// <summary>A backdrop canvas above the scenery, below the course, reading the sky of <paramref name="worlds"/>.</summary>
-    public static AW_ClarityBackground Create(Scene scene, AW_WorldManager worlds, ICentreDragon? selection = null)
+    public static AW_ClarityBackground Create(Scene scene, AW_WorldManager worlds) => Create(scene, worlds.skyMaterial, null);
+
+    /// <summary>A backdrop canvas above the sky <paramref name="sky"/>, below the dragons; on a selection screen it follows its centre dragon.</summary>
+    public static AW_ClarityBackground Create(Scene scene, Material sky, ICentreDragon? selection)
     {
         var canvas = Canvas.Create(scene, "Contrast Canvas", RenderLayers.World + 50);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
@@ -42,7 +45,16 @@ public sealed class AW_ClarityBackground : Component
         var image = UIFactory.Panel(canvas.RectTransform, "Contrast Backdrop", ColorF.White.WithAlpha(0));
         image.RectTransform.Stretch();
         image.RaycastTarget = false;
-        return canvas.GameObject.AddComponent(new AW_ClarityBackground { _canvasGroup = group, _clarityBackground = image, _skyGradient = worlds.skyMaterial, _dragonSelectionManager = selection });
+        return canvas.GameObject.AddComponent(new AW_ClarityBackground { _canvasGroup = group, _clarityBackground = image, _skyGradient = sky, _dragonSelectionManager = selection });
+    }
+
+    /// <summary>Sets a sky material's two colours from <paramref name="theme"/>: its first sky colour on top, its last at the horizon.</summary>
+    public static Material PaintSky(Material sky, AW_Theme? theme)
+    {
+        var colours = theme?.sky ?? [];
+        sky.SetColor("Top_Color", colours.Length > 0 ? colours[0] : ColorF.White);
+        sky.SetColor("Bot_Color", colours.Length > 0 ? colours[^1] : ColorF.White);
+        return sky;
     }
 
     /// <summary>

@@ -18,9 +18,21 @@ public static class EnvironmentWeather
     public static void Add(GameObject root, AW_Theme theme, AW_World world, CoursePictures pictures)
     {
         var at = root.Transform;
-        if (theme.hasRain && !theme.environmentPrefab.Equals("ENV_snow", StringComparison.Ordinal))
+        if (theme.hasRain)
         {
-            SkyParticles.Rain(at, pictures);
+            switch (theme.environmentPrefab)
+            {
+                case "ENV_space":
+                    SkyParticles.Meteors(at, pictures);
+                    break;
+                case "ENV_snow":
+                    // Sleet: the peaks' snow already falls; the rain theme falls harder.
+                    SkyParticles.Snow(at, pictures, heavy: false).EmissionRate = 60f;
+                    break;
+                default:
+                    SkyParticles.Rain(at, pictures);
+                    break;
+            }
         }
 
         switch (theme.environmentPrefab)
@@ -55,6 +67,17 @@ public static class EnvironmentWeather
             case "ENV_space":
                 GalaxyScenery.Add(root, pictures);
                 break;
+        }
+
+        // Weather that falls all the time is already under way when the theme appears.
+        var systems = new List<Engine.Particles.ParticleSystem>();
+        root.GetComponentsInChildren(systems);
+        foreach (var system in systems)
+        {
+            if (system.EmissionRate > 0f)
+            {
+                SkyParticles.Prewarm(system);
+            }
         }
     }
 

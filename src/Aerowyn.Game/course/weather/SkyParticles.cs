@@ -51,7 +51,8 @@ public static class SkyParticles
         ps.StartLifetime = new MinMaxFloat(16f, 22f);
         ps.StartSize = new MinMaxFloat(2.6f, 4.6f);
         ps.EmissionRate = behind ? 0.9f : 0.5f;
-        ps.ColorOverLifetime = new ColorGradient((0f, ColorF.White.WithAlpha(0)), (0.2f, ColorF.White.WithAlpha(behind ? 0.5f : 0.28f)), (0.8f, ColorF.White.WithAlpha(behind ? 0.5f : 0.28f)), (1f, ColorF.White.WithAlpha(0)));
+        float a = behind ? 0.32f : 0.2f;
+        ps.ColorOverLifetime = new ColorGradient((0f, ColorF.White.WithAlpha(0)), (0.2f, ColorF.White.WithAlpha(a)), (0.8f, ColorF.White.WithAlpha(a)), (1f, ColorF.White.WithAlpha(0)));
         return ps;
     }
 
@@ -82,6 +83,23 @@ public static class SkyParticles
         ps.StartRotation = 12f;
         ps.StartColor = new MinMaxColor(ColorF.FromHex("#DDE8FF").WithAlpha(0.55f), ColorF.FromHex("#FFFFFF").WithAlpha(0.35f));
         ps.EmissionRate = 95f;
+        return ps;
+    }
+
+    /// <summary>The space world's rain: shooting stars slanting down across the view.</summary>
+    public static ParticleSystem Meteors(Transform parent, CoursePictures pictures)
+    {
+        var ps = Make(parent, "Meteors", pictures, "Rain", SortingLayer.Backdrop, 18);
+        ps.GameObject.Transform.LocalPosition = new Vector3(2f, 6f, 0);
+        ps.Shape = ParticleShape.Box(new Vector2(9f, 0.4f), 215f);
+        ps.StartSpeed = new MinMaxFloat(8f, 12f);
+        ps.StartLifetime = 1.4f;
+        ps.StartSize = new MinMaxFloat(0.5f, 1.1f);
+        ps.StartRotation = 35f;
+        ps.StartColor = new MinMaxColor(ColorF.FromHex("#FFF3B0"), ColorF.FromHex("#B8E1FF"));
+        ps.ColorOverLifetime = new ColorGradient((0f, ColorF.White), (0.7f, ColorF.White), (1f, ColorF.White.WithAlpha(0)));
+        ps.EmissionRate = 7f;
+        ps.Blend = BlendKind.Additive;
         return ps;
     }
 

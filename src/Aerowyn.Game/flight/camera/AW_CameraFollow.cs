@@ -16,12 +16,10 @@ public sealed class AW_CameraFollow : Component
     public const float RunOffset = 1f;
     public const float RunOffsetSeconds = 1f;
 
-#pragma warning disable SA1401 // plain state, as the other home-scene components keep it
     public CameraRig? vCam;
     public AW_DragonController? dragonController;
     public bool initialized;
     public bool offsetted;
-#pragma warning restore SA1401
 
     bool released;
 

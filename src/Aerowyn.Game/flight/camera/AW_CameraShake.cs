@@ -18,10 +18,8 @@ public sealed class AW_CameraShake : Component
     public static readonly ImpulseDefinition Heavy = new(0.2f, 0.2f, 0.3f);
     public static readonly ImpulseDefinition Massive = new(2f, 0.3f, 0.4f);
 
-#pragma warning disable SA1401 // scene settings
     public CameraRig? virtualCamera;
     public CameraImpulseSource? impulseSource;
-#pragma warning restore SA1401
 
     bool ShakesOn => Runtime.Services.Get<IPreferenceStore>().IsOn(PreferenceKeys.ScreenShakeEnabled);
 

@@ -6,10 +6,8 @@ namespace Aerowyn.Game.Flight.Camera;
 /// <summary>Mirrors the world's picture horizontally and/or vertically; both at once turn it half a turn.</summary>
 public sealed class AW_FlipCamera : Component
 {
-#pragma warning disable SA1401 // scene settings
     public OrthographicCamera? camera;
     public float aspectRatio;
-#pragma warning restore SA1401
 
     bool flipHorizontal;
     bool flipVertical;

@@ -9,7 +9,8 @@ namespace Aerowyn.Game.Flight.Dev;
 /// </summary>
 public sealed class DeveloperFinger(IInputSource? inner) : IInputSource
 {
-    public IInputSource? Inner { get; } = inner;
+    /// <summary>The real input the finger plays over.</summary>
+    public IInputSource? Inner { get; set; } = inner;
 
     /// <summary>Decides the finger each frame, before the game reads it.</summary>
     public FlightAutopilot? Pilot { get; set; }

@@ -35,7 +35,6 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
 
     public const int CurvedSpoonId = 10;
 
-#pragma warning disable SA1401 // the dragon's state is plain data the run's other parts read and write
     public AW_Dragon dragon = null!;
     public AW_UIManager? UIManager;
     public AW_LootParticlesSystem? lootParticlesSystem;
@@ -67,7 +66,6 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
     public float lastAngle;
     public float A;
     public float rotationThreshold = 40f;
-#pragma warning restore SA1401
 
     /// <summary>Forward speed of the run, world units per second (power-ups tween it).</summary>
     public float horizontalSpeed { get; set; }

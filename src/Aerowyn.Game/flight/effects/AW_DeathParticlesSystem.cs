@@ -7,12 +7,10 @@ namespace Aerowyn.Game.Flight.Effects;
 /// <summary>The dragon's other death burst: bones in its main colour and, for a winged dragon, shreds of wing.</summary>
 public sealed class AW_DeathParticlesSystem : Component
 {
-#pragma warning disable SA1401 // scene settings and the dragon this burst belongs to
     public AW_DragonController? dragonController;
     public ParticleSystem deathParticles = null!;
     public ParticleSystem wingsParticles = null!;
     public ParticleSystem coloredBonesParticles = null!;
-#pragma warning restore SA1401
 
     /// <summary>Builds the burst: smoke as the whole, bones and wing shreds as its parts.</summary>
     public static AW_DeathParticlesSystem Create(Transform parent)

@@ -11,9 +11,7 @@ namespace Aerowyn.Game.Flight.Effects;
 /// </summary>
 public sealed class AW_VFXManager : SingletonBehaviour<AW_VFXManager>, Course.ICourseEffects
 {
-#pragma warning disable SA1401 // the pools, rebuilt from the children when the manager first runs
     public List<AW_ParticleSystemPool> particleSystemsPools = [];
-#pragma warning restore SA1401
 
     readonly List<(ParticleSystem System, double Deadline)> finishing = [];
     bool built;

@@ -19,7 +19,6 @@ public sealed class AW_ControlsTip : Component
     public const string FollowTerm = "S_HOME.CONTROLS_FOLLOW";
     public const string TapTerm = "S_DRAGON_SELECTION.DRAGON_STATS_CONTROL_TAP";
 
-#pragma warning disable SA1401 // scene settings, as the bubble's layout sets them
     public CanvasGroup canvasGroup = null!;
     public RectTransform rectTransform = null!;
     public Label controlsTMP = null!;
@@ -33,7 +32,6 @@ public sealed class AW_ControlsTip : Component
     public float duration = 1.1f;
     public float delay = 1.2f;
     public Ease easeType = Ease.InOutSine;
-#pragma warning restore SA1401
 
     /// <summary>The term naming a control scheme.</summary>
     public static string TermFor(AW_Dragon.ControllerType controlType) => controlType switch

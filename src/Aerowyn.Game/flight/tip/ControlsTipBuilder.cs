@@ -35,7 +35,9 @@ public static class ControlsTipBuilder
         var right = Cap(bubble, "Circle Right", 1f);
         var round = UIFactory.Panel(bubble, "Background", ColorF.White, Bubble);
         round.RaycastTarget = false;
-        round.RectTransform.Stretch();
+
+        // The text's own width, and a round end on each side of it.
+        round.RectTransform.Stretch(-Height / 2, 0, -Height / 2, 0);
 
         var text = UIFactory.Label(bubble, "Controls", "", 52, ColorF.White, FontRole.Title);
         text.RectTransform.Stretch(0, 6, 0, 0);
@@ -60,7 +62,7 @@ public static class ControlsTipBuilder
     {
         var cap = UIFactory.Panel(parent, name, ColorF.White, PanelStyle.Rounded(Height / 2));
         cap.RaycastTarget = false;
-        cap.RectTransform.Place(new Vector2(side, 0.5f), new Vector2(Height - 12, Height - 12), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        cap.RectTransform.Place(new Vector2(side, 0.5f), new Vector2(Height, Height), Vector2.Zero, new Vector2(0.5f, 0.5f));
         return cap;
     }
 }

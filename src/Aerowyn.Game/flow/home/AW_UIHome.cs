@@ -21,7 +21,7 @@ public sealed class AW_UIHome : Component
 {
     public const string NestHint = "!";
 
-#pragma warning disable SA1401 // plain state of the menu
+    // Plain state of the menu.
     public bool settingsPressed;
     public bool eggsPressed;
     public bool dragonsPressed;
@@ -36,7 +36,6 @@ public sealed class AW_UIHome : Component
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public Sprite? eggsSprite;
     public Sprite? eggsBrokenSprite;
-#pragma warning restore SA1401
 
     public CanvasGroup UIHome { get; set; } = null!;
 

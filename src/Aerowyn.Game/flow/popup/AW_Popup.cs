@@ -29,7 +29,7 @@ public sealed class AW_Popup : Component
     public const string BuyTerm = "S_STORE.BUY_MYSTERY_EGG_POPUP_BUY";
     public const string RealMoneySuffix = " €";
 
-#pragma warning disable SA1401 // plain settings the screens fill before showing
+    // Plain settings the screens fill before showing.
     public bool hasSubtitle;
     public bool isNest;
     public bool hasPrice;
@@ -50,7 +50,8 @@ public sealed class AW_Popup : Component
     public Sprite? detailsSprite;
     public Sprite? crownSprite;
     public Sprite? extraEggDetailSprite;
-#pragma warning restore SA1401
+
+    bool holdingNestDrag;
 
     public CanvasGroup myCanvasGroup { get; set; } = null!;
 
@@ -84,6 +85,15 @@ public sealed class AW_Popup : Component
 
     public Image? extraEggImage { get; set; }
 
+    /// <summary>Raised once per showing when the right (confirming) choice is taken.</summary>
+    public event Action? RightChosen;
+
+    /// <summary>Raised once per showing when the left (declining) choice is taken.</summary>
+    public event Action? LeftChosen;
+
+    /// <summary>Raised for a popup marked <see cref="isNest"/>: true as it shows, false once hidden (the nest screen holds its dragging meanwhile).</summary>
+    public event Action<bool>? NestDragHeld;
+
     /// <summary>Whether the popup is up (between <see cref="Show"/> and the end of <see cref="Hide"/>).</summary>
     public bool IsShown => myCanvasGroup.BlocksRaycasts;
 
@@ -93,9 +103,10 @@ public sealed class AW_Popup : Component
     {
         Prepare();
         AW_AudioManager.instance.PlayAudioClip(isError ? "Error" : "Popup");
-        if (isNest)
+        if (isNest && !holdingNestDrag)
         {
-            Runtime.Game.NestCanDrag = false;
+            holdingNestDrag = true;
+            NestDragHeld?.Invoke(true);
         }
 
         if (hasPrice)
@@ -152,6 +163,7 @@ public sealed class AW_Popup : Component
         {
             leftButtonPressed = true;
             Hide();
+            LeftChosen?.Invoke();
         }
     }
 
@@ -171,6 +183,7 @@ public sealed class AW_Popup : Component
         {
             rightButtonPressed = true;
             Hide();
+            RightChosen?.Invoke();
         }
     }
 
@@ -276,9 +289,10 @@ public sealed class AW_Popup : Component
 
     void Hidden()
     {
-        if (isNest)
+        if (holdingNestDrag)
         {
-            Runtime.Game.NestCanDrag = true;
+            holdingNestDrag = false;
+            NestDragHeld?.Invoke(false);
         }
 
         myCanvasGroup.Interactable = false;

@@ -18,8 +18,8 @@ using Aerowyn.Game.Sound;
 namespace Aerowyn.Game.Flow.Scenes;
 
 /// <summary>
-/// The manager scene: prepared behind the loading bar (the catalogue and its pictures, then the sound
-/// bank), then the singletons in their fixed order. It stays loaded for the life of the game.
+/// The manager scene: prepared behind the loading bar (the catalogue and its pictures, and the sound bank
+/// beside them), then the singletons in their fixed order. It stays loaded for the life of the game.
 /// </summary>
 public static class BootScene
 {
@@ -31,9 +31,11 @@ public static class BootScene
 
     public static IEnumerable<float> Prepare(Runtime runtime)
     {
+        // The pictures and the sounds come in side by side (both began with the process); the bar shows both.
+        var sound = SoundBankLoader.Begin(runtime);
         foreach (float p in ContentBoot.Steps(runtime))
         {
-            yield return p * 0.6f;
+            yield return (p * 0.6f) + ((sound?.Progress ?? 1f) * 0.4f);
         }
 
         foreach (float p in SoundBankLoader.Prepare(runtime))
@@ -53,6 +55,7 @@ public static class BootScene
         Add<AW_TransitionManager>(scene, "Transition Manager");
         Add<AW_PersistenceManager>(scene, "Persistence Manager");
         Add<AW_AdvertisingManager>(scene, "Advertising Manager");
+        Add<Store.AW_PurchasesManager>(scene, "Purchases Manager");
         Add<AW_DragonManager>(scene, "Dragon Manager");
         Add<AW_EggManager>(scene, "Egg Manager");
         Add<AW_NotificationsManager>(scene, "Notifications Manager");

@@ -5,6 +5,7 @@ using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
+using Aerowyn.Game.Art;
 using Aerowyn.Game.Course;
 using Aerowyn.Game.Flight;
 using Aerowyn.Game.Flow.Home;
@@ -26,6 +27,15 @@ public static class HomeScene
 
         var course = CourseSceneBuilder.Build(scene);
 
+        // Home is up under the title before the dragons are all painted: the current one is painted now if need be,
+        // and the rest of the pictures from now on, behind the title.
+        if (mode.currentDragon is { } shown)
+        {
+            scene.Runtime.Game.Art.EnsureFor(scene.Runtime.Game.Database, shown);
+        }
+
+        ContentBoot.PaintRest(scene.Runtime);
+
         var front = Canvas.Create(scene, "Home Canvas", RenderLayers.Hud);
         var safe = Engine.UI.Layout.RectTransform.Create("Safe Area", front.RectTransform);
         safe.Stretch();
@@ -36,6 +46,7 @@ public static class HomeScene
         var managers = scene.CreateObject("Home Managers");
         var uiManager = managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home, UIFlash = course.Flash });
         var powerUps = managers.AddComponent<AW_PowerUpManager>();
+        HomeDialogs.Attach(scene);
         FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());
     }
 }

@@ -3,6 +3,7 @@ using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Widgets;
+using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Save;
@@ -58,8 +59,27 @@ public sealed class AW_UITitle : Component
             .From(0f).SetDelay(2f).SetEase(Ease.InQuad).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
     }
 
-    /// <summary>Taps count only once the title has had its 3 s, so a tap meant for the loading screen is not taken.</summary>
-    public void WaitAndEnableInteraction() => Schedule(EnableInteraction, InteractableAfter, () => UITitle.Interactable = true, realTime: true);
+    /// <summary>
+    /// Taps count only once the title has had its 3 s, so a tap meant for the loading screen is not taken, and once
+    /// every picture is painted (they finish behind the title well before that), so no later screen lacks one.
+    /// </summary>
+    public void WaitAndEnableInteraction() => Schedule(EnableInteraction, InteractableAfter, EnableOnceArtIsComplete, realTime: true);
+
+    void EnableOnceArtIsComplete()
+    {
+        if (Runtime.IsHeadless)
+        {
+            ContentBoot.FinishRest(Runtime);
+        }
+
+        if (Runtime.Game.ArtComplete)
+        {
+            UITitle.Interactable = true;
+            return;
+        }
+
+        Schedule(EnableInteraction, 0.05f, EnableOnceArtIsComplete, realTime: true);
+    }
 
     public void HideTitleButton()
     {

@@ -1,5 +1,6 @@
-using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Scenes;
+using Aerowyn.Engine.Scenes.Developer;
+using Aerowyn.Game.Data.Loading;
 using Aerowyn.Game.Flow;
 
 namespace Aerowyn.Game.Save.Dev;
@@ -17,8 +18,10 @@ public sealed class DevSaveLoopScene : IDeveloperScene
 
     public void Build(Scene scene)
     {
+        // The record is checked against the real catalogue; the loop needs no pictures, so only the records load.
+        var catalogue = SaveCatalogue.From(new ContentLoader(new EmbeddedContentSource()).Load());
         var flow = new PersistenceFlowPlaceholder();
-        var manager = scene.CreateObject("Persistence").AddComponent(new AW_PersistenceManager { flow = flow });
+        var manager = scene.CreateObject("Persistence").AddComponent(new AW_PersistenceManager { flow = flow, saveCatalogue = catalogue });
         manager.LoadLocalSaveData();
         Console.Out.WriteLine(SaveLoopProtocol.Loaded + manager.saveData.crowns.ToString(System.Globalization.CultureInfo.InvariantCulture));
         flow.gameState = GameState.Gameplay;

@@ -12,7 +12,7 @@ public static class SampleSave
 {
     public const int Crowns = 4850;
     public const int StellarDonuts = 7;
-    public const int MysteryEggs = 2;
+    public const int MysteryEggs = 5;
 
     /// <summary>Owned dragons per rarity, plainest first: 20 in all.</summary>
     static readonly int[] DragonsPerRarity = [8, 5, 3, 2, 1, 1];
@@ -40,6 +40,7 @@ public static class SampleSave
         Currencies(record);
         Quests(record, catalogue);
         Counters(record);
+        StoreOffers(record);
     }
 
     static void Dragons(AW_SaveData record, SaveCatalogue catalogue)
@@ -122,6 +123,14 @@ public static class SampleSave
             active.progress = (int)Math.Floor(objective * shares[i]);
             active.completed = active.progress >= objective;
         }
+    }
+
+    /// <summary>The store part way through the day: one free egg claimed, the first donut bought, one Dragon TV video seen.</summary>
+    static void StoreOffers(AW_SaveData record)
+    {
+        record.freeOfferEgg3Claimed = true;
+        record.stellarDonut1Claimed = true;
+        record.adsWatched = 1;
     }
 
     static void Counters(AW_SaveData record)

@@ -28,10 +28,11 @@ public sealed class SaveLoopKillCheck
     public double LatestKill { get; init; } = 0.08;
 
     /// <summary>
-    /// How many runs were killed, how many restarts loaded a record, how many kills fell between a save
-    /// landing and its announcement (proof the kills hit the save path), the crowns at the end, and every broken promise.
+    /// How many runs were killed, how many restarts loaded a record, how many kills fell inside a save (between
+    /// its start and its announcement: proof the kills hit the save path), how many of those came after the
+    /// save had landed, the crowns at the end, and every broken promise.
     /// </summary>
-    public sealed record Outcome(int Kills, int Restarts, int LandedUnannounced, long FinalCrowns, IReadOnlyList<string> Failures);
+    public sealed record Outcome(int Kills, int Restarts, int KilledDuringSave, int LandedUnannounced, long FinalCrowns, IReadOnlyList<string> Failures);
 
     public Outcome Run(int kills)
     {
@@ -39,11 +40,17 @@ public sealed class SaveLoopKillCheck
         long? known = null;
         int restarts = 0;
         int landedUnannounced = 0;
+        int killedDuringSave = 0;
         for (int i = 0; i <= kills; i++)
         {
             bool last = i == kills;
             string output = last ? RunToEnd() : RunAndKill(random.Range((float)EarliestKill, (float)LatestKill));
-            var (loaded, saved) = SaveLoopProtocol.Read(output);
+            var (loaded, saved, inSave) = SaveLoopProtocol.Read(output);
+            if (!last && inSave)
+            {
+                killedDuringSave++;
+            }
+
             if (loaded is { } l)
             {
                 restarts++;
@@ -65,7 +72,7 @@ public sealed class SaveLoopKillCheck
             known = saved ?? loaded ?? known;
         }
 
-        return new Outcome(kills, restarts, landedUnannounced, known ?? -1, failures);
+        return new Outcome(kills, restarts, killedDuringSave, landedUnannounced, known ?? -1, failures);
     }
 
     Process Start(IEnumerable<string> extra)

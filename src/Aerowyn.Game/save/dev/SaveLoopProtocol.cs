@@ -7,12 +7,17 @@ public static class SaveLoopProtocol
 {
     public const string Loaded = "SAVELOOP loaded ";
     public const string Saved = "SAVELOOP saved ";
+    public const string Saving = "SAVELOOP saving ";
 
-    /// <summary>The value loaded at start and the last save announced, from whole lines only (a cut-off last line is ignored).</summary>
-    public static (long? Loaded, long? LastSaved) Read(string output)
+    /// <summary>
+    /// The value loaded at start, the last save announced as finished, and whether the last whole line
+    /// announced a save starting (the run ended inside a save), from whole lines only (a cut-off last line is ignored).
+    /// </summary>
+    public static (long? Loaded, long? LastSaved, bool InSave) Read(string output)
     {
         long? loaded = null;
         long? saved = null;
+        bool inSave = false;
         int end = output.LastIndexOf('\n');
         foreach (string raw in (end < 0 ? "" : output[..end]).Split('\n'))
         {
@@ -20,14 +25,20 @@ public static class SaveLoopProtocol
             if (line.StartsWith(Loaded, StringComparison.Ordinal) && TryNumber(line[Loaded.Length..], out long l))
             {
                 loaded = l;
+                inSave = false;
             }
             else if (line.StartsWith(Saved, StringComparison.Ordinal) && TryNumber(line[Saved.Length..], out long s))
             {
                 saved = s;
+                inSave = false;
+            }
+            else if (line.StartsWith(Saving, StringComparison.Ordinal))
+            {
+                inSave = true;
             }
         }
 
-        return (loaded, saved);
+        return (loaded, saved, inSave);
     }
 
     static bool TryNumber(string text, out long value) => long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);

@@ -14,7 +14,6 @@ namespace Aerowyn.Game.Services.Update;
 /// Tells the player when the save was written by a newer version of the game than the one installed:
 /// once a session, as the title comes up, both versions side by side and a button to carry on.
 /// </summary>
-#pragma warning disable SA1300, IDE1006 // the game's own member names
 public sealed class AW_PleaseUpdateManager : SingletonBehaviour<AW_PleaseUpdateManager>
 {
     public const string TitleTerm = "S_PLEASE_UPDATE.TITLE";
@@ -58,6 +57,9 @@ public sealed class AW_PleaseUpdateManager : SingletonBehaviour<AW_PleaseUpdateM
         localization.Parameters.Set(LocalizationParameters.PrimaryValue, AW_GameManager.FormatVersion(installedVersion));
         _currentVersionTMP.Text = Translate(localization, CurrentVersionTerm);
         okayTMP.Text = Translate(localization, OkayTerm);
+        var accent = Flow.Screens.ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
+        _titleTMP.Color = accent;
+        okayButton.TargetGraphic!.Color = accent;
 
         AW_AudioManager.instance.PlayAudioClip("Popup");
         group.Interactable = true;

@@ -1,9 +1,0 @@
-using Aerowyn.Game.Sound;
-
-namespace Aerowyn.Game.Tests.Audio;
-
-/// <summary>The whole catalogue rendered once for the tests that listen to it.</summary>
-public sealed class RenderedBank
-{
-    public SoundBank Bank { get; } = new SoundBankLoader(cacheDir: null).LoadNow();
-}
