@@ -15,10 +15,9 @@ public sealed partial class AW_DragonController : ISkillHost
     public const float NovaDelay = 0.001f;
     public const float ThemeNameDelay = 2f;
 
-#pragma warning disable SA1401 // set with the scene
+    // Set with the scene.
     /// <summary>The HUD's skill button, whose cooldown some flaps shorten; none for a dragon without an active skill.</summary>
     public AW_SkillButton? skillButton;
-#pragma warning restore SA1401
 
     Action? nova;
     Action? showSkillName;

@@ -10,12 +10,11 @@ namespace Aerowyn.Game.Flight.Skills;
 /// </summary>
 public sealed class AW_BlackWidowManager : Component
 {
-#pragma warning disable SA1401 // set with the scene
+    // Set with the scene.
     public AW_DragonController dragonController = null!;
     public ParticleSystem blackWidowParticles = null!;
     public int particleCount;
     public AW_AudioClip? deathClip;
-#pragma warning restore SA1401
 
     public void PlayBlackWidowParticles()
     {

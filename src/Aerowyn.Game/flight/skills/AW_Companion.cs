@@ -13,7 +13,7 @@ public sealed class AW_Companion : Component
     public const string MoveName = "Move";
     public const float MinMoveSeconds = 0.1f;
 
-#pragma warning disable SA1401 // set with the scene
+    // Set with the scene.
     public AW_DragonController dragonController = null!;
     public Transform headParent = null!;
     public Transform head = null!;
@@ -23,7 +23,6 @@ public sealed class AW_Companion : Component
     public float frequency = 2f;
     public float angularFrequency = 0.5f;
     public float phase = 0.1f;
-#pragma warning restore SA1401
 
     readonly Action move;
 

@@ -22,9 +22,8 @@ public sealed class AW_CompanionTrigger : Component, ITriggerHandler
     public const int DeathScytheSkill = 117;
     public const int CrowGiftSkill = 119;
 
-#pragma warning disable SA1401 // set with the scene
+    // Set with the scene.
     public AW_DragonController dragonController = null!;
-#pragma warning restore SA1401
 
     public void OnTriggerEnter(Collider collider, Collider other)
     {

@@ -24,7 +24,7 @@ public sealed partial class AW_SkillButton : Component
 {
     public const string FadeTween = "SkillButtonFade";
 
-#pragma warning disable SA1401 // the button's parts and state, named as the game names them
+    // The button's parts and state, named as the game names them.
     public CanvasGroup canvasGroup = null!;
     public Button skillButton = null!;
     public Image skillImage = null!;
@@ -47,7 +47,6 @@ public sealed partial class AW_SkillButton : Component
 
     /// <summary>How many times the ready animation ran since the button came on.</summary>
     public int auxCounter;
-#pragma warning restore SA1401
 
     readonly Action activateSkill;
     readonly Action fadeEnded;

@@ -6,7 +6,7 @@ namespace Aerowyn.Game.Flight.Skills;
 /// <summary>The creatures of the companion skills: the ghost head, the twin crows, the death scythe, the crow gift and the wisps.</summary>
 public sealed partial class AW_SkillManager
 {
-#pragma warning disable SA1401 // the creatures the builder hands over
+    // The creatures the builder hands over.
     public AW_Companion ghostHead = null!;
     public GameObject deathScythe = null!;
 
@@ -21,7 +21,6 @@ public sealed partial class AW_SkillManager
     public GameObject willOfTheWispsSoul1 = null!;
     public GameObject willOfTheWispsSoul2 = null!;
     public GameObject willOfTheWispsSoul3 = null!;
-#pragma warning restore SA1401
 
     public void EnableGhostHead(float maxRadius)
     {

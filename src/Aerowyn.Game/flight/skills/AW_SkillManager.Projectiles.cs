@@ -12,7 +12,7 @@ public sealed partial class AW_SkillManager
 {
     public const int BlackWidowSpiders = 8;
 
-#pragma warning disable SA1401 // the projectile systems, their clips and the counts they were last seen with
+    // The projectile systems, their clips and the counts they were last seen with.
     public ParticleSystem demonBladeParticles = null!;
     public ParticleSystem cybergeddonParticles = null!;
     public AW_AudioClip? cybergeddonBirthClip;
@@ -39,7 +39,6 @@ public sealed partial class AW_SkillManager
     public AW_AudioClip? giftCarriageBirthClip;
     public AW_AudioClip? giftCarriageDeathClip;
     public int giftCarriageParticleCount;
-#pragma warning restore SA1401
 
     public void PlayDemonBladeParticles() => Launch(demonBladeParticles, 1, null, SkillShots.BladeSpeed);
 

@@ -12,7 +12,7 @@ namespace Aerowyn.Game.Flight.Skills;
 /// </summary>
 public sealed partial class AW_SkillManager : Component
 {
-#pragma warning disable SA1401 // the systems and creatures the builder hands over, named as the game names them
+    // The systems and creatures the builder hands over, named as the game names them.
     public AW_DragonController dragonController = null!;
     public ParticleSystem XChargeParticles = null!;
     public ParticleSystem roar = null!;
@@ -20,7 +20,6 @@ public sealed partial class AW_SkillManager : Component
     public ParticleSystem cactusParticles = null!;
     public ParticleSystem toxicCloudParticles = null!;
     public ParticleSystem felFireParticles = null!;
-#pragma warning restore SA1401
 
     readonly List<ParticleSystem> playingBursts = [];
 

@@ -7,12 +7,11 @@ namespace Aerowyn.Game.Flight.Skills;
 /// <summary>Beats a creature's wings: its picture swaps between wings up and wings down.</summary>
 public sealed class CompanionWings : Component
 {
-#pragma warning disable SA1401 // set with the scene
+    // Set with the scene.
     public SpriteRenderer picture = null!;
     public Sprite up = null!;
     public Sprite down = null!;
     public float beatSeconds = 0.16f;
-#pragma warning restore SA1401
 
     float clock;
 

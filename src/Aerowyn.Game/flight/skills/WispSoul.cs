@@ -6,14 +6,13 @@ namespace Aerowyn.Game.Flight.Skills;
 /// <summary>One of the wisps' souls: it floats out of the dragon to its place on a slow circle round it, and bobs there.</summary>
 public sealed class WispSoul : Component
 {
-#pragma warning disable SA1401 // set with the scene
+    // Set with the scene.
     /// <summary>Where on the circle this soul sits, in degrees.</summary>
     public float angle;
     public float radius = 1.05f;
 
     /// <summary>Degrees per second the circle turns.</summary>
     public float turnSpeed = 70f;
-#pragma warning restore SA1401
 
     float turned;
 
