@@ -2,7 +2,9 @@ using System.Numerics;
 using Aerowyn.Engine.Physics;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Course;
+using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight.Skills;
+using Aerowyn.Game.Save;
 using Aerowyn.Game.Powerups;
 
 namespace Aerowyn.Game.Tests.Flight.Skills;
@@ -34,7 +36,7 @@ public sealed class SkillEffectTests
     }
 
     [Fact]
-    public void Companions_keep_to_the_dragon_on_the_middle_line_drift_within_their_reach_and_take_a_royal_for_a_crown()
+    public void Companions_keep_to_the_dragon_on_the_middle_line_drift_within_their_reach_and_collect_royals_and_power_ups()
     {
         using var game = new SkillGame(118);
         var crow = game.Skills.twinCrow1;
@@ -50,17 +52,36 @@ public sealed class SkillEffectTests
         Assert.InRange(to.Length(), crow.minRadius - 1e-4f, crow.maxRadius + 1e-4f);
         Assert.Equal(MathF.Max(AW_Companion.MinMoveSeconds, 2f * Vector3.Distance(from, to)), crow.moveSeconds, 4);
 
+        var pool = AW_PersistenceManager.instance.catalogue.quests;
+        game.Flight.Boot.Save.activeQuests = [.. pool.Select(q => new AW_ActiveQuest { questID = q.id, difficulty = AW_Quest.QuestDifficulty.Hard })];
         var tile = game.Flight.Boot.Runtime.FindFirst<AW_TileManager>()!.tiles[1];
         tile.royalDisplay.EnableRoyal();
         int crowns = game.Mode.currentCrowns, royals = game.Mode.currentRoyals;
-        tile.royalDisplay.Transform.Position = crow.head.Position;
-        game.Hover(2, y: 6f);
-        tile.royalDisplay.Transform.Position = crow.head.Position;
-        game.Hover(2, y: 6f);
+        Bring(game, tile.royalDisplay.Transform, crow);
 
+        // A royal pays its crown, but advances no quest.
         Assert.False(tile.royalDisplay.GameObject.ActiveSelf);
         Assert.Equal((crowns + 1, royals + 1), (game.Mode.currentCrowns, game.Mode.currentRoyals));
-        Assert.Equal(1, game.Mode.currentSkillFires);
+        Assert.All(game.Flight.Boot.Save.activeQuests, q => Assert.Equal(0, q.progress));
+
+        // A power-up is taken as the dragon would take it.
+        var powerUp = tile.powerUpDisplay;
+        powerUp.EnablePowerUp();
+        Bring(game, powerUp.Transform, crow);
+        Assert.False(powerUp.GameObject.ActiveSelf);
+        Assert.All(game.Flight.Boot.Save.activeQuests, q =>
+            Assert.Equal(pool.Single(p => p.id == q.questID).type is AW_Quest.QuestType.GetPowerups or AW_Quest.QuestType.GetPowerupsSingleGame ? 1 : 0, q.progress));
+        Assert.Equal(2, game.Mode.currentSkillFires);
+    }
+
+    /// <summary>Holds a pickup where the companion's head is until physics has seen them meet.</summary>
+    static void Bring(SkillGame game, Engine.Core.Transform pickup, AW_Companion companion)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            pickup.Position = companion.head.Position;
+            game.Hover(1, y: 6f);
+        }
     }
 
     [Fact]
