@@ -171,6 +171,12 @@ public sealed partial class AW_DragonController
     void TakePowerUp(Collider other)
     {
         cameraShake?.MediumCameraShake();
+        CollectPowerUp(other);
+    }
+
+    /// <summary>A power-up pickup taken for the dragon (by it or a companion): its sound and burst, the pickup gone, the power-up started, the quests.</summary>
+    public void CollectPowerUp(Collider other)
+    {
         var display = other.GetComponentInParent<AW_PowerUpDisplay>();
         var powerUp = display?.powerUp;
         if (powerUp is not null && powerUp.powerUpPickUpSound.Length > 0)

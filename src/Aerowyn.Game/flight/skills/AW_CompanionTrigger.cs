@@ -144,30 +144,10 @@ public sealed class AW_CompanionTrigger : Component, ITriggerHandler
         return true;
     }
 
-    /// <summary>As the dragon's own power-up contact: its sound and burst, the pickup gone, the power-up started, the quests.</summary>
+    /// <summary>As the dragon's own power-up contact (without its shake, already made).</summary>
     bool TakePowerUp(Collider other)
     {
-        if (other.GetComponentInParent<AW_PowerUpDisplay>() is not { } display)
-        {
-            return false;
-        }
-
-        var powerUp = display.powerUp;
-        if (powerUp is { powerUpPickUpSound.Length: > 0 })
-        {
-            AW_AudioManager.instance.PlayAudioClip(powerUp.powerUpPickUpSound);
-        }
-
-        if (powerUp is not null)
-        {
-            AW_VFXManager.instance.EmitFromPosition(powerUp.powerUpPickupParticles, display.Transform.Position);
-        }
-
-        display.DisablePowerUp();
-        dragonController.powerUpManager?.SetPowerUp(powerUp, 0f);
-        var persistence = AW_PersistenceManager.instance;
-        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetPowerups, -1, 1);
-        persistence.UpdateQuestsProgressByType(AW_Quest.QuestType.GetPowerupsSingleGame, -1, 1);
+        dragonController.CollectPowerUp(other);
         return true;
     }
 }

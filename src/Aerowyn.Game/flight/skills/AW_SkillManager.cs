@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Particles;
+using Aerowyn.Game.Flight.Effects;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
 
@@ -39,7 +40,7 @@ public sealed partial class AW_SkillManager : Component
         FollowMouth(felFireParticles);
         felFireParticles.GameObject.SetActive(true);
         felFireParticles.StartSpeed = SkillShots.FelFireSpeed + MathF.Max(0f, dragonController.velocity.X);
-        Restart(felFireParticles);
+        AW_VFXManager.Restart(felFireParticles);
         Track(felFireParticles);
         AW_AudioManager.instance.PlayAudioClip(ClipNames.BreathFire);
     }
@@ -72,7 +73,7 @@ public sealed partial class AW_SkillManager : Component
     void PlayBurst(ParticleSystem system)
     {
         system.GameObject.SetActive(true);
-        Restart(system);
+        AW_VFXManager.Restart(system);
         Track(system);
     }
 
@@ -89,7 +90,7 @@ public sealed partial class AW_SkillManager : Component
         for (int i = playingBursts.Count - 1; i >= 0; i--)
         {
             var system = playingBursts[i];
-            if (system.IsDestroyed || !Effects.AW_VFXManager.IsAlive(system))
+            if (system.IsDestroyed || !AW_VFXManager.IsAlive(system))
             {
                 if (!system.IsDestroyed)
                 {
@@ -113,17 +114,4 @@ public sealed partial class AW_SkillManager : Component
         parent.LocalRotation = dragon.Rotation;
     }
 
-    static void Restart(ParticleSystem system)
-    {
-        system.Stop(clear: true);
-        system.Play();
-        var children = system.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i].GameObject.GetComponent<ParticleSystem>() is { } layer)
-            {
-                Restart(layer);
-            }
-        }
-    }
 }

@@ -64,24 +64,7 @@ public static class SkillArt
     public static bool Owns(string name) => name.StartsWith("sk-", StringComparison.Ordinal);
 
     /// <summary>The picture named <paramref name="name"/>, painted on first use.</summary>
-    public static Texture Get(Runtime runtime, string name)
-    {
-        var cache = TextureCache.For(runtime);
-        if (cache.Get(name) is { } texture)
-        {
-            return texture;
-        }
-
-        foreach (var job in Jobs)
-        {
-            if (job.Name == name)
-            {
-                return cache.Paint(job);
-            }
-        }
-
-        throw new ArgumentException($"There is no skill picture '{name}'.", nameof(name));
-    }
+    public static Texture Get(Runtime runtime, string name) => Effects.EffectArt.Find(runtime, Jobs, name);
 
     /// <summary>
     /// The skill button's face for <paramref name="skill"/>: its badge's glyph inside a ring, in white so the
