@@ -76,7 +76,7 @@ public static class SkillShots
         fire.AngularVelocity = new(-180f, 180f);
         fire.StartGradient = new ColorGradient((0f, ColorF.FromHex("#C8FF3A")), (0.5f, ColorF.FromHex("#3FE03A")), (1f, ColorF.FromHex("#14A04A")));
         fire.SizeOverLifetime = Curve.Linear(0, 0.6f, 1, 2.1f);
-        fire.ColorOverLifetime = new ColorGradient((0f, ColorF.White), (0.35f, ColorF.White), (0.7f, ColorF.FromHex("#2A7A3A").WithAlpha(0.75f)), (1f, ColorF.FromHex("#1B3A2A").WithAlpha(0)));
+        fire.ColorOverLifetime = new ColorGradient((0f, ColorF.White), (0.4f, ColorF.White), (0.75f, ColorF.FromHex("#7FD08A").WithAlpha(0.7f)), (1f, ColorF.FromHex("#4A8A5A").WithAlpha(0)));
         fire.Blend = BlendKind.Alpha;
         fire.SimulationSpace = SimulationSpace.World;
         fire.SortingOrder = ShotsOrder;
