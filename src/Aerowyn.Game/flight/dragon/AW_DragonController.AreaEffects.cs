@@ -91,7 +91,7 @@ public sealed partial class AW_DragonController
         skillManager?.PlayToxicCloudParticles();
         AW_AudioManager.instance.PlayAudioClip(ClipNames.VidedaMageMagic);
         var hits = RentHits();
-        PhysicsWorld.For(Runtime).OverlapCircle(Position2, (Difficulty + 1) * 7.5f, FlightTags.Royal, hits);
+        PhysicsWorld.For(Runtime).OverlapCircle(Position2, (Difficulty + 1) * 7.5f, CourseTags.Royal, hits);
         foreach (var hit in hits)
         {
             if (hit.GetComponentInParent<AW_RoyalDisplay>() is not { } display)
@@ -133,7 +133,7 @@ public sealed partial class AW_DragonController
     {
         var centre = Position2;
         var hits = RentHits();
-        PhysicsWorld.For(Runtime).OverlapCircle(centre, radius, FlightTags.Tower, hits);
+        PhysicsWorld.For(Runtime).OverlapCircle(centre, radius, CourseTags.Tower, hits);
         foreach (var hit in hits)
         {
             var q = hit.ClosestPoint(centre);
@@ -153,7 +153,7 @@ public sealed partial class AW_DragonController
 
         var centre = Position2;
         var hits = RentHits();
-        PhysicsWorld.For(Runtime).OverlapCircle(centre, radius, FlightTags.Tower, hits);
+        PhysicsWorld.For(Runtime).OverlapCircle(centre, radius, CourseTags.Tower, hits);
         foreach (var hit in hits)
         {
             float distance = dragonCollider2D.Distance(hit).Value;

@@ -22,7 +22,7 @@ public sealed partial class AW_DragonController
 
     public void OnTriggerEnter(Collider collider, Collider other)
     {
-        if (other.Tag == FlightTags.Portal)
+        if (other.Tag == CourseTags.Portal)
         {
             EnterRift(other);
         }
@@ -42,7 +42,7 @@ public sealed partial class AW_DragonController
         }
 
         string tag = other.Tag;
-        if (tag is FlightTags.Royal or FlightTags.Chest or FlightTags.Egg or FlightTags.Donut or FlightTags.PowerUp)
+        if (tag is CourseTags.Royal or CourseTags.Chest or CourseTags.Egg or CourseTags.Donut or CourseTags.PowerUp)
         {
             CheckSkillsWhenPickingSomethingUp();
             if (isDead || !IsLive(other))
@@ -53,25 +53,25 @@ public sealed partial class AW_DragonController
 
         switch (tag)
         {
-            case FlightTags.Royal:
+            case CourseTags.Royal:
                 EatRoyal(other);
                 break;
-            case FlightTags.Chest:
+            case CourseTags.Chest:
                 cameraShake?.MediumCameraShake();
                 other.GetComponentInParent<AW_ChestDisplay>()?.DestroyChest();
                 break;
-            case FlightTags.Egg:
+            case CourseTags.Egg:
                 cameraShake?.MediumCameraShake();
                 other.GetComponentInParent<AW_EggDisplay>()?.DestroyEgg();
                 break;
-            case FlightTags.Donut:
+            case CourseTags.Donut:
                 cameraShake?.MediumCameraShake();
                 other.GetComponentInParent<AW_StellarDonutDisplay>()?.DestroyDonut();
                 break;
-            case FlightTags.PowerUp:
+            case CourseTags.PowerUp:
                 TakePowerUp(other);
                 break;
-            case FlightTags.Tower:
+            case CourseTags.Tower:
                 TowerDecision(other, point);
                 break;
         }

@@ -192,7 +192,7 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
     void BendTowersOpen(float radius)
     {
         var position = Transform.Position;
-        PhysicsWorld.For(Runtime).OverlapCircle(new Vector2(position.X, position.Y), radius, FlightTags.Tower, spoonHits);
+        PhysicsWorld.For(Runtime).OverlapCircle(new Vector2(position.X, position.Y), radius, CourseTags.Tower, spoonHits);
         foreach (var hit in spoonHits)
         {
             hit.GetComponentInParent<AW_Tile>()?.MoveTile();

@@ -94,21 +94,10 @@ public static class EffectArt
 
     static void PaintChunk(SKCanvas c)
     {
-        using var rock = new SKPath();
-        rock.MoveTo(14, 20);
-        rock.LineTo(34, 8);
-        rock.LineTo(54, 18);
-        rock.LineTo(56, 40);
-        rock.LineTo(38, 56);
-        rock.LineTo(16, 50);
-        rock.Close();
+        using var rock = Polygon(14, 20, 34, 8, 54, 18, 56, 40, 38, 56, 16, 50);
         PaintKit.FillOutlined(c, rock, ColorF.White, Ink, 4);
         using var shade = PaintKit.Fill(ColorF.Black.WithAlpha(0.18f));
-        using var facet = new SKPath();
-        facet.MoveTo(38, 56);
-        facet.LineTo(56, 40);
-        facet.LineTo(40, 34);
-        facet.Close();
+        using var facet = Polygon(38, 56, 56, 40, 40, 34);
         c.DrawPath(facet, shade);
     }
 
@@ -194,15 +183,7 @@ public static class EffectArt
         using var rim = new SKPath();
         rim.AddCircle(32, 32, 26);
         PaintKit.FillOutlined(c, rim, ColorF.FromHex("#FFC93C"), ColorF.FromHex("#8A5A00"), 4);
-        using var crown = new SKPath();
-        crown.MoveTo(18, 40);
-        crown.LineTo(18, 24);
-        crown.LineTo(25, 31);
-        crown.LineTo(32, 20);
-        crown.LineTo(39, 31);
-        crown.LineTo(46, 24);
-        crown.LineTo(46, 40);
-        crown.Close();
+        using var crown = Polygon(18, 40, 18, 24, 25, 31, 32, 20, 39, 31, 46, 24, 46, 40);
         PaintKit.FillOutlined(c, crown, ColorF.FromHex("#FFE58A"), ColorF.FromHex("#A86E00"), 2.5f);
     }
 
@@ -218,14 +199,7 @@ public static class EffectArt
 
     static void PaintPlank(SKCanvas c)
     {
-        using var plank = new SKPath();
-        plank.MoveTo(6, 26);
-        plank.LineTo(52, 18);
-        plank.LineTo(58, 30);
-        plank.LineTo(50, 34);
-        plank.LineTo(56, 40);
-        plank.LineTo(10, 46);
-        plank.Close();
+        using var plank = Polygon(6, 26, 52, 18, 58, 30, 50, 34, 56, 40, 10, 46);
         PaintKit.FillOutlined(c, plank, ColorF.White, Ink, 3.5f);
         using var grain = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Ink.WithAlpha(0.35f).ToSk() };
         c.DrawLine(14, 33, 44, 28, grain);
@@ -234,19 +208,24 @@ public static class EffectArt
 
     static void PaintShard(SKCanvas c)
     {
-        using var shard = new SKPath();
-        shard.MoveTo(32, 4);
-        shard.LineTo(48, 30);
-        shard.LineTo(34, 60);
-        shard.LineTo(18, 28);
-        shard.Close();
+        using var shard = Polygon(32, 4, 48, 30, 34, 60, 18, 28);
         PaintKit.FillOutlined(c, shard, ColorF.White, Ink, 3.5f);
         using var shine = PaintKit.Fill(ColorF.White.WithAlpha(0.7f));
-        using var face = new SKPath();
-        face.MoveTo(32, 8);
-        face.LineTo(26, 28);
-        face.LineTo(34, 54);
-        face.Close();
+        using var face = Polygon(32, 8, 26, 28, 34, 54);
         c.DrawPath(face, shine);
+    }
+
+    /// <summary>A closed outline through the points, given as x, y pairs.</summary>
+    static SKPath Polygon(params ReadOnlySpan<float> xy)
+    {
+        var path = new SKPath();
+        path.MoveTo(xy[0], xy[1]);
+        for (int i = 2; i < xy.Length; i += 2)
+        {
+            path.LineTo(xy[i], xy[i + 1]);
+        }
+
+        path.Close();
+        return path;
     }
 }
