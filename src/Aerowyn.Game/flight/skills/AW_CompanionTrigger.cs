@@ -1,5 +1,6 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Physics;
+using Aerowyn.Game.Course;
 using Aerowyn.Game.Course.Pickups;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flight.Effects;
@@ -34,7 +35,7 @@ public sealed class AW_CompanionTrigger : Component, ITriggerHandler
         }
 
         string tag = other.Tag;
-        if (tag is not (FlightTags.Royal or FlightTags.Chest or FlightTags.Egg or FlightTags.Donut or FlightTags.PowerUp))
+        if (tag is not (CourseTags.Royal or CourseTags.Chest or CourseTags.Egg or CourseTags.Donut or CourseTags.PowerUp))
         {
             return;
         }
@@ -47,10 +48,10 @@ public sealed class AW_CompanionTrigger : Component, ITriggerHandler
         dragon.cameraShake?.MediumCameraShake();
         bool taken = tag switch
         {
-            FlightTags.Royal => TakeRoyal(other),
-            FlightTags.Chest => TakeChest(other),
-            FlightTags.Egg => TakeEgg(other),
-            FlightTags.Donut => TakeDonut(other),
+            CourseTags.Royal => TakeRoyal(other),
+            CourseTags.Chest => TakeChest(other),
+            CourseTags.Egg => TakeEgg(other),
+            CourseTags.Donut => TakeDonut(other),
             _ => TakePowerUp(other),
         };
 
@@ -62,7 +63,7 @@ public sealed class AW_CompanionTrigger : Component, ITriggerHandler
 
         if (taken && !dragon.isDead && dragon.skillId == CrowGiftSkill && Random.Chance(dragon.skillPrimary))
         {
-            if (tag != FlightTags.Chest)
+            if (tag != CourseTags.Chest)
             {
                 dragon.lootParticlesSystem?.PlayCrownParticles(1);
             }
