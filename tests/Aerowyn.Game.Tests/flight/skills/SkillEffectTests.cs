@@ -116,4 +116,37 @@ public sealed class SkillEffectTests
         game.Dragon.Nova();
         Assert.Equal(crowns + 1, game.Mode.currentCrowns);
     }
+
+    /// <summary>(skill, what a passing draw makes happen in the run): the dragon carries out its rows for real.</summary>
+    [Theory]
+    [InlineData(21, "crown")]
+    [InlineData(22, "heart")]
+    [InlineData(68, "power-up 11")]
+    public void A_flap_whose_chance_passes_pays_or_starts_for_real(int skillId, string outcome)
+    {
+        using var game = new SkillGame(skillId);
+        var powerUps = game.Flight.Boot.Runtime.FindFirst<AW_PowerUpManager>()!;
+        int crowns = game.Mode.currentCrowns, saved = game.Flight.Boot.Save.crowns, fires = game.Mode.currentSkillFires;
+        powerUps.DisableCurrentPowerUp();
+        powerUps.RemoveDragonHeart();
+        game.Flight.Boot.Runtime.Random.Source = new Engine.Randomness.ScriptedRandomSource(0) { Strict = true };
+
+        game.Dragon.CheckSkillsWhenFlapping();
+
+        switch (outcome)
+        {
+            case "crown":
+                Assert.Equal((crowns + 1, saved + 1), (game.Mode.currentCrowns, game.Flight.Boot.Save.crowns));
+                break;
+            case "heart":
+                Assert.True(powerUps.hasDragonHeart);
+                break;
+            default:
+                Assert.Equal(11, powerUps.GetCurrentPowerUp());
+                Assert.Equal(game.Dragon.skillSecondary, powerUps.totalDuration, 3);
+                break;
+        }
+
+        Assert.Equal(fires + 1, game.Mode.currentSkillFires);
+    }
 }
