@@ -8,6 +8,9 @@ public sealed partial class AW_SkillButton
     /// <summary>Skill 82's charge ends at this forward speed.</summary>
     public const float BerserkEndSpeed = 3.45f;
 
+    /// <summary>The skill that plays the running power-up again, and does nothing without one.</summary>
+    public const int EncoreSkill = 89;
+
     /// <summary>The button's click: fires the skill when it is ready and the dragon alive.</summary>
     public void ActivateSkill()
     {
@@ -17,9 +20,9 @@ public sealed partial class AW_SkillButton
             return;
         }
 
-        dragon.CameUp(true);
         int id = skill.id;
-        if (id == 89)
+        dragon.CameUp(id != EncoreSkill || powerUpManager?.activePowerUp is not null);
+        if (id == EncoreSkill)
         {
             if (powerUpManager?.activePowerUp is not { } active)
             {

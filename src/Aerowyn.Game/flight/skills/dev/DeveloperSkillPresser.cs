@@ -13,6 +13,11 @@ public sealed class DeveloperSkillPresser : Component
     public const float ReadyPause = 0.5f;
 
     float readyFor;
+
+    /// <summary>The encore is kept for a power-up to play again, as a player would keep it.</summary>
+    static bool WorthPressing(AW_SkillButton button) =>
+        button.skill?.id != AW_SkillButton.EncoreSkill || button.powerUpManager?.activePowerUp is not null;
+
     AW_SkillButton? button;
 
     protected override void Update()
@@ -29,7 +34,7 @@ public sealed class DeveloperSkillPresser : Component
             button = Runtime.FindFirst<AW_SkillButton>(includeInactive: true);
         }
 
-        if (button is not { IsActiveAndEnabled: true } || button.cooldown > 0f || !button.skillButton.IsInteractable())
+        if (button is not { IsActiveAndEnabled: true } || button.cooldown > 0f || !button.skillButton.IsInteractable() || !WorthPressing(button))
         {
             readyFor = 0f;
             return;
