@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Data.Loading;
 
@@ -38,6 +39,19 @@ public class ShippedContentTests
     {
         var counts = Enum.GetValues<AW_Dragon.DragonRarity>().Select(r => Db.dragons.Count(d => d.rarity == r)).ToArray();
         Assert.True(counts[2] > counts[3] && counts[3] > counts[4] && counts[4] > counts[5], string.Join(",", counts));
+    }
+
+    [Theory]
+    [InlineData("en", "Its gift:")]
+    [InlineData("es", "Su don:")]
+    public void Every_dragon_has_a_description_of_its_own(string language, string templateMark)
+    {
+        var terms = JsonSerializer.Deserialize<Dictionary<string, string>>(new EmbeddedContentSource().Read($"i18n/{language}/content.json")!)!;
+        var texts = Db.dragons.Select(d => terms[d.localizedDescription]).ToList();
+
+        Assert.Equal(texts.Count, texts.Distinct().Count());
+        Assert.All(Db.dragons.Zip(texts), p => Assert.Contains(p.First.name, p.Second, StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, t => t.Contains(templateMark, StringComparison.Ordinal));
     }
 
     [Fact]
