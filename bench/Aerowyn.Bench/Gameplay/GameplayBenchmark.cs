@@ -52,9 +52,6 @@ public sealed class GameplayBenchmark : IBenchmark
         GameplayRun.Start(runtime, dragonId);
         var timed = new TimedInput(runtime.Input.Source!);
         runtime.Input.Source = timed;
-
-        // The finger's holder would wrap the timer in the very finger it times; a headless host never swaps sources.
-        runtime.FindFirst<Aerowyn.Game.Flight.Dev.DeveloperFingerHolder>()?.GameObject.SetActive(false);
         if (!host.StepUntil(() => GameplayRun.Flying(runtime), 60 * 60))
         {
             Console.WriteLine("  skipped: the run did not start.");

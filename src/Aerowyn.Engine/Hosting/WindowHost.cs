@@ -72,6 +72,7 @@ public sealed class WindowHost
 
         IsWindowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
+        InstallInput();
         if (options.Icon is { } icon)
         {
             WindowIcon.Set(icon);
@@ -87,8 +88,11 @@ public sealed class WindowHost
         }
     }
 
-    /// <summary>Runs frames until the window closes or the game quits; returns the exit code.</summary>
-    public int Run()
+    /// <summary>
+    /// The window's mouse and keys (under the script, when there is one) become the input as the window opens,
+    /// so whatever the game then lays over the input (a developer's stand-in finger) stays on top of them.
+    /// </summary>
+    void InstallInput()
     {
         var input = runtime.Input;
         var mouse = new RaylibInputSource(runtime.Screen);
@@ -101,7 +105,11 @@ public sealed class WindowHost
         {
             input.Source ??= mouse;
         }
+    }
 
+    /// <summary>Runs frames until the window closes or the game quits; returns the exit code.</summary>
+    public int Run()
+    {
         // Whatever ends the loop, an error included, the game still gets to save and the window closes.
         try
         {

@@ -10,7 +10,7 @@ namespace Aerowyn.Game.Flight.Dev;
 public sealed class DeveloperFinger(IInputSource? inner) : IInputSource
 {
     /// <summary>The real input the finger plays over.</summary>
-    public IInputSource? Inner { get; set; } = inner;
+    public IInputSource? Inner { get; } = inner;
 
     /// <summary>Decides the finger each frame, before the game reads it.</summary>
     public FlightAutopilot? Pilot { get; set; }

@@ -27,7 +27,6 @@ public static class FlightDeveloperAids
             Pilot = new FlightAutopilot(runtime) { steerColumns = autopilotColumns },
         };
         runtime.Input.Source = finger;
-        runtime.RootScene.CreateObject("Developer Finger").AddComponent(new DeveloperFingerHolder { finger = finger });
         if (autopilotColumns is not null)
         {
             runtime.RootScene.CreateObject("Developer Skill Presser").AddComponent<Skills.Dev.DeveloperSkillPresser>();

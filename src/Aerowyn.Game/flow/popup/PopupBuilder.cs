@@ -25,7 +25,10 @@ static class PopupBuilder
         var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
         var root = RectTransform.Create("Popup", parent);
         root.Stretch();
+
+        // Hidden as a hidden popup is, so none of it is drawn until it is first shown.
         var group = root.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
 
         var dark = UIFactory.Panel(root, "Fullscreen Dark", new ColorF(0, 0, 0, 0));
         dark.RectTransform.Stretch();
