@@ -83,6 +83,11 @@ public static class GameEntry
 
             bool startRun = Flight.Dev.FlightDeveloperAids.StartsRun(launch.GotoState);
             Flight.Dev.FlightDeveloperAids.Install(runtime, launch.DragonId, launch.AutopilotColumns, startRun);
+            if (launch.PowerUpId is { } powerUp)
+            {
+                runtime.RootScene.CreateObject("Developer Power-up").AddComponent(new Runui.Dev.DeveloperPowerUp { powerUpId = powerUp });
+            }
+
             if (launch.GotoState is { } state && !startRun)
             {
                 runtime.RootScene.CreateObject("Developer Goto").AddComponent(new DeveloperGoto { state = state });

@@ -34,6 +34,9 @@ public sealed class GameLaunch
     /// <summary>With developer aids on: a profile with no record starts from the sample save.</summary>
     public bool SampleSave { get; init; }
 
+    /// <summary>With developer aids on: the power-up every run starts with.</summary>
+    public int? PowerUpId { get; init; }
+
     /// <summary>With developer aids on: once the title is up, print how long the start took and quit.</summary>
     public bool ReportBoot { get; init; }
 }

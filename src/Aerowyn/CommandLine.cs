@@ -29,6 +29,7 @@ public sealed class CommandLine
           --sample-save       with --dev: a profile with no record starts mid-game
           --dragon ID         with --dev: fly that dragon (owned for the session only)
           --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
+          --powerup ID        with --dev: every run starts with that power-up
           --boot-report       with --dev: once the title is up, print the time since the
                               process started ("BOOT title <ms> ms") and quit
           --write-icon FILE   write the game's icon as PNG and exit (for launcher entries)
@@ -74,6 +75,9 @@ public sealed class CommandLine
     public DateTime? Clock { get; private set; }
 
     public bool SampleSave { get; private set; }
+
+    /// <summary>A power-up the run starts with (a developer's look at the HUD's power-up bar).</summary>
+    public int? PowerUp { get; private set; }
 
     public bool BootReport { get; private set; }
 
@@ -157,6 +161,20 @@ public sealed class CommandLine
                     break;
                 case "--autopilot":
                     c.Autopilot = int.MaxValue;
+                    break;
+                case "--powerup":
+                    if (Value() is { } powerUp)
+                    {
+                        if (int.TryParse(powerUp, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p > 0)
+                        {
+                            c.PowerUp = p;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--powerup expects a power-up id, not '{powerUp}'.";
+                        }
+                    }
+
                     break;
                 case var pilot when pilot.StartsWith("--autopilot=", StringComparison.Ordinal):
                     if (int.TryParse(pilot["--autopilot=".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var columns) && columns > 0)
@@ -260,9 +278,9 @@ public sealed class CommandLine
             c.Error ??= "--sample-save needs --dev.";
         }
 
-        if ((c.Dragon is not null || c.Autopilot is not null) && !c.Dev)
+        if ((c.Dragon is not null || c.Autopilot is not null || c.PowerUp is not null) && !c.Dev)
         {
-            c.Error ??= "--dragon and --autopilot need --dev.";
+            c.Error ??= "--dragon, --autopilot and --powerup need --dev.";
         }
 
         if (c.BootReport && !c.Dev)

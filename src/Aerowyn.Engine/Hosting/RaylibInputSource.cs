@@ -6,10 +6,13 @@ namespace Aerowyn.Engine.Hosting;
 
 /// <summary>
 /// The window's mouse, keyboard and first gamepad: the left button, Space, the Up arrow and the pad's A button are the
-/// finger (held for as long as they are held); the pad's B button is the back key.
+/// finger (held for as long as they are held); the pad's B button is the back key and its Start button the pause
+/// key. It also notices the window losing focus.
 /// </summary>
 internal sealed class RaylibInputSource(ScreenMetrics screen) : IInputSource
 {
+    bool? wasFocused;
+
     static readonly (KeyboardKey Raylib, Key Key)[] KeyMap =
     [
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
@@ -39,5 +42,15 @@ internal sealed class RaylibInputSource(ScreenMetrics screen) : IInputSource
         {
             frame.PressKey(Key.Escape);
         }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Pause) || (pad && Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight)))
+        {
+            frame.PressKey(Key.Pause);
+        }
+
+        // Only a change counts: a window that opens without focus (a virtual display) is not "losing" it.
+        bool focused = Raylib.IsWindowFocused();
+        frame.FocusLost = wasFocused == true && !focused;
+        wasFocused = focused;
     }
 }

@@ -16,6 +16,9 @@ public sealed class InputFrame
 
     public float ScrollDelta { get; set; }
 
+    /// <summary>The window stopped being the one the player uses (focus went elsewhere) this frame.</summary>
+    public bool FocusLost { get; set; }
+
     public IReadOnlyList<Key> KeysPressed => keysPressed;
 
     public void PressKey(Key key) => keysPressed.Add(key);
@@ -24,5 +27,6 @@ public sealed class InputFrame
     {
         keysPressed.Clear();
         ScrollDelta = 0;
+        FocusLost = false;
     }
 }

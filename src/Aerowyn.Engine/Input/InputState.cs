@@ -43,6 +43,9 @@ public sealed class InputState
     /// <summary>Set by the interface when the press of this frame landed on an interactive element.</summary>
     public bool PointerTakenByUI { get; set; }
 
+    /// <summary>The window lost the player's focus this frame (another window was chosen, the game was minimised).</summary>
+    public bool FocusLost { get; private set; }
+
     /// <summary>The device back key (Escape) was pressed this frame.</summary>
     public bool BackPressed => KeyPressed(Key.Escape);
 
@@ -87,6 +90,7 @@ public sealed class InputState
         PointerEnded = !frame.PointerDown && wasDown;
         PointerHeld = frame.PointerDown;
         ScrollDelta = frame.ScrollDelta;
+        FocusLost = frame.FocusLost;
         wasDown = frame.PointerDown;
         PointerTakenByUI = false;
     }

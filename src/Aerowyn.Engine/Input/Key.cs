@@ -21,4 +21,7 @@ public enum Key
     D,
     R,
     S,
+
+    /// <summary>The pause key: the keyboard's Pause key or a gamepad's Start button.</summary>
+    Pause,
 }

@@ -9,6 +9,7 @@ public sealed class ManualInputSource : IInputSource
     bool down;
     Vector2 position;
     bool releaseNextPoll;
+    bool focusLost;
 
     public void Press(float x, float y)
     {
@@ -29,6 +30,9 @@ public sealed class ManualInputSource : IInputSource
 
     public void PressKey(Key key) => keys.Add(key);
 
+    /// <summary>The window loses focus on the next frame.</summary>
+    public void LoseFocus() => focusLost = true;
+
     public void Poll(InputFrame frame, double realTime)
     {
         frame.CanvasPosition = position;
@@ -39,6 +43,8 @@ public sealed class ManualInputSource : IInputSource
         }
 
         keys.Clear();
+        frame.FocusLost |= focusLost;
+        focusLost = false;
         if (releaseNextPoll)
         {
             releaseNextPoll = false;

@@ -325,6 +325,11 @@ public sealed class ContentArt
         {
             yield return new("Collection", name, paint, null);
         }
+
+        foreach (var (name, paint) in RunIconPainter.All())
+        {
+            yield return new("Run", name, paint, null);
+        }
     }
 
     static void SetBackground(AW_RarityColors colors, AW_Dragon.DragonRarity rarity, Sprite sprite)

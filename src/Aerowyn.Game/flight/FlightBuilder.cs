@@ -77,7 +77,7 @@ public static class FlightBuilder
         };
         var skillColor = AW_GameMode.instance.currentDragon?.skillColor ?? ColorF.White;
         controller.skillManager = SkillManagerBuilder.Build(run.Transform, dragonObject.Transform, controller, skillColor);
-        controller.skillButton = SkillButton(scene, uiManager);
+        controller.skillButton = SkillButton(uiManager);
         cameraObject.AddComponent(new AW_CameraFollow { vCam = rig, dragonController = controller });
         cameraObject.AddComponent<AW_FlipCamera>();
         dragonObject.AddComponent(controller);
@@ -87,16 +87,7 @@ public static class FlightBuilder
         return controller;
     }
 
-    /// <summary>The skill button in the HUD's place for it (a stand-in HUD carries the skill messages until the HUD joins the scene).</summary>
-    static AW_SkillButton SkillButton(Scene scene, AW_UIManager uiManager)
-    {
-        if (uiManager.UIGameplay is not ISkillButtonSlot slot)
-        {
-            var standIn = SkillHudStandIn.Build(scene);
-            uiManager.UIGameplay ??= standIn;
-            slot = standIn;
-        }
-
-        return SkillButtonBuilder.Build(slot);
-    }
+    /// <summary>The skill button in the HUD's place for it; a home scene built without the HUD (some tests build one) has none.</summary>
+    static AW_SkillButton? SkillButton(AW_UIManager uiManager) =>
+        uiManager.UIGameplay is ISkillButtonSlot slot ? SkillButtonBuilder.Build(slot) : null;
 }

@@ -6,20 +6,24 @@ using Aerowyn.Game.Flow.Title;
 
 namespace Aerowyn.Game.Flow;
 
-/// <summary>Switches the home scene's overlays by game state (title, home menu; the run's HUD, pause and revive come with the run).</summary>
+/// <summary>Switches the home scene's overlays by game state (title, home menu, the run's HUD, pause and revive) and hands the run's score and crowns to the HUD.</summary>
 public sealed class AW_UIManager : Component
 {
     public AW_UITitle? UITitle { get; set; }
 
     public AW_UIHome? UIHome { get; set; }
 
-    /// <summary>The run's HUD, once it is part of the home scene.</summary>
+    /// <summary>The run's HUD (a home scene built without one, as some tests build it, shows nothing).</summary>
     public IRunHud? UIGameplay { get; set; }
 
-    /// <summary>The revive offer, once it is part of the home scene; without it a death goes straight to the postgame.</summary>
+    /// <summary>The revive offer; without it a death goes straight to the postgame.</summary>
     public IRunOverlay? UIRevive { get; set; }
 
+    public IRunOverlay? UIPause { get; set; }
+
     public void ShowUIRevive() => UIRevive?.Show();
+
+    public void ShowUIPause() => UIPause?.Show();
 
     /// <summary>The full-screen flash of rifts and power-ups.</summary>
     public Runui.AW_UIFlash? UIFlash { get; set; }
@@ -39,10 +43,10 @@ public sealed class AW_UIManager : Component
         }
 
         StopAllSequences();
-        int d = currentCrowns - hud.shownCrowns;
+        int d = currentCrowns - hud.GetCrownsCounterAmount();
         if (d < 2)
         {
-            hud.shownCrowns = currentCrowns;
+            hud.UpdateCrownsCounter(currentCrowns);
         }
         else if (d > 9)
         {
@@ -80,15 +84,23 @@ public sealed class AW_UIManager : Component
             case GameState.Gameplay:
                 UIHome?.Hide();
                 var mode = AW_GameMode.instance;
-                mode.ResetDifficulty();
-                mode.ResetCurrentCurrencies();
-                mode.adReviveAvailable = true;
 
+                // A HUD already up means the run goes on (the first touch after a revive): nothing is reset.
+                if (UIGameplay is not { isActive: true })
+                {
+                    mode.ResetDifficulty();
+                    mode.ResetCurrentCurrencies();
+                    mode.adReviveAvailable = true;
+                    ShowUIGameplay();
+                }
+
+                UIGameplay?.ShowSkillButton(mode.currentDragon?.skill?.isActive == true);
                 break;
             case GameState.Revived:
                 UIHome?.Hide();
+                UIRevive?.Hide();
+                ShowUIGameplay();
                 AW_GameMode.instance.adReviveAvailable = false;
-
                 break;
         }
     }
@@ -119,7 +131,7 @@ public sealed class AW_UIManager : Component
     static IEnumerator RaiseShownCrowns(IRunHud hud, float delay)
     {
         yield return Wait.ForSeconds(delay);
-        hud.shownCrowns++;
+        hud.UpdateCrownsCounter(hud.GetCrownsCounterAmount() + 1);
     }
 
     protected override void Start()

@@ -12,9 +12,7 @@ namespace Aerowyn.Game.Runui;
 /// <summary>The full-screen flash: the picture fills with a colour and clears again, each over the given time.</summary>
 public sealed class AW_UIFlash : Component
 {
-#pragma warning disable SA1401 // set by its builder
     public Image image = null!;
-#pragma warning restore SA1401
 
     /// <summary>A flash canvas above the run's overlays, switched off until it flashes.</summary>
     public static AW_UIFlash Create(Scene scene)
@@ -29,12 +27,12 @@ public sealed class AW_UIFlash : Component
         return flash;
     }
 
-    /// <summary>Fades in to <paramref name="colour"/> over <paramref name="seconds"/>, then out again over as long.</summary>
+    /// <summary>Takes <paramref name="colour"/>, grows opaque over <paramref name="seconds"/>, then clears over as long and switches off.</summary>
     public void ScreenFlash(ColorF colour, float seconds)
     {
         image.GameObject.SetActive(true);
         Tweens.CompleteTarget(image);
-        image.Color = colour.WithAlpha(0);
+        image.Color = colour;
         Tweens.To(image, static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a), 1f, seconds)
             .OnComplete(() => Tweens.To(image, static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a), 0f, seconds)
                 .OnComplete(() => image.GameObject.SetActive(false)));

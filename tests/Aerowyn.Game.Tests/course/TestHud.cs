@@ -11,17 +11,29 @@ internal sealed class TestHud : IRunHud
 
     public int shownCrowns { get; set; }
 
+    public bool isActive => false;
+
     public void Show()
     {
     }
 
-    public void UpdateScore(int currentScore)
+    public void ShowPauseButton()
     {
     }
 
-    public void UpdateCrownsCounterWithCounter(int crowns)
+    public void ShowSkillButton(bool shown)
     {
     }
+
+    public void UpdateScore(int newScore)
+    {
+    }
+
+    public int GetCrownsCounterAmount() => shownCrowns;
+
+    public void UpdateCrownsCounter(int crowns) => shownCrowns = crowns;
+
+    public void UpdateCrownsCounterWithCounter(int crowns) => shownCrowns = crowns;
 
     public void ShowSkillCustomText(string text) => texts.Add(text);
 

@@ -125,6 +125,9 @@ public sealed class ContactTests
         using var game = Running();
         var dragon = game.Dragon;
         game.Mode.currentScore = 3;
+
+        // A run already revived once: no offer comes between the death and the postgame.
+        game.Mode.adReviveAvailable = false;
         dragon.Schedule(AW_DragonController.ResetCataclysmCooldownName, 30f, dragon.ResetCataclysmCooldown);
         Assert.True(dragon.IsScheduled(AW_DragonController.FlyAnimationName) || dragon.IsScheduled("FlapWingsUp"));
 

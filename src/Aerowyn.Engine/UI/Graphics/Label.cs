@@ -125,16 +125,19 @@ public sealed class Label : Graphic
         var toTarget = renderer.ToTarget(m);
         float pixelScale = renderer.PixelScale(m);
         var baseColor = DrawColor(Color);
-        if (ShadowColor.A > 0)
+
+        // The outline and the shadow fade with the text, so a label faded out leaves no ghost of its edges.
+        float own = Math.Clamp(Color.A, 0f, 1f);
+        if (ShadowColor.A > 0 && own > 0)
         {
-            var shadow = DrawColor(ShadowColor);
+            var shadow = DrawColor(ShadowColor.WithAlpha(ShadowColor.A * own));
             DrawPass(renderer, toTarget, pixelScale, 0, ShadowOffset, shadow, true);
         }
 
-        if (OutlineWidth > 0 && OutlineColor.A > 0)
+        if (OutlineWidth > 0 && OutlineColor.A > 0 && own > 0)
         {
             int stroke = Math.Max(1, (int)MathF.Round(OutlineWidth * pixelScale));
-            DrawPass(renderer, toTarget, pixelScale, stroke, Vector2.Zero, DrawColor(OutlineColor), true);
+            DrawPass(renderer, toTarget, pixelScale, stroke, Vector2.Zero, DrawColor(OutlineColor.WithAlpha(OutlineColor.A * own)), true);
         }
 
         DrawPass(renderer, toTarget, pixelScale, 0, Vector2.Zero, baseColor, false);

@@ -26,7 +26,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Home, HomeScene.Build);
         scenes.Register(SceneNames.Loading, _ => { });
 
-        scenes.Register(SceneNames.Postgame, PlaceholderScreen.Builder("Run summary"));
+        scenes.Register(SceneNames.Postgame, Runui.PostgameScene.Build);
         scenes.Register(SceneNames.DragonSelection, DragonSelectionScene.Build);
         scenes.Register(SceneNames.Nest, NestScene.Build);
         scenes.Register(SceneNames.EggOpening, EggOpeningScene.Build);

@@ -17,7 +17,7 @@ namespace Aerowyn.Game.Flow.Scenes;
 
 /// <summary>
 /// The home scene: the course (sky, scenery and columns), the dragon's flight and its camera, the title and the
-/// home menu. The run's HUD joins it with its own work.
+/// home menu, and the run's screens (HUD, pause, revive).
 /// </summary>
 public static class HomeScene
 {
@@ -45,6 +45,7 @@ public static class HomeScene
 
         var managers = scene.CreateObject("Home Managers");
         var uiManager = managers.AddComponent(new AW_UIManager { UITitle = title, UIHome = home, UIFlash = course.Flash });
+        Runui.RunScreensBuilder.Build(scene, uiManager);
         var powerUps = managers.AddComponent<AW_PowerUpManager>();
         HomeDialogs.Attach(scene);
         FlightBuilder.Build(scene, uiManager, powerUps, home.RectTransform());

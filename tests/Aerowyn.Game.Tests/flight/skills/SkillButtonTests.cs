@@ -43,6 +43,9 @@ public sealed class SkillButtonTests
         button.cooldown = 0f;
         game.Flight.Frames();
         button.skillButton.OnClick.Invoke();
+
+        // A run already revived goes from death straight to its end.
+        game.Mode.adReviveAvailable = false;
         game.Dragon.isDead = true;
         game.Dragon.Death();
         game.Flight.Boot.Host.Advance(2.2);
@@ -72,9 +75,7 @@ public sealed class SkillButtonTests
         Assert.Equal(0f, button.cooldown);
 
         // With no revive left the button fades in at once (a run that may still be revived waits a second first).
-        button.GameObject.SetActive(false);
-        game.Mode.adReviveAvailable = false;
-        button.GameObject.SetActive(true);
+        Assert.False(game.Mode.adReviveAvailable);
         game.Flight.Frames(62);
         Assert.True(button.canvasGroup.Interactable);
     }
