@@ -8,7 +8,7 @@ using Aerowyn.Game.Flow;
 
 namespace Aerowyn.Bench.Gameplay;
 
-/// <summary>A seeded run flown by the bot with the starter dragon, on a fresh profile, for the gameplay figures.</summary>
+/// <summary>A seeded run flown by the bot (the starter dragon unless another is named), on a fresh profile, for the gameplay figures.</summary>
 internal static class GameplayRun
 {
     public const ulong Seed = 7;
@@ -27,20 +27,20 @@ internal static class GameplayRun
         return new Runtime(new RuntimeOptions { Headless = headless, Seed = Seed, Paths = paths, DeveloperMode = true });
     }
 
-    /// <summary>Starts the game with the bot on the finger (the input source must be set first).</summary>
-    public static void Start(Runtime runtime) =>
-        GameEntry.Start(runtime, new GameLaunch { GotoState = nameof(GameState.Gameplay), AutopilotColumns = int.MaxValue });
+    /// <summary>Starts the game with the bot on the finger (the input source must be set first), flying the starter or <paramref name="dragonId"/>.</summary>
+    public static void Start(Runtime runtime, int? dragonId = null) =>
+        GameEntry.Start(runtime, new GameLaunch { GotoState = nameof(GameState.Gameplay), AutopilotColumns = int.MaxValue, DragonId = dragonId });
 
     /// <summary>
     /// A headless run flown by the bot with its thinking timed, <paramref name="warmup"/> frames under way; null (and
     /// a line saying so) when the run did not start.
     /// </summary>
-    public static Runtime? FlyHeadless(int warmup, out HeadlessHost host, out TimedInput timed)
+    public static Runtime? FlyHeadless(int warmup, out HeadlessHost host, out TimedInput timed, int? dragonId = null)
     {
         var runtime = Create(headless: true);
         runtime.Input.Source = new ManualInputSource();
         host = new HeadlessHost(runtime);
-        Start(runtime);
+        Start(runtime, dragonId);
         timed = TimeTheBot(runtime);
         if (!host.StepUntil(() => Flying(runtime), 60 * 60))
         {

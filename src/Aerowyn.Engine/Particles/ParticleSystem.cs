@@ -51,6 +51,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     /// <summary>Degrees per second.</summary>
     public MinMaxFloat AngularVelocity { get; set; } = 0f;
 
+    /// <summary>Each particle is drawn turned along its velocity, its own rotation added (darts, quills, lances).</summary>
+    public bool AlignToVelocity { get; set; }
+
     public MinMaxColor StartColor { get; set; } = ColorF.White;
 
     /// <summary>When set, each particle's start colour is a random point of this gradient instead of <see cref="StartColor"/>.</summary>
@@ -222,7 +225,8 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         {
             ref var p = ref particles[i];
             var world = local ? Vector2.Transform(p.Position, matrix) : p.Position;
-            batch.DrawBillboard(texture, world, p.Size * scale, p.Rotation + turn, p.Color);
+            float heading = AlignToVelocity && p.Velocity != Vector2.Zero ? MathF.Atan2(p.Velocity.Y, p.Velocity.X) * (180f / MathF.PI) : 0f;
+            batch.DrawBillboard(texture, world, p.Size * scale, p.Rotation + heading + turn, p.Color);
         }
 
         // The blend stays as it is: the next additive system needs no switch, and sprites set their own.

@@ -14,8 +14,14 @@ public sealed partial class AW_Tile
     {
         DisableEverything();
         var run = manager.Run;
-        TileContentDraw.FillWeights(allChances, tileChances, portalChance, difficultyScore, run.DrawConditions());
+        var conditions = run.DrawConditions();
+        TileContentDraw.FillWeights(allChances, tileChances, portalChance, difficultyScore, conditions);
         tileContent = TileContentDraw.Draw(Random, allChances);
+        if (TileContentDraw.Raises(conditions.skill, tileContent))
+        {
+            CourseRun.Mode.currentSkillFires++;
+        }
+
         switch (tileContent)
         {
             case TileContent.Portal:

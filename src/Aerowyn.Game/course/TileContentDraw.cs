@@ -95,5 +95,17 @@ public static class TileContentDraw
         return slot < 0 ? AW_Tile.TileContent.None : BySlot[slot];
     }
 
+    /// <summary>Whether <paramref name="skill"/> raised the weight of <paramref name="content"/> (the run counts the skill as used when it is drawn).</summary>
+    public static bool Raises(AW_Skill? skill, AW_Tile.TileContent content) => skill is not null && content switch
+    {
+        AW_Tile.TileContent.Portal => skill.increasePortalAppearenceChance,
+        AW_Tile.TileContent.Royal => skill.increaseRoyalAppearenceChance || skill.id == RoyalsByScoreSkill,
+        AW_Tile.TileContent.Chest => skill.increaseChestAppearenceChance,
+        AW_Tile.TileContent.Egg => skill.increaseEggAppearenceChance,
+        AW_Tile.TileContent.PowerUp => skill.increasePowerUpAppearenceChance,
+        AW_Tile.TileContent.StellarDonut => skill.increaseStellarDonutAppearenceChance || skill.id == DonutsByCounterSkill,
+        _ => false,
+    };
+
     static int Scaled(double factor, int weight) => (int)Math.Round(factor * weight);
 }

@@ -40,7 +40,6 @@ public static class FlightBuilder
         var run = scene.CreateObject("Flight");
         AW_VFXManager.Create(run.Transform, EffectCatalogue.All(scene.Runtime.Game.Database));
         var death = AW_DeathParticlesSystem.Create(run.Transform);
-        var skills = GameObject.Create("Skill Manager", run.Transform).AddComponent<AW_SkillManager>();
         var loot = scene.FindFirst<AW_LootParticlesSystem>(includeInactive: true);
 
         var dragonObject = scene.CreateObject("Dragon");
@@ -73,7 +72,6 @@ public static class FlightBuilder
             UIManager = uiManager,
             lootParticlesSystem = loot,
             powerUpManager = powerUps,
-            skillManager = skills,
             spriteRenderer = picture,
             tailTrail = tail,
             dragonCollider2D = body,
@@ -81,6 +79,9 @@ public static class FlightBuilder
             cameraShake = shake,
             deathParticles = death,
         };
+        var skillColor = AW_GameMode.instance.currentDragon?.skillColor ?? ColorF.White;
+        controller.skillManager = SkillManagerBuilder.Build(run.Transform, dragonObject.Transform, controller, skillColor);
+        controller.skillButton = SkillButton(uiManager);
         cameraObject.AddComponent(new AW_CameraFollow { vCam = rig, dragonController = controller });
         cameraObject.AddComponent<AW_FlipCamera>();
         dragonObject.AddComponent(controller);
@@ -89,4 +90,8 @@ public static class FlightBuilder
         ControlsTipBuilder.Build(homeMenu);
         return controller;
     }
+
+    /// <summary>The skill button in the HUD's place for it; a home scene built without the HUD (some tests build one) has none.</summary>
+    static AW_SkillButton? SkillButton(AW_UIManager uiManager) =>
+        uiManager.UIGameplay is ISkillButtonSlot slot ? SkillButtonBuilder.Build(slot) : null;
 }

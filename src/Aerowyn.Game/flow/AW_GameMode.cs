@@ -44,6 +44,12 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
     public AW_Chest[] treasureChests = [];
     public float blizzardSlowValue;
 
+    /// <summary>How many times the dragon's skill acted in this run (for the run's summary).</summary>
+    public int currentSkillFires;
+
+    /// <summary>How many times the moment of the dragon's skill came up in this run (for the developer's run summary).</summary>
+    public int currentSkillMoments;
+
     public event Action<int>? OnCurrentScoreChange;
 
     public event Action<int>? OnCurrentCrownsChange;
@@ -77,6 +83,8 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
         currentChests = 0;
         currentMysteryEggs = 0;
         currentStellarDonuts = 0;
+        currentSkillFires = 0;
+        currentSkillMoments = 0;
     }
 
     public void ResetDifficulty() => difficulty = 0;

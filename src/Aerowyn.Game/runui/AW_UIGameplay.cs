@@ -23,7 +23,7 @@ namespace Aerowyn.Game.Runui;
 /// timer bar, the tint behind the action and the message line. It is up from a run's start (or a revive) until
 /// the scene changes; the rest of the game drives it through these operations.
 /// </summary>
-public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powerups.IPowerUpHud
+public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powerups.IPowerUpHud, ISkillButtonSlot
 {
     /// <summary>The pause icon's resting alpha (100 of 255).</summary>
     public const float PauseIconAlpha = 100f / 255f;
@@ -82,7 +82,7 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
 
     public Image skillImage { get; set; } = null!;
 
-    /// <summary>The active skill's button (the skills work puts it into <see cref="skillButtonRect"/>); none until then.</summary>
+    /// <summary>The active skill's button, which the flight puts into <see cref="skillButtonRect"/> (none in a HUD built on its own).</summary>
     public GameObject? skillButton { get; set; }
 
     public CanvasGroup highscoreIndicatorCanvasGroup { get; set; } = null!;

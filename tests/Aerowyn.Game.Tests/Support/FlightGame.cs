@@ -16,13 +16,13 @@ public sealed class FlightGame : IDisposable
 
     readonly GameBoot boot;
 
-    public FlightGame(AW_Dragon.ControllerType? scheme = null, bool playIntro = true)
+    public FlightGame(AW_Dragon.ControllerType? scheme = null, bool playIntro = true, int? dragonId = null)
     {
         boot = new GameBoot();
         Log.AddSink(Logs);
         boot.Save.dailyBonusCollected = true;
         boot.Save.misteryEggs = 0;
-        Aerowyn.Game.Save.AW_PersistenceManager.instance!.sessionDragonID = scheme is { } s ? DragonOf(s) : 1;
+        Aerowyn.Game.Save.AW_PersistenceManager.instance!.sessionDragonID = dragonId ?? (scheme is { } s ? DragonOf(s) : 1);
 
         boot.Manager!.Home(false);
         boot.Settle();
@@ -46,6 +46,9 @@ public sealed class FlightGame : IDisposable
     public AW_GameMode Mode => boot.Mode;
 
     public OrthographicCamera Camera => WorldRenderer.For(boot.Runtime).MainCamera!;
+
+    /// <summary>The dragon of the catalogue whose skill is <paramref name="skillId"/>.</summary>
+    public static int DragonWithSkill(int skillId) => FlightContent.Database.dragons.First(d => d.skill?.id == skillId).id;
 
     /// <summary>The first dragon of the catalogue flying <paramref name="scheme"/> (with <paramref name="canRotate"/> when given).</summary>
     public static int DragonOf(AW_Dragon.ControllerType scheme, bool? canRotate = null) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowyn.Engine.Core;
+using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Rendering;
 
 namespace Aerowyn.Game.Course.Pickups;
@@ -23,6 +24,8 @@ public sealed class LootBurst : Component
 
     public OrthographicCamera? view;
 
+    // The pieces' paths are looks, not play: they draw from an effect stream, never from the game's draws.
+    RandomService? effects;
     float[] delays = [];
     Vector2[] starts = [];
     Vector2[] kicks = [];
@@ -47,6 +50,7 @@ public sealed class LootBurst : Component
             kicks = new Vector2[pieces.Length];
         }
 
+        effects ??= new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
         count = Math.Clamp(n, 0, pieces.Length);
         var origin = new Vector2(from.X - Transform.Position.X, from.Y - Transform.Position.Y);
         for (int k = 0; k < pieces.Length; k++)
@@ -60,8 +64,8 @@ public sealed class LootBurst : Component
 
             delays[k] = k * interval;
             starts[k] = origin;
-            float angle = Random.Range(0.35f, 2.8f);
-            kicks[k] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Random.Range(1.1f, 1.8f);
+            float angle = effects.Range(0.35f, 2.8f);
+            kicks[k] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * effects.Range(1.1f, 1.8f);
         }
 
         clock = 0f;

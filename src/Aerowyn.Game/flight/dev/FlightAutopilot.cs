@@ -101,8 +101,57 @@ public sealed class FlightAutopilot(Runtime runtime)
             AW_Dragon.ControllerType.Hold => Hold(1f, p, out pressed, out canvas, camera),
             AW_Dragon.ControllerType.RHold => Hold(-1f, p, out pressed, out canvas, camera),
             AW_Dragon.ControllerType.GoToTap => GoTo(p, out pressed, out canvas, camera),
-            _ => Press(out pressed, out canvas, camera, p.X + 1.2f, target),
+            _ => Spin(p, out pressed, out canvas, camera) || Press(out pressed, out canvas, camera, p.X + 1.2f, target),
         };
+    }
+
+    /// <summary>
+    /// Follow dragons whose skill counts whole turns: now and then, in open sky, the finger circles the dragon once
+    /// (counter-clockwise and clockwise by turns) so the dragon spins round with it.
+    /// </summary>
+    bool Spin(Vector3 p, out bool pressed, out Vector2 canvas, OrthographicCamera camera)
+    {
+        pressed = false;
+        canvas = default;
+        if (dragon!.skill?.activateCondition != AW_Skill.ActivateCondition.WhenSpinning)
+        {
+            return false;
+        }
+
+        long frame = runtime.Time.FrameCount;
+        if (spinStep >= SpinSteps)
+        {
+            if (frame - spinEndedFrame < SpinEvery || !OpenSky(p))
+            {
+                return false;
+            }
+
+            spinStep = 0;
+            spinClockwise = !spinClockwise;
+        }
+
+        float angle = (spinClockwise ? -1f : 1f) * (spinStep + 1) * (MathF.Tau / SpinSteps);
+        if (++spinStep >= SpinSteps)
+        {
+            spinEndedFrame = frame;
+        }
+
+        return Press(out pressed, out canvas, camera, p.X + (SpinRadius * MathF.Cos(angle)), p.Y + (SpinRadius * MathF.Sin(angle)));
+    }
+
+    /// <summary>No tower near the dragon's height for the next two units, so a spin cannot bring it into one.</summary>
+    bool OpenSky(Vector3 p)
+    {
+        for (float ahead = 0f; ahead <= 2f; ahead += 0.5f)
+        {
+            course.Allowed(p.X + ahead, out float lo, out float hi);
+            if (p.Y - SpinRadius < lo + 0.5f || p.Y + SpinRadius > hi - 0.5f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Tap schemes: the first move of the plan that flies longest (or with the most room) over the horizon.</summary>
@@ -296,6 +345,14 @@ public sealed class FlightAutopilot(Runtime runtime)
         canvas = camera.WorldToCanvas(new Vector2(p.X, p.Y));
         return own || wasDown;
     }
+
+    const int SpinSteps = 12;
+    const long SpinEvery = 150;
+    const float SpinRadius = 1.2f;
+
+    int spinStep = SpinSteps;
+    bool spinClockwise;
+    long spinEndedFrame;
 
     static readonly int[] PlanLengths = [2, 6, 12, 20, 30, 45];
     static readonly int[] ThenLengths = [0, 10, 25, 45];

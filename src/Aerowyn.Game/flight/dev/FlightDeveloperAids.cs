@@ -3,7 +3,7 @@ using Aerowyn.Game.Flow;
 
 namespace Aerowyn.Game.Flight.Dev;
 
-/// <summary>The flight's developer aids: <c>--dragon ID</c>, <c>--autopilot[=N]</c> and <c>--goto Gameplay</c>.</summary>
+/// <summary>The flight's developer aids: <c>--dragon ID</c>, <c>--autopilot[=N]</c> (which also presses the skill button) and <c>--goto Gameplay</c>.</summary>
 public static class FlightDeveloperAids
 {
     /// <summary>True when the state asked for is a run, which these aids start rather than the state's own entry.</summary>
@@ -27,6 +27,11 @@ public static class FlightDeveloperAids
             Pilot = new FlightAutopilot(runtime) { steerColumns = autopilotColumns },
         };
         runtime.Input.Source = finger;
+        if (autopilotColumns is not null)
+        {
+            runtime.RootScene.CreateObject("Developer Skill Presser").AddComponent<Skills.Dev.DeveloperSkillPresser>();
+        }
+
         if (startRun)
         {
             runtime.RootScene.CreateObject("Developer Run Start").AddComponent<DeveloperRunStart>();

@@ -62,13 +62,21 @@ public sealed partial class AW_DragonController
 
     public void Roar()
     {
-        StartSequence(RoarShow());
+        roarShowPending = true;
         SmashTowers(Difficulty + 1 + 7.5f, false);
     }
 
     public void Hedgehog(bool isCactus)
     {
-        skillManager?.PlayHedgehogParticles(isCactus);
+        if (isCactus)
+        {
+            skillManager?.PlayCactusParticles();
+        }
+        else
+        {
+            skillManager?.PlayHedgehogParticles();
+        }
+
         AW_AudioManager.instance.PlayAudioClip(ClipNames.DragonBite);
         if (powerUpManager?.GetCurrentPowerUp() is null or -1)
         {
@@ -159,10 +167,9 @@ public sealed partial class AW_DragonController
         ReturnHits(hits);
     }
 
-    /// <summary>The roar shows at the end of the frame, after its towers have fallen.</summary>
-    IEnumerator RoarShow()
+    /// <summary>The roar shows once the frame's updates are over, after its towers have fallen.</summary>
+    void RoarShow()
     {
-        yield return Wait.EndOfFrame;
         skillManager?.PlayRoarParticles();
         AW_AudioManager.instance.PlayAudioClip(ClipNames.DragonBite);
         if ((powerUpManager?.GetCurrentPowerUp() ?? -1) == -1)

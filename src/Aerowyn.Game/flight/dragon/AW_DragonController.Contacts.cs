@@ -118,6 +118,7 @@ public sealed partial class AW_DragonController
         }
 
         float p = skillPrimary;
+        CameUp(skillId is 115 or 120 or 124 or 133);
         switch (skillId)
         {
             case 115:
@@ -130,6 +131,7 @@ public sealed partial class AW_DragonController
 
                 vetreceEatedRoyals = Math.Min((int)p, chain + 1);
                 SetAuxCounter(vetreceEatedRoyals, show: true);
+                SkillFired();
                 break;
             }
 
@@ -139,12 +141,14 @@ public sealed partial class AW_DragonController
                     ShowSkillName();
                     mode.auxCounter = Math.Min(3, mode.auxCounter + 1);
                     skillManager?.UpdateWillOfTheWisps();
+                    SkillFired();
                 }
 
                 break;
             case 124:
                 gerjiletaEatedRoyals = Math.Min((int)p, gerjiletaEatedRoyals + 1);
                 SetAuxCounter(gerjiletaEatedRoyals, show: true);
+                SkillFired();
                 break;
             case 133:
                 if (p >= Random.Range(0, 100))
@@ -152,6 +156,7 @@ public sealed partial class AW_DragonController
                     ShowSkillName();
                     voralazHunger = 0;
                     SetAuxCounter(0, show: false);
+                    SkillFired();
                 }
 
                 break;
@@ -160,12 +165,18 @@ public sealed partial class AW_DragonController
         mode.AddCurrentRoyals(1);
         Quest(AW_Quest.QuestType.GetRoyals, AW_Quest.QuestType.GetRoyalsSingleGame, 1);
         CheckSkillsWhenGettingCrown();
-        CheckSkillsWhenEatingRoyal();
+        CheckSkillsWhenEatingRoyal(other);
     }
 
     void TakePowerUp(Collider other)
     {
         cameraShake?.MediumCameraShake();
+        CollectPowerUp(other);
+    }
+
+    /// <summary>A power-up pickup taken for the dragon (by it or a companion): its sound and burst, the pickup gone, the power-up started, the quests.</summary>
+    public void CollectPowerUp(Collider other)
+    {
         var display = other.GetComponentInParent<AW_PowerUpDisplay>();
         var powerUp = display?.powerUp;
         if (powerUp is not null && powerUp.powerUpPickUpSound.Length > 0)
@@ -210,13 +221,20 @@ public sealed partial class AW_DragonController
         Hud?.ShowSpeedUp();
     }
 
-    /// <summary>Crown particles, crowns to the run and to the save (which saves), and both crown quests.</summary>
+    /// <summary>Crown particles, crowns to the run and to the save (which saves), and both crown quests; a 0 leaves its part out.</summary>
     void GrantCrowns(int particles, int crowns, int questSteps)
     {
-        lootParticlesSystem?.PlayCrownParticles(particles);
+        if (particles > 0)
+        {
+            lootParticlesSystem?.PlayCrownParticles(particles);
+        }
+
         AW_GameMode.instance.AddCurrentCrowns(crowns);
         AW_PersistenceManager.instance.saveData.AddCrowns(crowns);
-        Quest(AW_Quest.QuestType.GetCrowns, AW_Quest.QuestType.GetCrownsSingleGame, questSteps);
+        if (questSteps > 0)
+        {
+            Quest(AW_Quest.QuestType.GetCrowns, AW_Quest.QuestType.GetCrownsSingleGame, questSteps);
+        }
     }
 
     /// <summary>Quest progress, the all-time type first and the single-game type second.</summary>

@@ -29,6 +29,7 @@ public sealed partial class AW_DragonController
 
         if (skillId == 125)
         {
+            CameUp(true);
             float p = skillPrimary;
             if (p >= Random.Range(0, 100))
             {
@@ -41,6 +42,7 @@ public sealed partial class AW_DragonController
                 Tweens.KillById(GoToTapTween);
                 Transform.Position = Transform.Position with { Y = y >= BandLimit ? -WrapHeight : WrapHeight };
                 tailTrail?.Clear();
+                SkillFired();
                 return;
             }
         }
@@ -133,5 +135,9 @@ public sealed partial class AW_DragonController
     public void LogRunEnded()
     {
         Log.Info(RunLog.Ended(AW_GameMode.instance, dragon));
+        if (Runtime.Options.DeveloperMode)
+        {
+            Log.Info(RunLog.SkillMoments(AW_GameMode.instance, dragon));
+        }
     }
 }

@@ -117,6 +117,7 @@ public sealed partial class AW_DragonController
                 break;
             case 97:
                 speed *= 1f + (p / 100f);
+                CountSwiftSpinOnce();
                 break;
             case 134 when clockworkPrecisionCharges > 0:
                 speed *= 1f + (p * clockworkPrecisionCharges / 100f);
@@ -125,6 +126,19 @@ public sealed partial class AW_DragonController
 
         return Capped(Blizzard(speed));
     }
+
+    /// <summary>Skill 97 speeds every frame of the run; it counts as used once a run.</summary>
+    void CountSwiftSpinOnce()
+    {
+        if (!swiftSpinCounted && State == GameState.Gameplay)
+        {
+            swiftSpinCounted = true;
+            CameUp(true);
+            SkillFired();
+        }
+    }
+
+    bool swiftSpinCounted;
 
     Vector2 Position2 => new(Transform.Position.X, Transform.Position.Y);
 }

@@ -31,8 +31,10 @@ public sealed partial class AW_DragonController
                 Fly();
                 if (skillId == 41)
                 {
+                    CameUp(true);
                     ShowSkillName();
                     powerUpManager?.SetPowerUp(1, 0);
+                    SkillFired();
                 }
             }
         }

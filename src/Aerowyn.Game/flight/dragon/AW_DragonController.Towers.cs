@@ -46,8 +46,10 @@ public sealed partial class AW_DragonController
             return;
         }
 
+        CameUp(skill?.activateCondition == AW_Skill.ActivateCondition.WhenDying);
         if (skill?.activateCondition == AW_Skill.ActivateCondition.WhenDying && DyingSkillSaves(tower, point, current))
         {
+            SkillFired();
             return;
         }
 

@@ -138,7 +138,8 @@ public sealed class AW_VFXManager : SingletonBehaviour<AW_VFXManager>, Course.IC
         }
     }
 
-    static void Restart(ParticleSystem system)
+    /// <summary>Plays a system from its start, its layers (child systems) with it.</summary>
+    public static void Restart(ParticleSystem system)
     {
         system.Stop(clear: true);
         system.Play();

@@ -46,7 +46,10 @@ public static class EffectArt
     ];
 
     /// <summary>The picture named <paramref name="name"/>, painted on first use.</summary>
-    public static Texture Get(Runtime runtime, string name)
+    public static Texture Get(Runtime runtime, string name) => Find(runtime, Jobs, name);
+
+    /// <summary>The picture of <paramref name="jobs"/> named <paramref name="name"/> from the runtime's cache, painted there on first use.</summary>
+    public static Texture Find(Runtime runtime, IReadOnlyList<PaintJob> jobs, string name)
     {
         var cache = TextureCache.For(runtime);
         if (cache.Get(name) is { } texture)
@@ -54,7 +57,7 @@ public static class EffectArt
             return texture;
         }
 
-        foreach (var job in Jobs)
+        foreach (var job in jobs)
         {
             if (job.Name == name)
             {

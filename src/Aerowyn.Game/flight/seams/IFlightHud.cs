@@ -11,6 +11,9 @@ public interface IFlightHud
 {
     void ShowSkillName();
 
+    /// <summary>A skill's own message (what a gift held) on the message line.</summary>
+    void ShowSkillCustomText(string text);
+
     void ShowAuxCounter();
 
     void ShowBloodBackground();
