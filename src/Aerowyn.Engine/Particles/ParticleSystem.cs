@@ -124,6 +124,29 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         }
     }
 
+    /// <summary>
+    /// The most particles this system's settings can keep alive at once: the steady emission over the longest life,
+    /// plus every burst that can fall within one life (up to <see cref="MaxParticles"/>).
+    /// </summary>
+    public int ExpectedPeak()
+    {
+        float life = MathF.Max(0f, MathF.Max(StartLifetime.Min, StartLifetime.Max));
+        double peak = Math.Ceiling(MathF.Max(0f, EmissionRate) * life) + 1;
+        if (bursts.Count > 0)
+        {
+            int perCycle = 0;
+            foreach (var burst in bursts)
+            {
+                perCycle += Math.Max(0, burst.Count) * Math.Max(1, burst.Cycles);
+            }
+
+            double cycles = Loop ? Math.Ceiling(life / MathF.Max(0.0001f, Duration)) + 1 : 1;
+            peak += perCycle * cycles;
+        }
+
+        return (int)Math.Min(MaxParticles, peak);
+    }
+
     /// <summary>Restarts the random sequence, so the same seed gives the same particles.</summary>
     public uint RandomSeed
     {
@@ -145,6 +168,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         playing = true;
         emitting = true;
         CycleTime = 0;
+
+        // The pool is sized once, when the system starts, never while it runs.
+        Reserve(ExpectedPeak());
         emissionDebt = 0;
     }
 
