@@ -31,73 +31,79 @@ states=$("$game" --help | sed -n '/^Game states for --goto:/,/^Developer scenes/
 
 scripts=$out/.scripts
 mkdir -p "$scripts"
-# Reference-canvas pixels (1080 x 1920, from the bottom left), real seconds since the start.
+# Input scripts: reference-canvas pixels (1080 x 1920, from the bottom left), real seconds since the start. The
+# sample save opens its mystery eggs before the home screen: skip them all, then leave their summary.
 cat > "$scripts/home.txt" <<'EOF'
 t=4.5 tap 540 380
 t=6.5 tap 540 380
-t=8.5 tap 540 380
+t=8.5 tap 540 196
 EOF
-cat > "$scripts/quit.txt" <<'EOF'
-t=4.5 tap 540 380
-t=6.5 tap 540 380
-t=8.5 tap 540 380
-t=10.5 key Escape
-EOF
+{ cat "$scripts/home.txt"; echo "t=13 key Escape"; } > "$scripts/quit.txt"
 : > "$scripts/hatch.txt"
 for i in $(seq 0 24); do printf 't=%d.%d tap 540 1150\n' $(( (40 + i * 3) / 10 )) $(( (40 + i * 3) % 10 )) >> "$scripts/hatch.txt"; done
-cat > "$scripts/pause.txt" <<'EOF'
-t=6 key Escape
-EOF
+echo "t=10 key Escape" > "$scripts/pause.txt"
+echo "t=25 tap 540 350" > "$scripts/decline.txt"
 
-# One shot a line: name | frames | flags (the language is added).
+# One shot a line: name | seconds after the start to take it | flags | input script (the language is added).
 jobs_file=$out/.jobs
 : > "$jobs_file"
-add() { echo "$1|$2|$3" >> "$jobs_file"; }
+add() { echo "$1|$2|$3|${4:-}" >> "$jobs_file"; }
 for s in $states; do
   case "$s" in
-    Home) add "$s" 780 "--goto Home --script $scripts/home.txt" ;;
+    Home) add "$s" 12 "--goto Home" home ;;
+    Title) add "$s" 8 "--goto Title" ;;
     Gameplay|Revived|Postgame) ;;
-    *) add "$s" 260 "--goto $s" ;;
+    *) add "$s" 5 "--goto $s" ;;
   esac
 done
-add EggOpening-Hatched 720 "--goto EggOpening --script $scripts/hatch.txt"
-add Postgame 300 "--goto Postgame"
-add Revived 300 "--goto Revived"
-add Popup-Quit 900 "--goto Home --script $scripts/quit.txt"
-add Popup-Pause 420 "--goto Gameplay --world 0 --autopilot --seed 3 --script $scripts/pause.txt"
-add Popup-Dialogs 200 "--scene Dev_Popup"
-add Run-World0 720 "--goto Gameplay --world 0 --dragon 1 --autopilot --seed 3"
-add Run-World5 720 "--goto Gameplay --world 5 --dragon 12 --autopilot --seed 4"
-add Run-World11 720 "--goto Gameplay --world 11 --dragon 40 --autopilot --seed 5"
+add EggOpening-Hatched 12 "--goto EggOpening" hatch
+add Popup-Revive 24 "--goto Gameplay --world 0 --dragon 1 --autopilot=6 --seed 3"
+add Postgame 30 "--goto Gameplay --world 0 --dragon 1 --autopilot=6 --seed 3" decline
+add Revived 5 "--goto Revived"
+add Popup-Quit 14.5 "--goto Home" quit
+add Popup-Pause 11.5 "--goto Gameplay --world 0 --autopilot --seed 3" pause
+add Run-World0 12 "--goto Gameplay --world 0 --dragon 1 --autopilot --seed 3"
+add Run-World5 12 "--goto Gameplay --world 5 --dragon 12 --autopilot --seed 4"
+add Run-World11 12 "--goto Gameplay --world 11 --dragon 40 --autopilot --seed 5"
 
-# One virtual display for every shot (xvfb-run -a races when started side by side).
-display=""
-for n in $(seq 90 140); do
-  if [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
-done
-[ -n "$display" ] || { echo "No free display number for the virtual display." >&2; exit 1; }
-Xvfb "$display" -screen 0 1280x2000x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-trap 'kill $xvfb 2>/dev/null || true' EXIT
-sleep 1
+# Each shot gets a virtual display of its own: windows sharing one would take the focus from each other, and a
+# run pauses when its window loses the focus.
+free_display() {
+  local n
+  for n in $(seq "$1" 999); do
+    if [ ! -e "/tmp/.X$n-lock" ] && [ ! -e "/tmp/.X11-unix/X$n" ]; then echo "$n"; return; fi
+  done
+  return 1
+}
+export -f free_display
 
 shoot() {
-  local lang name frames flags dir
-  IFS='|' read -r lang name frames flags <<< "$1"
+  local lang name at flags input dir index display xvfb
+  IFS='|' read -r index lang name at flags input <<< "$1"
+  display=$(free_display $(( 100 + index * 3 ))) || { echo "  $lang/$name FAILED (no free display)"; return; }
+  Xvfb ":$display" -screen 0 1280x2000x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfb=$!
+  for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
   dir=$out/.profiles/$lang-$name
   rm -rf "$dir"; mkdir -p "$dir/config"
   printf '%s' "$lang" > "$dir/config/language.txt"
+  { [ -z "$input" ] || cat "$out/.scripts/$input.txt"
+    echo "t=$at screenshot $out/$lang/$name.png"
+    echo "t=$(awk "BEGIN { print $at + 1 }") quit"; } > "$dir/shot.txt"
+  rm -f "$out/$lang/$name.png"
   # shellcheck disable=SC2086
-  if DISPLAY=$display "$game" --dev --windowed --sample-save --data-dir "$dir" --frames "$frames" \
-      --screenshot "$out/$lang/$name.png" $flags > "$out/$lang/$name.log" 2>&1 && [ -s "$out/$lang/$name.png" ]; then
+  if DISPLAY=:$display timeout 120 "$game" --dev --windowed --sample-save --data-dir "$dir" --script "$dir/shot.txt" \
+      $flags > "$out/$lang/$name.log" 2>&1 && [ -s "$out/$lang/$name.png" ]; then
     echo "  $lang/$name.png"
   else
     echo "  $lang/$name FAILED (see $lang/$name.log)"
   fi
+  kill "$xvfb" 2>/dev/null || true
+  wait "$xvfb" 2>/dev/null || true
   rm -rf "$dir"
 }
 export -f shoot
-export out game display
+export out game
 
 for lang in $languages; do mkdir -p "$out/$lang"; done
 selected=$jobs_file
@@ -108,7 +114,7 @@ fi
 echo "Drawing $(wc -l < "$selected") shots in each of: $languages (into $out)"
 for lang in $languages; do
   sed "s/^/$lang|/" "$selected"
-done | xargs -P "$jobs" -d '\n' -n 1 bash -c 'shoot "$1"' _
+done | awk '{ print NR "|" $0 }' | xargs -P "$jobs" -d '\n' -n 1 bash -c 'shoot "$1"' _
 
 {
   echo "# Aerowyn screenshots ($(date -u '+%Y-%m-%d %H:%M UTC'))"

@@ -17,8 +17,16 @@ public static partial class DragonPainter
     /// <summary>The tail shapes' common width at the tail (their keys are relative to it).</summary>
     const float ShapeStartWidth = 0.17f;
 
-    /// <summary>How much smaller than the canvas the body is drawn (fairies are small; bulk then widens it).</summary>
-    static float PictureScale(AW_Dragon dragon) => dragon.type == DragonType.Fairy ? 0.86f : 1f;
+    /// <summary>
+    /// How the body is scaled about the picture's middle: fairies are small, bulk widens the body, and a body wider
+    /// than the canvas is shrunk whole so its nose and tail are not cut off at the edges.
+    /// </summary>
+    static Vector2 PictureScale(AW_Dragon dragon)
+    {
+        float scale = dragon.type == DragonType.Fairy ? 0.86f : 1f;
+        float fit = 1f / MathF.Max(1f, dragon.look.bulk);
+        return new Vector2(scale * dragon.look.bulk * fit, scale * fit);
+    }
 
     /// <summary>
     /// The point the trail starts from, in the dragon's own units for a picture drawn at <paramref name="pixelsPerUnit"/>
@@ -34,10 +42,10 @@ public static partial class DragonPainter
         };
 
         // The same squeeze about the middle as the painting.
-        float scale = PictureScale(dragon);
+        var scale = PictureScale(dragon);
         float half = Size / 2f;
-        float x = (tip.X - half) * scale * dragon.look.bulk;
-        float y = (half - tip.Y) * scale;
+        float x = (tip.X - half) * scale.X;
+        float y = (half - tip.Y) * scale.Y;
         return new Vector3(x / pixelsPerUnit, y / pixelsPerUnit, dragon.tailPosition.Z);
     }
 

@@ -24,9 +24,9 @@ public static partial class DragonPainter
 
         RarityAura(c, dragon.rarity, p);
         c.Save();
-        float scale = PictureScale(dragon);
+        var scale = PictureScale(dragon);
         c.Translate(Size / 2f, Size / 2f);
-        c.Scale(scale * look.bulk, scale);
+        c.Scale(scale.X, scale.Y);
         c.Translate(-Size / 2f, -Size / 2f);
 
         switch (dragon.type)
