@@ -10,7 +10,8 @@
 # screen opens the sample save's mystery eggs before it shows) is reached with a short input script.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-out="" jobs=$(( $(nproc) / 3 > 0 ? $(nproc) / 3 : 1 )) only=() languages="en es"
+# Software OpenGL under a virtual display is slow: with too many side by side the timed shots land mid-transition.
+out="" jobs=$(( $(nproc) / 4 > 0 ? $(nproc) / 4 : 1 )) only=() languages="en es"
 while [ $# -gt 0 ]; do
   case "$1" in
     --jobs) jobs=$2; shift 2 ;;
@@ -53,13 +54,13 @@ for s in $states; do
     Home) add "$s" 12 "--goto Home" home ;;
     Title) add "$s" 8 "--goto Title" ;;
     Gameplay|Revived|Postgame) ;;
-    *) add "$s" 5 "--goto $s" ;;
+    *) add "$s" 7 "--goto $s" ;;
   esac
 done
 add EggOpening-Hatched 12 "--goto EggOpening" hatch
 add Popup-Revive 24 "--goto Gameplay --world 0 --dragon 1 --autopilot=6 --seed 3"
 add Postgame 30 "--goto Gameplay --world 0 --dragon 1 --autopilot=6 --seed 3" decline
-add Revived 5 "--goto Revived"
+add Revived 7 "--goto Revived"
 add Popup-Quit 14.5 "--goto Home" quit
 add Popup-Pause 11.5 "--goto Gameplay --world 0 --autopilot --seed 3" pause
 add Run-World0 12 "--goto Gameplay --world 0 --dragon 1 --autopilot --seed 3"
