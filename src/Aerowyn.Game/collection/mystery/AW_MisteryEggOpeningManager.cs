@@ -86,7 +86,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
 
     protected override void Awake()
     {
-        effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        effects = Random.NewEffectRandom();
         var database = Runtime.Game.Database;
         looks = new RevealLook[7];
         dissolveColors = new ColorF[7];

@@ -111,7 +111,7 @@ public sealed partial class AW_EggOpeningManager : Component
 
     protected override void Awake()
     {
-        effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        effects = Random.NewEffectRandom();
         looks = RevealPalette.ByRarity(Runtime.Game.Database.rarityColors);
         tapToOpenTMP.Text = Texts.Translate(EggOpeningTerms.TapToOpen);
         eggItem = AW_GameMode.instance.currentOpeningEgg;

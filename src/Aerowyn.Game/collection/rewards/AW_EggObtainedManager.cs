@@ -40,7 +40,7 @@ public sealed class AW_EggObtainedManager : ObtainedScreen
 
     protected override void Awake()
     {
-        effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        effects = Random.NewEffectRandom();
         var database = Runtime.Game.Database;
         eggs = database.eggs;
         looks = RevealPalette.ByEgg(database);
