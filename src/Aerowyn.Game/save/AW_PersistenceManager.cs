@@ -16,7 +16,7 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 {
     public const string SaveKey = "SaveData";
 
-    ICloudStore? subscribedCloud;
+    CloudSyncListener? cloudSync;
     ICloudStore? cloud;
     bool quitHooked;
 
@@ -155,24 +155,7 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 
     SaveClock Clock => clock ??= new SaveClock(Runtime.WallClock);
 
-    void Subscribe(ICloudStore? store)
-    {
-        if (ReferenceEquals(subscribedCloud, store))
-        {
-            return;
-        }
-
-        if (subscribedCloud is not null)
-        {
-            subscribedCloud.SynchronizeCompleted -= OnSynchronizeComplete;
-        }
-
-        subscribedCloud = store;
-        if (store is not null)
-        {
-            store.SynchronizeCompleted += OnSynchronizeComplete;
-        }
-    }
+    void Subscribe(ICloudStore? store) => (cloudSync ??= new CloudSyncListener(OnSynchronizeComplete)).Follow(store);
 
     // Closing the window saves like a screen change does, and the game ends only once that is on the disk.
     void SaveOnClose()

@@ -43,6 +43,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
     public RevealLook[] looks = [];
 
     RandomService effects = null!;
+    ClickBindings? clicks;
     bool skipUsable;
 
     /// <summary>False when the screen came up with no mystery egg held: nothing was booked and it goes back.</summary>
@@ -88,16 +89,14 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
     {
         effects = Random.NewEffectRandom();
         var database = Runtime.Game.Database;
-        looks = new RevealLook[7];
-        dissolveColors = new ColorF[7];
-        raysGradients = new ColorGradient[7];
-        looks[0] = RevealPalette.Before;
+        looks = RevealPalette.ByRarity(database.rarityColors);
+        dissolveColors = new ColorF[looks.Length];
+        raysGradients = new ColorGradient[looks.Length];
         dissolveColors[0] = ColorF.White;
         raysGradients[0] = ColorGradient.Between(ColorF.White, RevealPalette.Before.Particles);
-        for (int id = 1; id <= 6; id++)
+        for (int id = 1; id < looks.Length; id++)
         {
             var colour = database.rarityColors.GetColor((AW_Dragon.DragonRarity)(id - 1));
-            looks[id] = RevealPalette.From(colour);
             dissolveColors[id] = ColorF.Lerp(colour, ColorF.White, 0.25f);
             raysGradients[id] = new ColorGradient((0f, ColorF.White), (0.5f, ColorF.Lerp(colour, ColorF.White, 0.4f)), (1f, colour));
         }
@@ -108,9 +107,8 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
     {
         isOpen = false;
         SetSkipUsable(false);
-        button.OnClick.AddListener(OnSkipButtonPressed);
-        skipAllButton.OnClick.AddListener(OnSkipAllButtonPressed);
-        oddsButton.OnClick.AddListener(ShowOdds);
+        clicks ??= new ClickBindings().On(button, OnSkipButtonPressed).On(skipAllButton, OnSkipAllButtonPressed).On(oddsButton, ShowOdds);
+        clicks.Bind();
         eggCounterCanvasGroup.Alpha = 0;
         if (eggInside is not null)
         {
@@ -137,12 +135,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
         booked = true;
     }
 
-    protected override void OnDisable()
-    {
-        button.OnClick.RemoveListener(OnSkipButtonPressed);
-        skipAllButton.OnClick.RemoveListener(OnSkipAllButtonPressed);
-        oddsButton.OnClick.RemoveListener(ShowOdds);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void Start()
     {

@@ -50,6 +50,7 @@ public sealed partial class AW_EggOpeningManager : Component
     public ColorF cameraColorBefore = RevealPalette.Before.Camera;
 
     RandomService effects = null!;
+    ClickBindings? clicks;
     bool backUsable;
 
     public AW_RevealStage stage { get; set; } = null!;
@@ -167,15 +168,11 @@ public sealed partial class AW_EggOpeningManager : Component
     {
         var ui = AW_AudioManager.instance.UISource;
         ui.Volume = 1f;
-        backButton.OnClick.AddListener(BackButtonPressed);
-        oddsButton.OnClick.AddListener(ShowOdds);
+        clicks ??= new ClickBindings().On(backButton, BackButtonPressed).On(oddsButton, ShowOdds);
+        clicks.Bind();
     }
 
-    protected override void OnDisable()
-    {
-        backButton.OnClick.RemoveListener(BackButtonPressed);
-        oddsButton.OnClick.RemoveListener(ShowOdds);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void OnDestroy()
     {
