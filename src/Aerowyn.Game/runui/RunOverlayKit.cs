@@ -14,7 +14,6 @@ using Aerowyn.Engine.UI.Text;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
-using Aerowyn.Game.Flow.Screens;
 
 namespace Aerowyn.Game.Runui;
 

@@ -2,10 +2,8 @@ using System.Numerics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
-using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Rendering;
-using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Screens;
 

@@ -16,7 +16,6 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Nests;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Services;
 using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Collection.Mystery;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;

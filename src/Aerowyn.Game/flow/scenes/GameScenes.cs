@@ -1,5 +1,4 @@
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Scenes;
 using Aerowyn.Game.Collection.Mystery;
 using Aerowyn.Game.Collection.Opening;
 using Aerowyn.Game.Collection.Progression;
