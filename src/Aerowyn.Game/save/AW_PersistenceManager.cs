@@ -75,7 +75,7 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 
     RandomService ISaveRecordHost.random => Random;
 
-    IPersistenceFlow Flow => flow ??= new PersistenceFlowPlaceholder { persistence = this };
+    IPersistenceFlow Flow => flow ??= new StandalonePersistenceFlow { persistence = this };
 
     IAchievementReporter Achievements => achievements ?? LoggedAchievements.Instance;
 
@@ -88,9 +88,9 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
         saveStore ??= services.Get<ISaveStore>();
         cloudStore ??= services.Get<ICloudStore>();
         clock ??= new SaveClock(Runtime.WallClock);
-        if (flow is PersistenceFlowPlaceholder { persistence: null } placeholder)
+        if (flow is StandalonePersistenceFlow { persistence: null } standalone)
         {
-            placeholder.persistence = this;
+            standalone.persistence = this;
         }
 
         foreach (string problem in catalogue.Problems())
