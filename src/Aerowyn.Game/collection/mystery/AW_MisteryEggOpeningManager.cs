@@ -189,16 +189,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
         RevealParticles.Prewarm(rayShines);
     }
 
-    void ShowOdds()
-    {
-        if (AW_GameManager.instance.isChangingState)
-        {
-            return;
-        }
-
-        ButtonFeedback.Play(oddsButton.Transform, "Click", ButtonFeedback.DefaultPunch);
-        oddsSheet.Show(OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
-    }
+    void ShowOdds() => oddsSheet.ShowFrom(oddsButton, ButtonFeedback.DefaultPunch, OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
 
     void SetSkipUsable(bool usable)
     {

@@ -202,13 +202,12 @@ public sealed partial class AW_EggOpeningManager : Component
 
     void ShowOdds()
     {
-        if (isBreaking || isOpening || egg is null || AW_GameManager.instance.isChangingState)
+        if (isBreaking || isOpening || egg is null)
         {
             return;
         }
 
-        ButtonFeedback.Play(oddsButton.Transform, "Click", scalePunch);
-        oddsSheet.Show(OddsTables.Hatching(egg, Runtime.Game.Database, Texts));
+        oddsSheet.ShowFrom(oddsButton, scalePunch, OddsTables.Hatching(egg, Runtime.Game.Database, Texts));
     }
 
     void SetBackUsable(bool usable, bool instantly = false)
