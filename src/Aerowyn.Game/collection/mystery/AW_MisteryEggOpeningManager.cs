@@ -189,7 +189,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
         RevealParticles.Prewarm(rayShines);
     }
 
-    void ShowOdds() => oddsSheet.ShowFrom(oddsButton, ButtonFeedback.DefaultPunch, OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
+    void ShowOdds() => oddsSheet.ShowFrom(oddsButton, ButtonFeedback.DefaultPunch, () => OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
 
     void SetSkipUsable(bool usable)
     {

@@ -61,8 +61,11 @@ public sealed class AW_OddsSheet : Component
     public static Button CreateButton(RectTransform parent, float size = 120) =>
         OddsSheetBuilder.OpenButton(parent, parent.Runtime.Game.Art.Find(Art.RevealArtPainter.Dice), ScreenStyle.Accent(Flow.AW_GameMode.instance.currentTheme), size);
 
-    /// <summary>A screen's chances button was pressed: its feedback, then the sheet; nothing while the game changes screens.</summary>
-    public void ShowFrom(Button pressed, Vector3 punch, OddsTable shown)
+    /// <summary>
+    /// A screen's chances button was pressed: its feedback, then the sheet with the table <paramref name="shown"/> makes;
+    /// nothing (and no table made) while the game changes screens.
+    /// </summary>
+    public void ShowFrom(Button pressed, Vector3 punch, Func<OddsTable> shown)
     {
         if (Flow.AW_GameManager.instance.isChangingState)
         {
@@ -70,7 +73,7 @@ public sealed class AW_OddsSheet : Component
         }
 
         ButtonFeedback.Play(pressed.Transform, "Click", punch);
-        Show(shown);
+        Show(shown());
     }
 
     public void Show(OddsTable shown)

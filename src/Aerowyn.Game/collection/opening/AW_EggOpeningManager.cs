@@ -207,7 +207,7 @@ public sealed partial class AW_EggOpeningManager : Component
             return;
         }
 
-        oddsSheet.ShowFrom(oddsButton, scalePunch, OddsTables.Hatching(egg, Runtime.Game.Database, Texts));
+        oddsSheet.ShowFrom(oddsButton, scalePunch, () => OddsTables.Hatching(egg, Runtime.Game.Database, Texts));
     }
 
     void SetBackUsable(bool usable, bool instantly = false)

@@ -179,5 +179,5 @@ public sealed class AW_EggSummaryManager : Component
         AW_AudioManager.instance.PlayAudioClip("Success_2");
     }
 
-    void ShowOdds() => oddsSheet.ShowFrom(oddsButton, ButtonFeedback.DefaultPunch, OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
+    void ShowOdds() => oddsSheet.ShowFrom(oddsButton, ButtonFeedback.DefaultPunch, () => OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
 }
