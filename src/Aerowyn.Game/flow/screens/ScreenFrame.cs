@@ -14,7 +14,7 @@ using Aerowyn.Game.Data;
 namespace Aerowyn.Game.Flow.Screens;
 
 /// <summary>
-/// The frame the menu screens share: the theme's sky, the safe area, and a header with a round back
+/// The frame the menu screens share: the theme's sky, the safe area, and a header with the back
 /// button on the left and the screen's title; <see cref="Body"/> is the space below the header.
 /// </summary>
 public sealed class ScreenFrame
