@@ -4,32 +4,66 @@ using Aerowyn.Engine.UI.Graphics;
 namespace Aerowyn.Game.Flow.Screens;
 
 /// <summary>
-/// Gives a row of shrink-to-fit labels (tile names, say) one font size, the smallest any of them needs, so a long
-/// translation in one tile does not leave its neighbours in a bigger type. Runs once the labels are laid out.
+/// Gives a set of shrink-to-fit labels (tile names, the lines of a card) one font size, the smallest any of them
+/// needs, so a long translation in one does not leave its neighbours in a bigger type. It matches them again
+/// whenever one of their texts changes or a hidden one shows; hidden labels are left out.
 /// </summary>
 public sealed class LabelSizeMatch : Component
 {
     public Label[] labels { get; set; } = [];
 
+    float[] designed = [];
+    string?[] matched = [];
+
     protected override void LateUpdate()
     {
-        float smallest = float.MaxValue;
-        foreach (var label in labels)
+        if (designed.Length != labels.Length)
         {
-            if (label.RectTransform.Size.X <= 0)
+            designed = Array.ConvertAll(labels, l => l.FontSize);
+            matched = new string?[labels.Length];
+        }
+
+        bool changed = false;
+        for (int i = 0; i < labels.Length; i++)
+        {
+            if (!labels[i].GameObject.ActiveInHierarchy)
+            {
+                changed |= matched[i] is not null;
+                matched[i] = null;
+                continue;
+            }
+
+            if (labels[i].RectTransform.Size.X <= 0)
             {
                 return;
             }
 
-            label.UpdateLayout();
-            smallest = MathF.Min(smallest, label.Layout.FontSize);
+            changed |= !string.Equals(labels[i].Text, matched[i], StringComparison.Ordinal);
         }
 
-        foreach (var label in labels)
+        if (!changed)
         {
-            label.FontSize = smallest;
+            return;
         }
 
-        Enabled = false;
+        float smallest = float.MaxValue;
+        for (int i = 0; i < labels.Length; i++)
+        {
+            labels[i].FontSize = designed[i];
+            if (labels[i].GameObject.ActiveInHierarchy)
+            {
+                labels[i].UpdateLayout();
+                smallest = MathF.Min(smallest, labels[i].Layout.FontSize);
+            }
+        }
+
+        for (int i = 0; i < labels.Length; i++)
+        {
+            if (labels[i].GameObject.ActiveInHierarchy)
+            {
+                labels[i].FontSize = smallest;
+                matched[i] = labels[i].Text;
+            }
+        }
     }
 }
