@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Draws every game state, a few popups and a run in three worlds under a virtual display, each with the sample
+# Draws every game state, a few popups and a run in three worlds under virtual displays, each with the sample
 # save, in English and in Spanish, and writes the PNGs, an index and (with ImageMagick) one contact sheet per
 # language into the output folder.
 #
@@ -17,7 +17,7 @@ while [ $# -gt 0 ]; do
     --jobs) jobs=$2; shift 2 ;;
     --only) only+=("$2"); shift 2 ;;
     --languages) languages=$2; shift 2 ;;
-    -h|--help) sed -n 2,9p "$0"; exit 0 ;;
+    -h|--help) sed -n 2,10p "$0"; exit 0 ;;
     *) out=$1; shift ;;
   esac
 done
