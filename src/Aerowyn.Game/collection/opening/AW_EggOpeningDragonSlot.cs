@@ -8,6 +8,7 @@ using Aerowyn.Engine.Time;
 using Aerowyn.Engine.Trails;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
+using Aerowyn.Game.Art;
 using Aerowyn.Game.Collection.Selection;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Services;
@@ -54,9 +55,10 @@ public sealed class AW_EggOpeningDragonSlot : Component
         spriteRenderer.Sprite = dragon.dragonUp;
         spriteRenderer.Transform.LocalScale = new Vector3(SpriteScale, SpriteScale, 1);
         spriteRenderer.Color = ColorF.White;
-        tail.Transform.LocalPosition = dragon.tailPosition * AW_DragonSelectionSlot.TailPlacement;
+        float pixelsPerUnit = dragon.dragonUp?.PixelsPerUnit ?? 100f;
+        tail.Transform.LocalPosition = DragonPainter.TailAnchor(dragon, pixelsPerUnit) * SpriteScale;
         tail.WidthCurve = dragon.tailShape;
-        tail.WidthMultiplier = 1.5f * 0.3f * modelScale;
+        tail.WidthMultiplier = DragonPainter.TailTrailWidth(SpriteScale * modelScale / pixelsPerUnit);
         tail.Lifetime = dragon.tailTime * 1.5f;
         tail.MinVertexDistance = dragon.tailMinVertexDistance;
         tail.ColorGradient = dragon.tailColor;
@@ -86,7 +88,7 @@ public sealed class AW_EggOpeningDragonSlot : Component
         return new string(name);
     }
 
-    protected override void Awake() => effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+    protected override void Awake() => effects = Random.NewEffectRandom();
 
     protected override void Start()
     {
