@@ -277,6 +277,13 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         WorldRenderer.For(Runtime).Remove(this);
         WorldSimulation.For(Runtime).ParticleSystems.Remove(this);
+
+        // A system switched off is mostly one made ahead of its moment (a skill's fire, a power-up's aura), its
+        // settings done: its pool is made now rather than on the frame it first plays.
+        if (!DestroyRequested && !GameObject.DestroyRequested)
+        {
+            Reserve(ExpectedPeak());
+        }
     }
 
     /// <summary>The soft dot drawn when a system has no texture of its own, one per runtime (a GPU copy belongs to one window).</summary>
