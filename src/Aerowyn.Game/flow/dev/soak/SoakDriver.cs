@@ -28,6 +28,9 @@ public sealed class SoakDriver : Component
     /// <summary>Seconds of random presses on each game state.</summary>
     public const float PressSeconds = 6f;
 
+    /// <summary>Frames after the bot let go before the soak's own finger ends a run that goes on.</summary>
+    const int NudgeFrames = 600;
+
     /// <summary>Seconds a run may go on after the bot let go, or a screen may hold the soak, before it counts as stuck.</summary>
     const float StuckSeconds = 90f;
 
@@ -184,6 +187,12 @@ public sealed class SoakDriver : Component
             return;
         }
 
+        if (input.Overriding)
+        {
+            input.Overriding = false;
+            input.Down = false;
+        }
+
         if (runStartFrame >= 0 && (state == GameState.Postgame || (state == GameState.Home && IsStill(manager))))
         {
             report.AddRun(mode.currentScore, mode.difficulty);
@@ -234,6 +243,14 @@ public sealed class SoakDriver : Component
         {
             // The revive offer is declined.
             PressBack();
+        }
+        else if (flown > RunFrameCap + NudgeFrames && !input.Overriding)
+        {
+            // A dragon that holds its height without a finger (go-to-tap) flies on when the bot lets go: the soak's
+            // finger sends it to the top of the screen, as a player who has had enough would.
+            input.Overriding = true;
+            input.Down = true;
+            input.Position = new Vector2(ScreenMetrics.ReferenceWidth / 2f, ScreenMetrics.ReferenceHeight - 10f);
         }
         else if (flown > RunFrameCap + (StuckSeconds * 60))
         {

@@ -4,5 +4,5 @@ namespace Aerowyn.Game.Flow.Dev.Soak;
 public readonly record struct SoakPlan(int DragonId, int WorldIndex, ulong Seed)
 {
     public static SoakPlan For(int run, int dragons, int worlds, ulong seed) =>
-        new((run % dragons) + 1, (run + (run / dragons)) % worlds, seed + (ulong)run);
+        new((run % dragons) + 1, ((run % dragons) + (run / dragons)) % worlds, seed + (ulong)run);
 }
