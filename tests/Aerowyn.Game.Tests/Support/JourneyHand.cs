@@ -61,7 +61,10 @@ public sealed class JourneyHand(GameBoot game)
     public void Drag(Vector2 from, Vector2 to, double hold = 0.3)
     {
         Down(from);
-        game.Host.Advance(hold);
+        if (hold > 0)
+        {
+            game.Host.Advance(hold);
+        }
         for (int i = 1; i <= 6; i++)
         {
             Move(Vector2.Lerp(from, to, i / 6f));
