@@ -129,7 +129,9 @@ public sealed class WindowHost
                 }
 
                 runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                runtime.Tick(frames == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime());
+                // A script plays on fixed 1/60 s frames, as headless: its presses meet the same frames on any machine
+                // (a slow one plays it slower, not differently).
+                runtime.Tick(frames == 0 || options.Script is not null ? 1.0 / 60.0 : Raylib.GetFrameTime());
                 frames++;
                 while (options.Script?.PendingScreenshots.TryDequeue(out var shot) == true)
                 {

@@ -41,8 +41,9 @@ public sealed class FirstWeekTests
         var save = game.Save;
         Assert.Equal((GameState.Title, 100, 1, 0, false), (game.Manager!.gameState, save.crowns, save.GetUnlockedDragons(), save.eggItems.Count, save.dailyBonusCollected));
 
-        hand.Comment("The first week of a player: bash scripts/play.sh --script scripts/journey.txt --data-dir /tmp/journey");
-        hand.Comment("Written by FirstWeekTests (AEROWYN_WRITE_JOURNEY=1); a fresh profile, so the title waits for the first start.");
+        hand.Comment("The first days of a player: bash scripts/play.sh --seed 11 --script scripts/journey.txt --data-dir /tmp/journey");
+        hand.Comment("(a fresh profile each time; the seed is the one the tests boot with, so the runs and the hatch come out the same).");
+        hand.Comment("Written by FirstWeekTests with AEROWYN_WRITE_JOURNEY=1; the screenshots land in the folder it is started from.");
         hand.Wait(12);
         hand.Tap(new Vector2(540, 960));
         Settle(game, GameState.DailyBonus);
