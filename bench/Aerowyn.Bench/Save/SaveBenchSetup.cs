@@ -16,7 +16,7 @@ static class SaveBenchSetup
     {
         string profile = Path.Combine(under ?? Path.GetTempPath(), "aerowyn-bench-save-" + Guid.NewGuid().ToString("N"));
         var runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 1, Paths = AppPaths.UnderProfile(profile) });
-        var flow = new PersistenceFlowPlaceholder();
+        var flow = new StandalonePersistenceFlow();
         var manager = runtime.RootScene.CreateObject("Persistence").AddComponent(new AW_PersistenceManager
         {
             flow = flow,

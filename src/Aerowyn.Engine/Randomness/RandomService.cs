@@ -38,6 +38,9 @@ public sealed class RandomService
         return (uint)(z ^ (z >> 31));
     }
 
+    /// <summary>A random service of an effect's own (a motion's timing, a burst's spread), seeded from the effects' stream.</summary>
+    public RandomService NewEffectRandom() => new(new SeededRandomSource(NextEffectSeed()));
+
     /// <summary>"Chance x": draws a uniform integer 0..99 and passes when x ≥ the draw.</summary>
     public bool Chance(float x) => x >= Source.NextInt(0, 100);
 

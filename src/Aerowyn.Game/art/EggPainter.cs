@@ -164,20 +164,26 @@ public static class EggPainter
                 c.DrawCircle(cx, 200, 8, paint);
                 break;
             default:
-                paint.Style = SKPaintStyle.Stroke;
-                paint.StrokeWidth = 16;
-                paint.StrokeCap = SKStrokeCap.Round;
-                using (var q = new SKPath())
-                {
-                    q.MoveTo(cx - 26, 104);
-                    q.CubicTo(cx - 26, 64, cx + 30, 64, cx + 28, 104);
-                    q.CubicTo(cx + 26, 128, cx, 128, cx, 152);
-                    c.DrawPath(q, paint);
-                }
-
-                paint.Style = SKPaintStyle.Fill;
-                c.DrawCircle(cx, 186, 10, paint);
+                QuestionMark(c, cx, paint);
                 break;
         }
+    }
+
+    /// <summary>The mystery egg's question mark in <paramref name="paint"/>'s colour, about <paramref name="cx"/>; the paint's style is changed.</summary>
+    public static void QuestionMark(SKCanvas c, float cx, SKPaint paint)
+    {
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 16;
+        paint.StrokeCap = SKStrokeCap.Round;
+        using (var q = new SKPath())
+        {
+            q.MoveTo(cx - 26, 104);
+            q.CubicTo(cx - 26, 64, cx + 30, 64, cx + 28, 104);
+            q.CubicTo(cx + 26, 128, cx, 128, cx, 152);
+            c.DrawPath(q, paint);
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        c.DrawCircle(cx, 186, 10, paint);
     }
 }

@@ -11,6 +11,9 @@ public static class Ink
 {
     static readonly ColorF Night = ColorF.FromHex("#1E1633");
 
+    /// <summary>The dark rim of the particle and projectile pictures, whose white fill the particle's colour tints.</summary>
+    public static readonly ColorF ParticleOutline = ColorF.FromHex("#1B2A41");
+
     public static SKColor Sk(ColorF c) => new((byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
 
     public static ColorF Lighter(ColorF c, float k) => ColorF.Lerp(c, ColorF.White.WithAlpha(c.A), k);

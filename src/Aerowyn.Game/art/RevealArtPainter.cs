@@ -179,17 +179,8 @@ public static class RevealArtPainter
         float cx = EggPainter.Width / 2f;
         var mark = MysteryEggShell.markColor;
         Ink.Glow(c, cx, 130, 70, mark.WithAlpha(0.45f));
-        using var paint = new SKPaint { IsAntialias = true, Color = Ink.Sk(mark), Style = SKPaintStyle.Stroke, StrokeWidth = 16, StrokeCap = SKStrokeCap.Round };
-        using (var q = new SKPath())
-        {
-            q.MoveTo(cx - 26, 104);
-            q.CubicTo(cx - 26, 64, cx + 30, 64, cx + 28, 104);
-            q.CubicTo(cx + 26, 128, cx, 128, cx, 152);
-            c.DrawPath(q, paint);
-        }
-
-        paint.Style = SKPaintStyle.Fill;
-        c.DrawCircle(cx, 186, 10, paint);
+        using var paint = new SKPaint { IsAntialias = true, Color = Ink.Sk(mark) };
+        EggPainter.QuestionMark(c, cx, paint);
         return art.ToPixels();
     }
 }

@@ -26,7 +26,6 @@ static class InventoryBuilder
     public const string CapTerm = "S_NEST.INVENTORY_CAP_WARNING";
     public static readonly Vector2 CellSize = new(176, 204);
     static readonly ColorF TileColor = ColorF.FromHex("#FFFFFF1A");
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public sealed record Parts(
         Label Counter,

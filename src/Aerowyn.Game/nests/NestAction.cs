@@ -1,5 +1,3 @@
-using Aerowyn.Game.Data;
-
 namespace Aerowyn.Game.Nests;
 
 /// <summary>What the action button under the middle nest does for that nest's state.</summary>
@@ -19,28 +17,4 @@ public enum NestAction
 
     /// <summary>A ready egg: open it.</summary>
     Open,
-}
-
-/// <summary>Reads the action of a nest from its state.</summary>
-public static class NestActions
-{
-    public static NestAction Of(AW_Nest? nest)
-    {
-        if (nest is null)
-        {
-            return NestAction.None;
-        }
-
-        if (!nest.isUnlocked)
-        {
-            return NestAction.Buy;
-        }
-
-        if (nest.eggItem is not { eggID: not 0 } egg)
-        {
-            return NestAction.Nothing;
-        }
-
-        return egg.remainingTime > 0 ? NestAction.Accelerate : NestAction.Open;
-    }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
-using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
@@ -158,7 +157,7 @@ public sealed class AW_QuestsManager : Component
         }
 
         // How many crowns fly is for the eye alone: its draw comes from the effects' own numbers.
-        int flying = new RandomService(new SeededRandomSource(Random.NextEffectSeed())).RangeInclusive(3, 5);
+        int flying = Random.NewEffectRandom().RangeInclusive(3, 5);
         crownsParticles.Burst(card.cardRect, flying);
         for (int i = 0; i < flying; i++)
         {

@@ -35,17 +35,7 @@ public static class DailyBonusScene
         var canvas = Canvas.Create(scene, "Daily Bonus Canvas", RenderLayers.Hud);
         var root = canvas.RectTransform;
 
-        var (top, bottom) = ScreenStyle.Sky(theme);
-        var sky = UIFactory.Panel(root, "Sky", top);
-        sky.BottomColor = bottom;
-        if (theme?.skySprite is { } skySprite)
-        {
-            sky.Sprite = skySprite;
-            sky.Color = ColorF.White;
-            sky.BottomColor = null;
-        }
-
-        sky.RectTransform.Stretch();
+        ScreenFrame.Sky(root, theme);
 
         var safe = RectTransform.Create("Safe Area", root);
         safe.Stretch();

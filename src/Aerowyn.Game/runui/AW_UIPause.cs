@@ -31,6 +31,7 @@ public sealed class AW_UIPause : Component, IRunOverlay
     public bool backButtonPressed;
 
     readonly NumberTexts numbers = new(1024);
+    ClickBindings? clicks;
     bool resumePressed;
     string endRunText = "";
     string homeText = "";
@@ -65,31 +66,21 @@ public sealed class AW_UIPause : Component, IRunOverlay
 
     public void Show()
     {
-        if (!overlayCanvas.ActiveSelf)
-        {
-            overlayCanvas.SetActive(true);
-        }
-
+        RunOverlayKit.Open(overlayCanvas, UIPause);
         resumePressed = false;
         var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
         resumeImage.Color = accent;
         backImage.Color = accent;
-        gamePausedTMP.Color = accent.WithAlpha(0);
         scoreIcon.Color = accent;
         int score = AW_GameMode.instance.currentScore;
         scoreTMP.Text = numbers.Of(score);
         backTMP.Text = score > 0 ? endRunText : homeText;
 
-        UIPause.Interactable = true;
-        UIPause.BlocksRaycasts = true;
         (UIManager.UIGameplay as AW_UIGameplay)?.FadeUnderOverlay(true);
         Tweens.CompleteTarget(UIPause);
         UITweens.Fade(UIPause, 1f, 0.25f).From(0f);
-        Tweens.To(gamePausedTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.5f).SetEase(Ease.OutQuad).SetUnscaledTime();
-        var resume = resumeButton.Transform;
-        resume.KillTweens();
-        resume.TweenScale(1f, 1.5f).From(Vector3.Zero).SetEase(Ease.OutElastic).SetUnscaledTime();
-
+        RunOverlayKit.FadeTitleIn(gamePausedTMP, accent);
+        RunOverlayKit.PopIn(resumeButton);
         RunOverlayKit.GrowIn(backButton, backImage, MakeBackInteractable);
     }
 
@@ -164,18 +155,14 @@ public sealed class AW_UIPause : Component, IRunOverlay
 
     protected override void OnEnable()
     {
-        resumeButton.OnClick.AddListener(ResumeButtonPressed);
-        backButton.OnClick.AddListener(BackButtonPressed);
+        clicks ??= new ClickBindings().On(resumeButton, ResumeButtonPressed).On(backButton, BackButtonPressed);
+        clicks.Bind();
         backButton.Interactable = false;
         resumeButton.Interactable = true;
         backButtonPressed = false;
     }
 
-    protected override void OnDisable()
-    {
-        resumeButton.OnClick.RemoveListener(ResumeButtonPressed);
-        backButton.OnClick.RemoveListener(BackButtonPressed);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void Update()
     {

@@ -46,6 +46,7 @@ public sealed partial class AW_UIPostgame : Component, IRewardedAdvertAsker
     int shownScore;
     int shownCrowns;
     bool advertPending;
+    ClickBindings? clicks;
 
     public CanvasGroup UIPostgame { get; set; } = null!;
 
@@ -222,10 +223,12 @@ public sealed partial class AW_UIPostgame : Component, IRewardedAdvertAsker
         isNewRecord = PostgameRecords.RecordScore(save, dragonId, runScore);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Tag}towers {runScore}, crowns {runCrowns}, best before {bestBefore}{(isNewRecord ? ", a new record" : "")}"));
 
-        duplicateCrownsButton.OnClick.AddListener(DuplicateCrownsButtonPressed);
-        leaderboardButton.OnClick.AddListener(LeaderboardButtonPressed);
-        homeButton.OnClick.AddListener(HomeButtonPressed);
-        shareButton.OnClick.AddListener(ShareButtonPressed);
+        clicks ??= new ClickBindings()
+            .On(duplicateCrownsButton, DuplicateCrownsButtonPressed)
+            .On(leaderboardButton, LeaderboardButtonPressed)
+            .On(homeButton, HomeButtonPressed)
+            .On(shareButton, ShareButtonPressed);
+        clicks.Bind();
         Show();
 
         PostgameRecords.Report(save, AW_GameServicesManager.instance, runScore, runCrowns, mode.currentRoyals, mode.currentDestroyedTowers, mode.currentWorld);
@@ -234,13 +237,7 @@ public sealed partial class AW_UIPostgame : Component, IRewardedAdvertAsker
         AW_PersistenceManager.instance.SaveGame();
     }
 
-    protected override void OnDisable()
-    {
-        duplicateCrownsButton.OnClick.RemoveListener(DuplicateCrownsButtonPressed);
-        leaderboardButton.OnClick.RemoveListener(LeaderboardButtonPressed);
-        homeButton.OnClick.RemoveListener(HomeButtonPressed);
-        shareButton.OnClick.RemoveListener(ShareButtonPressed);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void Update()
     {

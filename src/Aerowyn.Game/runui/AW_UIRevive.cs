@@ -41,6 +41,7 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
 
     // Made once: the tick is scheduled every second of the countdown.
     readonly Action tick;
+    ClickBindings? clicks;
 
     public AW_UIRevive() => tick = PlayTimerSound;
 
@@ -78,17 +79,10 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
             return;
         }
 
-        if (!overlayCanvas.ActiveSelf)
-        {
-            overlayCanvas.SetActive(true);
-        }
-
+        RunOverlayKit.Open(overlayCanvas, UIRevive);
         var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
-        reviveTMP.Color = accent.WithAlpha(0);
         reviveBadge.Color = accent;
         backImage.Color = accent;
-        UIRevive.Interactable = true;
-        UIRevive.BlocksRaycasts = true;
 
         // The dragon is down: the HUD's pause button waits for the offer's outcome.
         if (UIManager.UIGameplay is AW_UIGameplay hud)
@@ -100,9 +94,8 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
         Tweens.CompleteTarget(UIRevive);
         UITweens.Fade(UIRevive, 1f, 0.35f).From(0f);
         AW_AudioManager.instance.PlayAudioClip(ClipNames.Click);
-        Tweens.To(reviveTMP, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.5f).SetEase(Ease.OutQuad).SetUnscaledTime();
-        reviveButton.Transform.KillTweens();
-        reviveButton.Transform.TweenScale(1f, 1.5f).From(Vector3.Zero).SetEase(Ease.OutElastic).SetUnscaledTime();
+        RunOverlayKit.FadeTitleIn(reviveTMP, accent);
+        RunOverlayKit.PopIn(reviveButton);
 
         fluidTransform.AnchoredPosition = FluidFull;
         Tweens.KillTarget(fluidTransform);
@@ -247,18 +240,14 @@ public sealed class AW_UIRevive : Component, IRunOverlay, IRewardedAdvertAsker
 
     protected override void OnEnable()
     {
-        reviveButton.OnClick.AddListener(ReviveButtonPressed);
-        backButton.OnClick.AddListener(BackButtonPressed);
+        clicks ??= new ClickBindings().On(reviveButton, ReviveButtonPressed).On(backButton, BackButtonPressed);
+        clicks.Bind();
         backButton.Interactable = false;
         reviveButton.Interactable = true;
         backButtonPressed = false;
     }
 
-    protected override void OnDisable()
-    {
-        reviveButton.OnClick.RemoveListener(ReviveButtonPressed);
-        backButton.OnClick.RemoveListener(BackButtonPressed);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void Update()
     {

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.UI;
-using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Game.Art;

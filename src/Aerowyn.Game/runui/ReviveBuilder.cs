@@ -1,12 +1,9 @@
 using System.Numerics;
-using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Layout;
-using Aerowyn.Engine.UI.Rendering;
-using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
 

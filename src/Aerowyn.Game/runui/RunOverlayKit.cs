@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowyn.Engine.Art;
+using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
@@ -13,7 +14,6 @@ using Aerowyn.Engine.UI.Text;
 using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
-using Aerowyn.Game.Flow.Screens;
 
 namespace Aerowyn.Game.Runui;
 
@@ -67,6 +67,33 @@ public static class RunOverlayKit
         caption.RectTransform.Stretch(size.Y * 1.08f, 10, size.Y * 0.4f, 10);
         caption.FontSize = size.Y * 0.42f;
         return button;
+    }
+
+    /// <summary>An overlay comes up: its canvas on, and its group taking the presses.</summary>
+    public static void Open(GameObject overlayCanvas, CanvasGroup group)
+    {
+        if (!overlayCanvas.ActiveSelf)
+        {
+            overlayCanvas.SetActive(true);
+        }
+
+        group.Interactable = true;
+        group.BlocksRaycasts = true;
+    }
+
+    /// <summary>An overlay's title appears in <paramref name="accent"/>, fading in over half a second of real time.</summary>
+    public static void FadeTitleIn(Label title, ColorF accent)
+    {
+        title.Color = accent.WithAlpha(0);
+        Tweens.To(title, static l => l.Color.A, static (l, a) => l.Color = l.Color.WithAlpha(a), 1f, 0.5f).SetEase(Ease.OutQuad).SetUnscaledTime();
+    }
+
+    /// <summary>An overlay's main button springs up from nothing over 1.5 s of real time.</summary>
+    public static void PopIn(Button button)
+    {
+        var t = button.Transform;
+        t.KillTweens();
+        t.TweenScale(1f, 1.5f).From(Vector3.Zero).SetEase(Ease.OutElastic).SetUnscaledTime();
     }
 
     /// <summary>

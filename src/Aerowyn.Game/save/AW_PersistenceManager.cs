@@ -16,7 +16,7 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 {
     public const string SaveKey = "SaveData";
 
-    ICloudStore? subscribedCloud;
+    CloudSyncListener? cloudSync;
     ICloudStore? cloud;
     bool quitHooked;
 
@@ -75,7 +75,7 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 
     RandomService ISaveRecordHost.random => Random;
 
-    IPersistenceFlow Flow => flow ??= new PersistenceFlowPlaceholder { persistence = this };
+    IPersistenceFlow Flow => flow ??= new StandalonePersistenceFlow { persistence = this };
 
     IAchievementReporter Achievements => achievements ?? LoggedAchievements.Instance;
 
@@ -88,9 +88,9 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
         saveStore ??= services.Get<ISaveStore>();
         cloudStore ??= services.Get<ICloudStore>();
         clock ??= new SaveClock(Runtime.WallClock);
-        if (flow is PersistenceFlowPlaceholder { persistence: null } placeholder)
+        if (flow is StandalonePersistenceFlow { persistence: null } standalone)
         {
-            placeholder.persistence = this;
+            standalone.persistence = this;
         }
 
         foreach (string problem in catalogue.Problems())
@@ -155,24 +155,7 @@ public sealed partial class AW_PersistenceManager : SingletonBehaviour<AW_Persis
 
     SaveClock Clock => clock ??= new SaveClock(Runtime.WallClock);
 
-    void Subscribe(ICloudStore? store)
-    {
-        if (ReferenceEquals(subscribedCloud, store))
-        {
-            return;
-        }
-
-        if (subscribedCloud is not null)
-        {
-            subscribedCloud.SynchronizeCompleted -= OnSynchronizeComplete;
-        }
-
-        subscribedCloud = store;
-        if (store is not null)
-        {
-            store.SynchronizeCompleted += OnSynchronizeComplete;
-        }
-    }
+    void Subscribe(ICloudStore? store) => (cloudSync ??= new CloudSyncListener(OnSynchronizeComplete)).Follow(store);
 
     // Closing the window saves like a screen change does, and the game ends only once that is on the disk.
     void SaveOnClose()

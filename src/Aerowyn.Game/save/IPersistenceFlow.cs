@@ -7,7 +7,7 @@ namespace Aerowyn.Game.Save;
 /// What persistence needs to read of the game flow (the game manager and the current run): the state, the
 /// version and where the selected dragon goes. Persistence never changes the screen: the flow listens to
 /// <see cref="AW_PersistenceManager.OnBootDecisionMade"/> for that. Optional service: the game manager registers
-/// itself; without it (save tools, tests) persistence uses a <see cref="PersistenceFlowPlaceholder"/>.
+/// itself; without it (save tools, tests) persistence uses a <see cref="StandalonePersistenceFlow"/>.
 /// </summary>
 public interface IPersistenceFlow
 {

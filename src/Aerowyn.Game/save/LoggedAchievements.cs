@@ -2,7 +2,7 @@ using Aerowyn.Engine.Diagnostics;
 
 namespace Aerowyn.Game.Save;
 
-/// <summary>Stands in for the game services until they exist: logs what would have been reported.</summary>
+/// <summary>The achievement reporter when no game services manager is there (tools, tests): logs what would have been reported.</summary>
 public sealed class LoggedAchievements : IAchievementReporter
 {
     public static readonly LoggedAchievements Instance = new();

@@ -37,7 +37,8 @@ public sealed class AW_SettingsManager : Component
     public ColorF successColor = ColorF.FromHex("#2BB673");
     public ColorF errorColor = ColorF.FromHex("#E5484D");
 
-    ICloudStore? subscribedCloud;
+    CloudSyncListener? cloudSync;
+    ClickBindings? clicks;
     bool started;
 
     public ScrollView scroll { get; set; } = null!;
@@ -405,49 +406,31 @@ public sealed class AW_SettingsManager : Component
     protected override void OnEnable()
     {
         signButtonPressed = false;
-        signButton.OnClick.AddListener(OnSignButtonClick);
-        loginButton.OnClick.AddListener(OnLoginButtonClick);
-        rateUsButton.OnClick.AddListener(OnRateUsButtonClick);
-        achievementsButton.OnClick.AddListener(OnAchievementsButtonClick);
-        leaderboardsButton.OnClick.AddListener(OnLeaderboardsButtonClick);
-        restorePurchasesButton.OnClick.AddListener(OnRestorePurchasesButtonClick);
-        unlockAllDragonsButton?.OnClick.AddListener(OnUnlockAllDragonsClick);
-        debugConsoleButton?.OnClick.AddListener(OnDebugConsoleButtonClick);
-        supportButton.OnClick.AddListener(OnSupportButtonClick);
-        deathParticlesButton.OnClick.AddListener(OnDeathParticlesButtonClick);
-        pausePositionButton.OnClick.AddListener(OnPausePositionButtonClick);
-        howToPlayButton.OnClick.AddListener(OnHowToPlayButtonPressed);
-        cloudSaveButton.OnClick.AddListener(OnCloudSaveButtonPressed);
-        cloudSaveScreenButton.OnClick.AddListener(OnCloudSaveScreenButtonPressed);
-        cloudSaveUploadProgressPopup.rightOptionButton.OnClick.AddListener(UploadProgress);
-        cloudSaveCloudConfirmationPopup.rightOptionButton.OnClick.AddListener(CloudPopupClose);
-        subscribedCloud = cloudStore;
-        subscribedCloud.SynchronizeCompleted += OnSynchronizeComplete;
+        clicks ??= new ClickBindings()
+            .On(signButton, OnSignButtonClick)
+            .On(loginButton, OnLoginButtonClick)
+            .On(rateUsButton, OnRateUsButtonClick)
+            .On(achievementsButton, OnAchievementsButtonClick)
+            .On(leaderboardsButton, OnLeaderboardsButtonClick)
+            .On(restorePurchasesButton, OnRestorePurchasesButtonClick)
+            .On(unlockAllDragonsButton, OnUnlockAllDragonsClick)
+            .On(debugConsoleButton, OnDebugConsoleButtonClick)
+            .On(supportButton, OnSupportButtonClick)
+            .On(deathParticlesButton, OnDeathParticlesButtonClick)
+            .On(pausePositionButton, OnPausePositionButtonClick)
+            .On(howToPlayButton, OnHowToPlayButtonPressed)
+            .On(cloudSaveButton, OnCloudSaveButtonPressed)
+            .On(cloudSaveScreenButton, OnCloudSaveScreenButtonPressed)
+            .On(cloudSaveUploadProgressPopup.rightOptionButton, UploadProgress)
+            .On(cloudSaveCloudConfirmationPopup.rightOptionButton, CloudPopupClose);
+        clicks.Bind();
+        (cloudSync ??= new CloudSyncListener(OnSynchronizeComplete)).Follow(cloudStore);
     }
 
     protected override void OnDisable()
     {
-        signButton.OnClick.RemoveListener(OnSignButtonClick);
-        loginButton.OnClick.RemoveListener(OnLoginButtonClick);
-        rateUsButton.OnClick.RemoveListener(OnRateUsButtonClick);
-        achievementsButton.OnClick.RemoveListener(OnAchievementsButtonClick);
-        leaderboardsButton.OnClick.RemoveListener(OnLeaderboardsButtonClick);
-        restorePurchasesButton.OnClick.RemoveListener(OnRestorePurchasesButtonClick);
-        unlockAllDragonsButton?.OnClick.RemoveListener(OnUnlockAllDragonsClick);
-        debugConsoleButton?.OnClick.RemoveListener(OnDebugConsoleButtonClick);
-        supportButton.OnClick.RemoveListener(OnSupportButtonClick);
-        deathParticlesButton.OnClick.RemoveListener(OnDeathParticlesButtonClick);
-        pausePositionButton.OnClick.RemoveListener(OnPausePositionButtonClick);
-        howToPlayButton.OnClick.RemoveListener(OnHowToPlayButtonPressed);
-        cloudSaveButton.OnClick.RemoveListener(OnCloudSaveButtonPressed);
-        cloudSaveScreenButton.OnClick.RemoveListener(OnCloudSaveScreenButtonPressed);
-        cloudSaveUploadProgressPopup.rightOptionButton.OnClick.RemoveListener(UploadProgress);
-        cloudSaveCloudConfirmationPopup.rightOptionButton.OnClick.RemoveListener(CloudPopupClose);
-        if (subscribedCloud is not null)
-        {
-            subscribedCloud.SynchronizeCompleted -= OnSynchronizeComplete;
-            subscribedCloud = null;
-        }
+        clicks?.Unbind();
+        cloudSync?.Follow(null);
     }
 
     protected override void Update()

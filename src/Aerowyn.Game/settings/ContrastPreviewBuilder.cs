@@ -2,10 +2,8 @@ using System.Numerics;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
-using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Rendering;
-using Aerowyn.Game.Art;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Screens;
 
@@ -20,21 +18,14 @@ public static class ContrastPreviewBuilder
     {
         var mode = AW_GameMode.instance;
         var theme = mode.currentTheme;
-        var (top, bottom) = ScreenStyle.Sky(theme);
         var frame = UIFactory.Panel(card, "Preview", ColorF.White, PanelStyle.Rounded(12).WithOutline(5, accent.WithAlpha(0.5f)));
         frame.RectTransform.SizeDelta = new Vector2(0, Height);
         frame.GameObject.AddComponent<RectMask>();
         frame.RaycastTarget = false;
-        var skyPicture = UIFactory.Panel(frame.RectTransform, "Sky", top);
-        skyPicture.BottomColor = bottom;
+        var skyPicture = UIFactory.Panel(frame.RectTransform, "Sky", ColorF.White);
+        ScreenFrame.ShowSky(skyPicture, theme);
         skyPicture.RectTransform.Stretch(5, 5, 5, 5);
         skyPicture.RaycastTarget = false;
-        if (theme?.skySprite is { } sky)
-        {
-            skyPicture.Sprite = sky;
-            skyPicture.Color = ColorF.White;
-            skyPicture.BottomColor = null;
-        }
 
         var dark = UIFactory.Panel(frame.RectTransform, "Dark Background", ColorF.Clear);
         dark.RectTransform.Stretch(5, 5, 5, 5);

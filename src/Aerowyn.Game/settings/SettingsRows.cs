@@ -1,5 +1,4 @@
 using System.Numerics;
-using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Graphics;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Scenes;
@@ -9,11 +8,9 @@ using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Text;
-using Aerowyn.Engine.UI.Widgets;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Popup;
 using Aerowyn.Game.Flow.Screens;
-using Aerowyn.Platform.Localization;
 using static Aerowyn.Game.Settings.AW_OtherSettingsButton;
 
 namespace Aerowyn.Game.Settings;

@@ -107,7 +107,7 @@ public sealed class AW_HowToPlayManager : Component
 
     protected override void Awake()
     {
-        portraitRandom = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        portraitRandom = Random.NewEffectRandom();
         SettingsServices.ApplyTexts(Runtime, termTexts);
 
         foreach (var label in descriptions)

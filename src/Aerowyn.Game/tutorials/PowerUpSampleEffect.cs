@@ -66,7 +66,7 @@ public sealed class PowerUpSampleEffect : Component
     protected override void Awake()
     {
         // Its own draws, seeded once, so the sample never shifts the game's.
-        effectRandom = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        effectRandom = Random.NewEffectRandom();
         var holder = GameObject.GetComponent<RectTransform>()!;
         for (int i = 0; i < PoolSize; i++)
         {

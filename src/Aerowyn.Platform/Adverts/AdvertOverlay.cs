@@ -17,7 +17,6 @@ public sealed class AdvertOverlay : Overlay
     readonly double seconds;
     readonly bool testMode;
     readonly Action<AdvertCompletion> finished;
-    readonly Action clicked;
     readonly string[] countdownTexts;
     readonly OverlayTexts texts;
 
@@ -27,10 +26,9 @@ public sealed class AdvertOverlay : Overlay
         this.seconds = seconds;
         this.testMode = testMode;
         this.finished = finished;
-        this.clicked = clicked;
         countdownTexts = [.. Enumerable.Range(0, (int)Math.Ceiling(seconds) + 1).Select(i => i.ToString(CultureInfo.InvariantCulture))];
         AddButton(SkipButton, this.texts.Skip, 740, 110, 280, 100, Skip);
-        AddButton(LearnMoreButton, this.texts.LearnMore, 240, 1440, 600, 130, () => clicked());
+        AddButton(LearnMoreButton, this.texts.LearnMore, 240, 1440, 600, 130, clicked);
     }
 
     public double Remaining => Math.Max(0, seconds - Age);

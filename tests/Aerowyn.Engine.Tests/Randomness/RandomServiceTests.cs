@@ -64,4 +64,19 @@ public class RandomServiceTests
             Assert.True(a.InsideUnitCircle().Length() <= 1.0001f);
         }
     }
+
+    [Fact]
+    public void An_effect_random_leaves_the_game_draws_alone_and_repeats_for_the_same_seed()
+    {
+        var game = new RandomService(42);
+        var plain = new RandomService(42);
+        var effectA = game.NewEffectRandom();
+        var effectB = new RandomService(42).NewEffectRandom();
+        var nextEffect = game.NewEffectRandom();
+
+        Assert.Equal(plain.Range(0, 1_000_000), game.Range(0, 1_000_000));
+        int first = effectA.Range(0, 1_000_000);
+        Assert.Equal(first, effectB.Range(0, 1_000_000));
+        Assert.NotEqual(first, nextEffect.Range(0, 1_000_000));
+    }
 }

@@ -10,7 +10,7 @@ namespace Aerowyn.Game.Tests.Support;
 
 /// <summary>
 /// A persistence manager on a headless runtime with a hand-driven wall clock, the real encrypted save
-/// file in a temporary profile, an in-memory cloud and the stand-in game flow.
+/// file in a temporary profile, an in-memory cloud and the standalone game flow.
 /// </summary>
 public sealed class PersistenceFixture : IDisposable
 {
@@ -45,7 +45,7 @@ public sealed class PersistenceFixture : IDisposable
 
     public FileSaveStore Store { get; private set; }
 
-    public PersistenceFlowPlaceholder Flow { get; private set; } = null!;
+    public StandalonePersistenceFlow Flow { get; private set; } = null!;
 
     public RecordingAchievements Achievements { get; private set; } = null!;
 
@@ -114,7 +114,7 @@ public sealed class PersistenceFixture : IDisposable
 
     void Start_()
     {
-        Flow = new PersistenceFlowPlaceholder();
+        Flow = new StandalonePersistenceFlow();
         Achievements = new RecordingAchievements();
         holder = Runtime.RootScene.CreateObject("Persistence");
         Manager = holder.AddComponent(new AW_PersistenceManager

@@ -158,6 +158,23 @@ public sealed class MysteryEggScreenTests
         Assert.Empty(game.Mode.eggObtainedIDs);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_dice_shows_the_mystery_chances_unless_the_screen_is_being_left(bool leaving, bool shown)
+    {
+        using var game = Open(2);
+        var screen = Screen(game);
+        if (leaving)
+        {
+            game.Manager!.Home(false);
+        }
+
+        screen.oddsButton.OnClick.Invoke();
+
+        Assert.Equal(shown, screen.oddsSheet.IsShown);
+    }
+
     static GameBoot Open(int held, string? profile = null, bool fromStore = false, int drawnBefore = 0)
     {
         var game = new GameBoot(sampleSave: true, profile: profile);

@@ -17,7 +17,7 @@ public sealed class BootToHomeTests : IDisposable
     public void Dispose() => Directory.Delete(profile, recursive: true);
 
     /// <summary>Boots a game on the profile with the desktop save file and stand-in cloud, up to the title.</summary>
-    (HeadlessHost Host, AW_PersistenceManager Manager, PersistenceFlowPlaceholder Flow) Boot(string device = "", string? sharedAccount = null)
+    (HeadlessHost Host, AW_PersistenceManager Manager, StandalonePersistenceFlow Flow) Boot(string device = "", string? sharedAccount = null)
     {
         var runtime = new Runtime(new RuntimeOptions { Headless = true, Seed = 3, Paths = AppPaths.UnderProfile(Path.Combine(profile, device)) });
         var settings = PlatformSettings.Load(runtime.Paths.ConfigDir);
@@ -28,7 +28,7 @@ public sealed class BootToHomeTests : IDisposable
                 : new CloudStoreOptions { AccountDir = sharedAccount, DeviceDir = runtime.Paths.DataDir, LatencySeconds = 0.2 },
             PlatformCallbacks.For(runtime)));
 
-        var flow = new PersistenceFlowPlaceholder();
+        var flow = new StandalonePersistenceFlow();
         var manager = runtime.RootScene.CreateObject("Persistence").AddComponent(new AW_PersistenceManager { flow = flow, saveCatalogue = TestCatalogue.Create() });
         var host = new HeadlessHost(runtime);
         manager.LoadLocalSaveData();

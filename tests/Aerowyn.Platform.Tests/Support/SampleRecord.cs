@@ -1,19 +1,5 @@
 namespace Aerowyn.Platform.Tests.Support;
 
-public enum SampleKind
-{
-    None,
-    Rare,
-    Mythic,
-}
-
-public sealed class SampleEntry
-{
-    public int id;
-    public int shards;
-    public bool favourite;
-}
-
 /// <summary>A record with a field of every kind the game's save uses.</summary>
 public sealed class SampleRecord
 {

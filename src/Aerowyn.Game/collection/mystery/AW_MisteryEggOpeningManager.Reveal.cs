@@ -1,4 +1,3 @@
-using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Collection.Reveal;

@@ -16,7 +16,6 @@ using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Feedback;
 using Aerowyn.Game.Nests;
 using Aerowyn.Game.Save;
-using Aerowyn.Game.Services;
 using Aerowyn.Platform.Localization;
 
 namespace Aerowyn.Game.Collection.Mystery;
@@ -43,6 +42,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
     public RevealLook[] looks = [];
 
     RandomService effects = null!;
+    ClickBindings? clicks;
     bool skipUsable;
 
     /// <summary>False when the screen came up with no mystery egg held: nothing was booked and it goes back.</summary>
@@ -86,18 +86,16 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
 
     protected override void Awake()
     {
-        effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        effects = Random.NewEffectRandom();
         var database = Runtime.Game.Database;
-        looks = new RevealLook[7];
-        dissolveColors = new ColorF[7];
-        raysGradients = new ColorGradient[7];
-        looks[0] = RevealPalette.Before;
+        looks = RevealPalette.ByRarity(database.rarityColors);
+        dissolveColors = new ColorF[looks.Length];
+        raysGradients = new ColorGradient[looks.Length];
         dissolveColors[0] = ColorF.White;
         raysGradients[0] = ColorGradient.Between(ColorF.White, RevealPalette.Before.Particles);
-        for (int id = 1; id <= 6; id++)
+        for (int id = 1; id < looks.Length; id++)
         {
             var colour = database.rarityColors.GetColor((AW_Dragon.DragonRarity)(id - 1));
-            looks[id] = RevealPalette.From(colour);
             dissolveColors[id] = ColorF.Lerp(colour, ColorF.White, 0.25f);
             raysGradients[id] = new ColorGradient((0f, ColorF.White), (0.5f, ColorF.Lerp(colour, ColorF.White, 0.4f)), (1f, colour));
         }
@@ -108,9 +106,8 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
     {
         isOpen = false;
         SetSkipUsable(false);
-        button.OnClick.AddListener(OnSkipButtonPressed);
-        skipAllButton.OnClick.AddListener(OnSkipAllButtonPressed);
-        oddsButton.OnClick.AddListener(ShowOdds);
+        clicks ??= new ClickBindings().On(button, OnSkipButtonPressed).On(skipAllButton, OnSkipAllButtonPressed).On(oddsButton, ShowOdds);
+        clicks.Bind();
         eggCounterCanvasGroup.Alpha = 0;
         if (eggInside is not null)
         {
@@ -137,12 +134,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
         booked = true;
     }
 
-    protected override void OnDisable()
-    {
-        button.OnClick.RemoveListener(OnSkipButtonPressed);
-        skipAllButton.OnClick.RemoveListener(OnSkipAllButtonPressed);
-        oddsButton.OnClick.RemoveListener(ShowOdds);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void Start()
     {
@@ -197,16 +189,7 @@ public sealed partial class AW_MisteryEggOpeningManager : Component
         RevealParticles.Prewarm(rayShines);
     }
 
-    void ShowOdds()
-    {
-        if (AW_GameManager.instance.isChangingState)
-        {
-            return;
-        }
-
-        ButtonFeedback.Play(oddsButton.Transform, "Click", ButtonFeedback.DefaultPunch);
-        oddsSheet.Show(OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
-    }
+    void ShowOdds() => oddsSheet.ShowFrom(oddsButton, ButtonFeedback.DefaultPunch, () => OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
 
     void SetSkipUsable(bool usable)
     {

@@ -10,7 +10,6 @@ using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Collection.Odds;
 using Aerowyn.Game.Collection.Reveal;
-using Aerowyn.Game.Flow;
 
 namespace Aerowyn.Game.Collection.Mystery;
 

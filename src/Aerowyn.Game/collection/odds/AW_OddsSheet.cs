@@ -61,6 +61,21 @@ public sealed class AW_OddsSheet : Component
     public static Button CreateButton(RectTransform parent, float size = 120) =>
         OddsSheetBuilder.OpenButton(parent, parent.Runtime.Game.Art.Find(Art.RevealArtPainter.Dice), ScreenStyle.Accent(Flow.AW_GameMode.instance.currentTheme), size);
 
+    /// <summary>
+    /// A screen's chances button was pressed: its feedback, then the sheet with the table <paramref name="shown"/> makes;
+    /// nothing (and no table made) while the game changes screens.
+    /// </summary>
+    public void ShowFrom(Button pressed, Vector3 punch, Func<OddsTable> shown)
+    {
+        if (Flow.AW_GameManager.instance.isChangingState)
+        {
+            return;
+        }
+
+        ButtonFeedback.Play(pressed.Transform, "Click", punch);
+        Show(shown());
+    }
+
     public void Show(OddsTable shown)
     {
         table = shown;

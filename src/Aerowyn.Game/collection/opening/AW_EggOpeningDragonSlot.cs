@@ -86,7 +86,7 @@ public sealed class AW_EggOpeningDragonSlot : Component
         return new string(name);
     }
 
-    protected override void Awake() => effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+    protected override void Awake() => effects = Random.NewEffectRandom();
 
     protected override void Start()
     {

@@ -50,6 +50,7 @@ public sealed partial class AW_EggOpeningManager : Component
     public ColorF cameraColorBefore = RevealPalette.Before.Camera;
 
     RandomService effects = null!;
+    ClickBindings? clicks;
     bool backUsable;
 
     public AW_RevealStage stage { get; set; } = null!;
@@ -111,7 +112,7 @@ public sealed partial class AW_EggOpeningManager : Component
 
     protected override void Awake()
     {
-        effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        effects = Random.NewEffectRandom();
         looks = RevealPalette.ByRarity(Runtime.Game.Database.rarityColors);
         tapToOpenTMP.Text = Texts.Translate(EggOpeningTerms.TapToOpen);
         eggItem = AW_GameMode.instance.currentOpeningEgg;
@@ -167,15 +168,11 @@ public sealed partial class AW_EggOpeningManager : Component
     {
         var ui = AW_AudioManager.instance.UISource;
         ui.Volume = 1f;
-        backButton.OnClick.AddListener(BackButtonPressed);
-        oddsButton.OnClick.AddListener(ShowOdds);
+        clicks ??= new ClickBindings().On(backButton, BackButtonPressed).On(oddsButton, ShowOdds);
+        clicks.Bind();
     }
 
-    protected override void OnDisable()
-    {
-        backButton.OnClick.RemoveListener(BackButtonPressed);
-        oddsButton.OnClick.RemoveListener(ShowOdds);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void OnDestroy()
     {
@@ -205,13 +202,12 @@ public sealed partial class AW_EggOpeningManager : Component
 
     void ShowOdds()
     {
-        if (isBreaking || isOpening || egg is null || AW_GameManager.instance.isChangingState)
+        if (isBreaking || isOpening || egg is null)
         {
             return;
         }
 
-        ButtonFeedback.Play(oddsButton.Transform, "Click", scalePunch);
-        oddsSheet.Show(OddsTables.Hatching(egg, Runtime.Game.Database, Texts));
+        oddsSheet.ShowFrom(oddsButton, scalePunch, () => OddsTables.Hatching(egg, Runtime.Game.Database, Texts));
     }
 
     void SetBackUsable(bool usable, bool instantly = false)

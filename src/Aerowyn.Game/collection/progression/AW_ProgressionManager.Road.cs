@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Engine.Mathematics;
-using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Game.Data;
@@ -207,7 +206,7 @@ public sealed partial class AW_ProgressionManager
     void PayCrowns(AW_ProgressionRewardDisplay display, int quantity, AW_SaveData save)
     {
         // How many crowns fly is for the eye alone: its draw comes from the effects' own numbers.
-        int k = new RandomService(new SeededRandomSource(Random.NextEffectSeed())).RangeInclusive(3, 5);
+        int k = Random.NewEffectRandom().RangeInclusive(3, 5);
         crownsParticles.Burst(display.towerImage.RectTransform, k);
         for (int i = 0; i < k; i++)
         {

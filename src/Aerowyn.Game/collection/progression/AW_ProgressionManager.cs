@@ -52,6 +52,8 @@ public sealed partial class AW_ProgressionManager : Component
     public float canGoBackTimerLimit = 0.5f;
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
 
+    ClickBindings? clicks;
+
     public AW_DragonSelectionSlot dragonSlot { get; set; } = null!;
 
     public RectTransform currentProgressIndicator { get; set; } = null!;
@@ -157,17 +159,11 @@ public sealed partial class AW_ProgressionManager : Component
 
     protected override void OnEnable()
     {
-        backButton.OnClick.AddListener(BackButtonPressed);
-        moreStatsButton.OnClick.AddListener(MoreStatsPressed);
-        lessStatsButton.OnClick.AddListener(MoreStatsPressed);
+        clicks ??= new ClickBindings().On(backButton, BackButtonPressed).On(moreStatsButton, MoreStatsPressed).On(lessStatsButton, MoreStatsPressed);
+        clicks.Bind();
     }
 
-    protected override void OnDisable()
-    {
-        backButton.OnClick.RemoveListener(BackButtonPressed);
-        moreStatsButton.OnClick.RemoveListener(MoreStatsPressed);
-        lessStatsButton.OnClick.RemoveListener(MoreStatsPressed);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void Start()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Tweening;
 
@@ -42,7 +41,7 @@ public sealed class RevealCamera : Component
 
     protected override void Awake()
     {
-        var effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        var effects = Random.NewEffectRandom();
         phaseX = effects.Range(0f, 100f);
         phaseY = effects.Range(0f, 100f);
     }

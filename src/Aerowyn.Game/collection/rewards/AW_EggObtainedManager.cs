@@ -1,6 +1,5 @@
 using System.Numerics;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Mathematics;
 using Aerowyn.Engine.Randomness;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
@@ -40,7 +39,7 @@ public sealed class AW_EggObtainedManager : ObtainedScreen
 
     protected override void Awake()
     {
-        effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        effects = Random.NewEffectRandom();
         var database = Runtime.Game.Database;
         eggs = database.eggs;
         looks = RevealPalette.ByEgg(database);

@@ -32,6 +32,8 @@ public sealed class AW_EggSummaryManager : Component
     public float canGoBackTimer;
     public float canGoBackTimerLimit = 0.5f;
 
+    ClickBindings? clicks;
+
     public Button _skipButton { get; set; } = null!;
 
     public Label _skipButtonTMP { get; set; } = null!;
@@ -85,15 +87,11 @@ public sealed class AW_EggSummaryManager : Component
 
     protected override void OnEnable()
     {
-        _skipButton.OnClick.AddListener(ReturnToPreviousScene);
-        oddsButton.OnClick.AddListener(ShowOdds);
+        clicks ??= new ClickBindings().On(_skipButton, ReturnToPreviousScene).On(oddsButton, ShowOdds);
+        clicks.Bind();
     }
 
-    protected override void OnDisable()
-    {
-        _skipButton.OnClick.RemoveListener(ReturnToPreviousScene);
-        oddsButton.OnClick.RemoveListener(ShowOdds);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void Start()
     {
@@ -181,14 +179,5 @@ public sealed class AW_EggSummaryManager : Component
         AW_AudioManager.instance.PlayAudioClip("Success_2");
     }
 
-    void ShowOdds()
-    {
-        if (AW_GameManager.instance.isChangingState)
-        {
-            return;
-        }
-
-        ButtonFeedback.Play(oddsButton.Transform, "Click", ButtonFeedback.DefaultPunch);
-        oddsSheet.Show(OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
-    }
+    void ShowOdds() => oddsSheet.ShowFrom(oddsButton, ButtonFeedback.DefaultPunch, () => OddsTables.MysteryEgg(Runtime.Game.Database, Texts));
 }

@@ -5,7 +5,6 @@ using Aerowyn.Engine.Scenes;
 using Aerowyn.Engine.UI;
 using Aerowyn.Engine.UI.Canvases;
 using Aerowyn.Engine.UI.Graphics;
-using Aerowyn.Engine.UI.Layout;
 using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Engine.UI.Text;
 using Aerowyn.Game.Art;

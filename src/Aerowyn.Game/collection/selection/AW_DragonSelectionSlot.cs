@@ -124,7 +124,7 @@ public sealed class AW_DragonSelectionSlot : Component
         }
     }
 
-    protected override void Awake() => effects = new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+    protected override void Awake() => effects = Random.NewEffectRandom();
 
     protected override void Start()
     {

@@ -103,17 +103,10 @@ public static class DragonSelectionScene
     static void Backdrop(Scene scene, AW_Theme? theme)
     {
         var backdrop = Canvas.Create(scene, "Selection Backdrop", RenderLayers.World);
-        var (top, bottom) = ScreenStyle.Sky(theme);
-        var sky = UIFactory.Panel(backdrop.RectTransform, "Sky", top);
-        sky.BottomColor = bottom;
+        var sky = UIFactory.Panel(backdrop.RectTransform, "Sky", ColorF.White);
+        ScreenFrame.ShowSky(sky, theme);
         sky.RaycastTarget = false;
         sky.RectTransform.Stretch();
-        if (theme?.skySprite is { } skySprite)
-        {
-            sky.Sprite = skySprite;
-            sky.Color = ColorF.White;
-            sky.BottomColor = null;
-        }
     }
 
     static (Button Button, Label Caption) ChooseButton(RectTransform content)

@@ -50,7 +50,7 @@ public sealed class LootBurst : Component
             kicks = new Vector2[pieces.Length];
         }
 
-        effects ??= new RandomService(new SeededRandomSource(Random.NextEffectSeed()));
+        effects ??= Random.NewEffectRandom();
         count = Math.Clamp(n, 0, pieces.Length);
         var origin = new Vector2(from.X - Transform.Position.X, from.Y - Transform.Position.Y);
         for (int k = 0; k < pieces.Length; k++)

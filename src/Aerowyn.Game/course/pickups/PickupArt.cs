@@ -14,7 +14,7 @@ public static class PickupArt
     public const string Glimmer = "pickup-glimmer";
     public const string Halo = "pickup-halo";
 
-    static readonly ColorF Outline = ColorF.FromHex("#1B2A41");
+    static readonly ColorF Outline = Ink.ParticleOutline;
 
     static readonly PaintJob[] Jobs =
     [

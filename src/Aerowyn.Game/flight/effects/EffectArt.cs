@@ -1,6 +1,7 @@
 using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
+using Aerowyn.Game.Art;
 using SkiaSharp;
 
 namespace Aerowyn.Game.Flight.Effects;
@@ -26,7 +27,7 @@ public static class EffectArt
     public const string Shard = "fx-shard";
 
     const int Size = 64;
-    static readonly ColorF Ink = ColorF.FromHex("#1B2A41");
+    static readonly ColorF Outline = Ink.ParticleOutline;
 
     static readonly PaintJob[] Jobs =
     [
@@ -46,27 +47,7 @@ public static class EffectArt
     ];
 
     /// <summary>The picture named <paramref name="name"/>, painted on first use.</summary>
-    public static Texture Get(Runtime runtime, string name) => Find(runtime, Jobs, name);
-
-    /// <summary>The picture of <paramref name="jobs"/> named <paramref name="name"/> from the runtime's cache, painted there on first use.</summary>
-    public static Texture Find(Runtime runtime, IReadOnlyList<PaintJob> jobs, string name)
-    {
-        var cache = TextureCache.For(runtime);
-        if (cache.Get(name) is { } texture)
-        {
-            return texture;
-        }
-
-        foreach (var job in jobs)
-        {
-            if (job.Name == name)
-            {
-                return cache.Paint(job);
-            }
-        }
-
-        throw new ArgumentException($"There is no effect picture '{name}'.", nameof(name));
-    }
+    public static Texture Get(Runtime runtime, string name) => PaintedPictures.Get(runtime, Jobs, name);
 
     static void PaintSpark(SKCanvas c)
     {
@@ -95,7 +76,7 @@ public static class EffectArt
     static void PaintChunk(SKCanvas c)
     {
         using var rock = Polygon(14, 20, 34, 8, 54, 18, 56, 40, 38, 56, 16, 50);
-        PaintKit.FillOutlined(c, rock, ColorF.White, Ink, 4);
+        PaintKit.FillOutlined(c, rock, ColorF.White, Outline, 4);
         using var shade = PaintKit.Fill(ColorF.Black.WithAlpha(0.18f));
         using var facet = Polygon(38, 56, 56, 40, 40, 34);
         c.DrawPath(facet, shade);
@@ -114,14 +95,14 @@ public static class EffectArt
         body.QuadTo(33, 104, 24, 116);
         body.Close();
         PaintKit.Glow(c, body, 10, ColorF.White.WithAlpha(0.6f));
-        PaintKit.FillOutlined(c, body, ColorF.White.WithAlpha(0.92f), Ink.WithAlpha(0.8f), 4);
-        using var eye = PaintKit.Fill(Ink);
+        PaintKit.FillOutlined(c, body, ColorF.White.WithAlpha(0.92f), Outline.WithAlpha(0.8f), 4);
+        using var eye = PaintKit.Fill(Outline);
         c.DrawOval(50, 60, 7, 10, eye);
         c.DrawOval(78, 60, 7, 10, eye);
         using var blush = PaintKit.Fill(ColorF.FromHex("#FF8FB1").WithAlpha(0.7f));
         c.DrawOval(40, 78, 7, 4, blush);
         c.DrawOval(88, 78, 7, 4, blush);
-        using var mouth = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Ink.ToSk(), StrokeCap = SKStrokeCap.Round };
+        using var mouth = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Outline.ToSk(), StrokeCap = SKStrokeCap.Round };
         c.DrawArc(new SKRect(56, 74, 72, 86), 20, 140, false, mouth);
     }
 
@@ -134,7 +115,7 @@ public static class EffectArt
         bone.AddCircle(50, 24, 8);
         bone.AddCircle(50, 40, 8);
         using var simple = bone.Simplify() ?? new SKPath(bone);
-        PaintKit.FillOutlined(c, simple, ColorF.White, Ink, 3.5f);
+        PaintKit.FillOutlined(c, simple, ColorF.White, Outline, 3.5f);
     }
 
     static void PaintWing(SKCanvas c)
@@ -146,7 +127,7 @@ public static class EffectArt
         wing.QuadTo(34, 36, 36, 48);
         wing.QuadTo(20, 44, 8, 54);
         wing.Close();
-        PaintKit.FillOutlined(c, wing, ColorF.White, Ink, 3.5f);
+        PaintKit.FillOutlined(c, wing, ColorF.White, Outline, 3.5f);
     }
 
     static void PaintPuff(SKCanvas c)
@@ -168,14 +149,14 @@ public static class EffectArt
         heart.CubicTo(34, 14, 40, 9, 48, 14);
         heart.CubicTo(60, 22, 56, 40, 32, 56);
         heart.Close();
-        PaintKit.FillOutlined(c, heart, ColorF.White, Ink, 3.5f);
+        PaintKit.FillOutlined(c, heart, ColorF.White, Outline, 3.5f);
         PaintKit.Highlight(c, heart, ColorF.White.WithAlpha(0.5f));
     }
 
     static void PaintStar(SKCanvas c)
     {
         using var star = PaintKit.StarPath(32, 34, 5, 28, 12);
-        PaintKit.FillOutlined(c, star, ColorF.White, Ink, 3.5f);
+        PaintKit.FillOutlined(c, star, ColorF.White, Outline, 3.5f);
     }
 
     static void PaintCoin(SKCanvas c)
@@ -200,8 +181,8 @@ public static class EffectArt
     static void PaintPlank(SKCanvas c)
     {
         using var plank = Polygon(6, 26, 52, 18, 58, 30, 50, 34, 56, 40, 10, 46);
-        PaintKit.FillOutlined(c, plank, ColorF.White, Ink, 3.5f);
-        using var grain = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Ink.WithAlpha(0.35f).ToSk() };
+        PaintKit.FillOutlined(c, plank, ColorF.White, Outline, 3.5f);
+        using var grain = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Outline.WithAlpha(0.35f).ToSk() };
         c.DrawLine(14, 33, 44, 28, grain);
         c.DrawLine(16, 39, 38, 36, grain);
     }
@@ -209,7 +190,7 @@ public static class EffectArt
     static void PaintShard(SKCanvas c)
     {
         using var shard = Polygon(32, 4, 48, 30, 34, 60, 18, 28);
-        PaintKit.FillOutlined(c, shard, ColorF.White, Ink, 3.5f);
+        PaintKit.FillOutlined(c, shard, ColorF.White, Outline, 3.5f);
         using var shine = PaintKit.Fill(ColorF.White.WithAlpha(0.7f));
         using var face = Polygon(32, 8, 26, 28, 34, 54);
         c.DrawPath(face, shine);

@@ -1,6 +1,7 @@
 using Aerowyn.Engine.Art;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Mathematics;
+using Aerowyn.Game.Art;
 using SkiaSharp;
 
 namespace Aerowyn.Game.Flight.Skills;
@@ -33,7 +34,7 @@ public static class SkillArt
     public const string Wisp = "sk-wisp";
     public const string Sack = "sk-sack";
 
-    static readonly ColorF Ink = ColorF.FromHex("#1B2A41");
+    static readonly ColorF Outline = Ink.ParticleOutline;
 
     static readonly PaintJob[] Jobs =
     [
@@ -64,7 +65,7 @@ public static class SkillArt
     public static bool Owns(string name) => name.StartsWith("sk-", StringComparison.Ordinal);
 
     /// <summary>The picture named <paramref name="name"/>, painted on first use.</summary>
-    public static Texture Get(Runtime runtime, string name) => Effects.EffectArt.Find(runtime, Jobs, name);
+    public static Texture Get(Runtime runtime, string name) => PaintedPictures.Get(runtime, Jobs, name);
 
     /// <summary>
     /// The skill button's face for <paramref name="skill"/>: its badge's glyph inside a ring, in white so the
@@ -179,7 +180,7 @@ public static class SkillArt
         quill.QuadTo(16, 126, 8, 104);
         quill.Close();
         using var body = PaintKit.Fill(PaintKit.VerticalGradient(quill.Bounds, ColorF.FromHex("#3A2A1E"), ColorF.FromHex("#F4E6C8")));
-        PaintKit.FillOutlined(c, quill, body, Ink, 2.5f);
+        PaintKit.FillOutlined(c, quill, body, Outline, 2.5f);
         using var band = PaintKit.Fill(ColorF.FromHex("#8A6343"));
         c.DrawRect(new SKRect(10, 70, 22, 80), band);
     }
@@ -231,8 +232,8 @@ public static class SkillArt
         skull.AddCircle(32, 28, 20);
         skull.AddRoundRect(new SKRect(20, 36, 44, 54), 5, 5);
         using var whole = skull.Simplify() ?? new SKPath(skull);
-        PaintKit.FillOutlined(c, whole, ColorF.White, Ink.WithAlpha(0.85f), 3);
-        using var hole = PaintKit.Fill(Ink.WithAlpha(0.85f));
+        PaintKit.FillOutlined(c, whole, ColorF.White, Outline.WithAlpha(0.85f), 3);
+        using var hole = PaintKit.Fill(Outline.WithAlpha(0.85f));
         c.DrawOval(24, 28, 6, 7, hole);
         c.DrawOval(40, 28, 6, 7, hole);
         using var nose = new SKPath();
@@ -241,7 +242,7 @@ public static class SkillArt
         nose.LineTo(35, 41);
         nose.Close();
         c.DrawPath(nose, hole);
-        using var teeth = Stroke(Ink.WithAlpha(0.7f), 2);
+        using var teeth = Stroke(Outline.WithAlpha(0.7f), 2);
         c.DrawLine(28, 46, 28, 53, teeth);
         c.DrawLine(36, 46, 36, 53, teeth);
     }
@@ -291,10 +292,10 @@ public static class SkillArt
         body.CubicTo(70, 42, 20, 44, 4, 24);
         body.Close();
         using var fill = PaintKit.Fill(ColorF.FromHex("#FFD23F"));
-        PaintKit.FillOutlined(c, body, fill, Ink, 3);
+        PaintKit.FillOutlined(c, body, fill, Outline, 3);
         c.Save();
         c.ClipPath(body, antialias: true);
-        using var stripe = PaintKit.Fill(Ink);
+        using var stripe = PaintKit.Fill(Outline);
         for (int x = 18; x < 90; x += 22)
         {
             c.DrawRect(new SKRect(x, 0, x + 9, 48), stripe);
@@ -307,7 +308,7 @@ public static class SkillArt
         point.LineTo(124, 24);
         point.LineTo(96, 29);
         point.Close();
-        PaintKit.FillOutlined(c, point, tip, Ink, 2);
+        PaintKit.FillOutlined(c, point, tip, Outline, 2);
     }
 
     static void PaintPrism(SKCanvas c)
@@ -323,7 +324,7 @@ public static class SkillArt
         using var rainbow = PaintKit.Fill(SKShader.CreateLinearGradient(new SKPoint(10, 70), new SKPoint(86, 20),
             [ColorF.FromHex("#FF5C8A").ToSk(), ColorF.FromHex("#FFC93C").ToSk(), ColorF.FromHex("#6BFF8A").ToSk(), ColorF.FromHex("#4FC3FF").ToSk(), ColorF.FromHex("#B77DFF").ToSk()],
             [0f, 0.25f, 0.5f, 0.75f, 1f], SKShaderTileMode.Clamp));
-        PaintKit.FillOutlined(c, crystal, rainbow, Ink, 3);
+        PaintKit.FillOutlined(c, crystal, rainbow, Outline, 3);
         using var facet = PaintKit.Fill(ColorF.White.WithAlpha(0.55f));
         using var face = new SKPath();
         face.MoveTo(48, 10);
@@ -401,10 +402,10 @@ public static class SkillArt
     {
         using var box = new SKPath();
         box.AddRoundRect(new SKRect(8, 24, 56, 58), 5, 5);
-        PaintKit.FillOutlined(c, box, ColorF.White, Ink, 3);
+        PaintKit.FillOutlined(c, box, ColorF.White, Outline, 3);
         using var lid = new SKPath();
         lid.AddRoundRect(new SKRect(5, 17, 59, 28), 4, 4);
-        PaintKit.FillOutlined(c, lid, ColorF.FromHex("#F2F2F2"), Ink, 3);
+        PaintKit.FillOutlined(c, lid, ColorF.FromHex("#F2F2F2"), Outline, 3);
         using var ribbon = PaintKit.Fill(ColorF.FromHex("#FFE066"));
         c.DrawRect(new SKRect(28, 17, 36, 58), ribbon);
         using var bow = new SKPath();
@@ -412,7 +413,7 @@ public static class SkillArt
         bow.CubicTo(18, 2, 10, 14, 30, 18);
         bow.MoveTo(32, 18);
         bow.CubicTo(46, 2, 54, 14, 34, 18);
-        PaintKit.FillOutlined(c, bow, ColorF.FromHex("#FFE066"), Ink, 2.5f);
+        PaintKit.FillOutlined(c, bow, ColorF.FromHex("#FFE066"), Outline, 2.5f);
     }
 
     static void PaintGhostHead(SKCanvas c)
@@ -514,7 +515,7 @@ public static class SkillArt
         using var staff = new SKPath();
         staff.AddRoundRect(new SKRect(122, 40, 134, 250), 6, 6);
         using var wood = PaintKit.Fill(PaintKit.VerticalGradient(staff.Bounds, ColorF.FromHex("#6E4A2E"), ColorF.FromHex("#3A2616")));
-        PaintKit.FillOutlined(c, staff, wood, Ink, 3);
+        PaintKit.FillOutlined(c, staff, wood, Outline, 3);
         using var blade = new SKPath();
         blade.MoveTo(128, 36);
         blade.CubicTo(170, 10, 230, 20, 250, 70);
@@ -522,7 +523,7 @@ public static class SkillArt
         blade.Close();
         PaintKit.Glow(c, blade, 14, ColorF.FromHex("#B6A4FF").WithAlpha(0.7f));
         using var steel = PaintKit.Fill(SKShader.CreateLinearGradient(new SKPoint(130, 30), new SKPoint(240, 70), [ColorF.FromHex("#F4F6FF").ToSk(), ColorF.FromHex("#9AA4C8").ToSk(), ColorF.FromHex("#4C4F7A").ToSk()], [0f, 0.55f, 1f], SKShaderTileMode.Clamp));
-        PaintKit.FillOutlined(c, blade, steel, Ink, 3.5f);
+        PaintKit.FillOutlined(c, blade, steel, Outline, 3.5f);
         using var edge = Stroke(ColorF.White.WithAlpha(0.85f), 2.5f);
         using var shine = new SKPath();
         shine.MoveTo(140, 38);
@@ -530,7 +531,7 @@ public static class SkillArt
         c.DrawPath(shine, edge);
         using var skull = PaintKit.Fill(ColorF.FromHex("#ECE6D8"));
         c.DrawCircle(128, 42, 11, skull);
-        using var holes = PaintKit.Fill(Ink);
+        using var holes = PaintKit.Fill(Outline);
         c.DrawCircle(124, 41, 3, holes);
         c.DrawCircle(132, 41, 3, holes);
         using var gem = PaintKit.Fill(ColorF.FromHex("#9B6BFF"));
@@ -565,7 +566,7 @@ public static class SkillArt
         sack.CubicTo(74, 70, 72, 34, 52, 18);
         sack.Close();
         using var cloth = PaintKit.Fill(PaintKit.RadialGradient(new SKPoint(34, 40), 40, ColorF.FromHex("#FF6B6B"), ColorF.FromHex("#A81E2E")));
-        PaintKit.FillOutlined(c, sack, cloth, Ink, 3);
+        PaintKit.FillOutlined(c, sack, cloth, Outline, 3);
         using var tie = PaintKit.Fill(ColorF.FromHex("#FFE066"));
         c.DrawRoundRect(new SKRect(26, 12, 54, 22), 4, 4, tie);
         using var star = PaintKit.StarPath(40, 48, 5, 12, 5);

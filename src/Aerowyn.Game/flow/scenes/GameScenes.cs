@@ -1,11 +1,9 @@
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Scenes;
 using Aerowyn.Game.Collection.Mystery;
 using Aerowyn.Game.Collection.Opening;
 using Aerowyn.Game.Collection.Progression;
 using Aerowyn.Game.Collection.Rewards;
 using Aerowyn.Game.Collection.Selection;
-using Aerowyn.Game.Flow.Screens;
 using Aerowyn.Game.Nests;
 using Aerowyn.Game.Quests;
 using Aerowyn.Game.Services.RateUs;
@@ -15,7 +13,7 @@ using Aerowyn.Game.Tutorials;
 
 namespace Aerowyn.Game.Flow.Scenes;
 
-/// <summary>Every scene name of the game with its builder; screens without their own work yet are placeholders.</summary>
+/// <summary>Every scene name of the game with its builder.</summary>
 public static class GameScenes
 {
     public static void Register(Runtime runtime)

@@ -88,17 +88,23 @@ public sealed class ScreenFrame
     /// <summary>The theme's painted sky filling <paramref name="root"/> (its two colours while there is no picture).</summary>
     public static Image Sky(RectTransform root, AW_Theme? theme)
     {
-        var (top, bottom) = ScreenStyle.Sky(theme);
-        var sky = UIFactory.Panel(root, "Sky", top);
-        sky.BottomColor = bottom;
-        if (theme?.skySprite is { } skySprite)
-        {
-            sky.Sprite = skySprite;
-            sky.Color = ColorF.White;
-            sky.BottomColor = null;
-        }
-
+        var sky = UIFactory.Panel(root, "Sky", ColorF.White);
+        ShowSky(sky, theme);
         sky.RectTransform.Stretch();
         return sky;
+    }
+
+    /// <summary>Shows the theme's painted sky on <paramref name="image"/>, or its two colours while there is no picture.</summary>
+    public static void ShowSky(Image image, AW_Theme? theme)
+    {
+        var (top, bottom) = ScreenStyle.Sky(theme);
+        image.Color = top;
+        image.BottomColor = bottom;
+        if (theme?.skySprite is { } picture)
+        {
+            image.Sprite = picture;
+            image.Color = ColorF.White;
+            image.BottomColor = null;
+        }
     }
 }

@@ -20,7 +20,7 @@ public sealed class DevSaveLoopScene : IDeveloperScene
     {
         // The record is checked against the real catalogue; the loop needs no pictures, so only the records load.
         var catalogue = SaveCatalogue.From(new ContentLoader(new EmbeddedContentSource()).Load());
-        var flow = new PersistenceFlowPlaceholder();
+        var flow = new StandalonePersistenceFlow();
         var manager = scene.CreateObject("Persistence").AddComponent(new AW_PersistenceManager { flow = flow, saveCatalogue = catalogue });
         manager.LoadLocalSaveData();
         Console.Out.WriteLine(SaveLoopProtocol.Loaded + manager.saveData.crowns.ToString(System.Globalization.CultureInfo.InvariantCulture));

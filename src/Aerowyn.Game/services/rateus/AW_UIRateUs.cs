@@ -20,6 +20,8 @@ public sealed class AW_UIRateUs : Component
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public bool leaving;
 
+    ClickBindings? clicks;
+
     public CanvasGroup screenGroup { get; set; } = null!;
 
     public Transform ratePopup { get; set; } = null!;
@@ -123,11 +125,13 @@ public sealed class AW_UIRateUs : Component
 
     protected override void OnEnable()
     {
-        fiveStarsButton.OnClick.AddListener(RateUs);
-        mehButton.OnClick.AddListener(Meh);
-        closeButton.OnClick.AddListener(OnClosePressed);
-        cancelButton.OnClick.AddListener(Cancel);
-        submitButton.OnClick.AddListener(SendFeedbackEmail);
+        clicks ??= new ClickBindings()
+            .On(fiveStarsButton, RateUs)
+            .On(mehButton, Meh)
+            .On(closeButton, OnClosePressed)
+            .On(cancelButton, Cancel)
+            .On(submitButton, SendFeedbackEmail);
+        clicks.Bind();
         AW_AudioManager.instance.CrossFadeClip(ClipNames.StoreTheme);
         AW_AudioManager.instance.TransitionToMuffedSnapshot();
         screenGroup.Interactable = false;
@@ -142,14 +146,7 @@ public sealed class AW_UIRateUs : Component
         }
     }
 
-    protected override void OnDisable()
-    {
-        fiveStarsButton.OnClick.RemoveListener(RateUs);
-        mehButton.OnClick.RemoveListener(Meh);
-        closeButton.OnClick.RemoveListener(OnClosePressed);
-        cancelButton.OnClick.RemoveListener(Cancel);
-        submitButton.OnClick.RemoveListener(SendFeedbackEmail);
-    }
+    protected override void OnDisable() => clicks?.Unbind();
 
     protected override void Update()
     {

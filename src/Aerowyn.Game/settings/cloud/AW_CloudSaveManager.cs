@@ -35,7 +35,8 @@ public sealed class AW_CloudSaveManager : Component
     public Vector3 scalePunch = ButtonFeedback.DefaultPunch;
     public float canGoBackTimer;
 
-    ICloudStore? subscribed;
+    CloudSyncListener? cloudSync;
+    ClickBindings? clicks;
     bool refreshing;
 
     public Button uploadProgressButton { get; set; } = null!;
@@ -278,39 +279,26 @@ public sealed class AW_CloudSaveManager : Component
 
     protected override void OnEnable()
     {
-        uploadProgressButton.OnClick.AddListener(ShowUploadProgressPopup);
-        retrieveProgressButton.OnClick.AddListener(ShowRetrieveProgressPopup);
-        refreshButton.OnClick.AddListener(OnRefreshPressed);
-        removeButton.OnClick.AddListener(ShowRemovePopup);
-        backButton.OnClick.AddListener(BackButtonPressed);
-        uploadPopup.leftOptionButton.OnClick.AddListener(Cancel);
-        retrievePopup.leftOptionButton.OnClick.AddListener(Cancel);
-        removePopup.leftOptionButton.OnClick.AddListener(Cancel);
-        uploadPopup.rightOptionButton.OnClick.AddListener(UploadProgress);
-        retrievePopup.rightOptionButton.OnClick.AddListener(RetrieveProgress);
-        removePopup.rightOptionButton.OnClick.AddListener(RemoveCloudData);
-        subscribed = cloudStore;
-        subscribed.SynchronizeCompleted += OnSynchronizeComplete;
+        clicks ??= new ClickBindings()
+            .On(uploadProgressButton, ShowUploadProgressPopup)
+            .On(retrieveProgressButton, ShowRetrieveProgressPopup)
+            .On(refreshButton, OnRefreshPressed)
+            .On(removeButton, ShowRemovePopup)
+            .On(backButton, BackButtonPressed)
+            .On(uploadPopup.leftOptionButton, Cancel)
+            .On(retrievePopup.leftOptionButton, Cancel)
+            .On(removePopup.leftOptionButton, Cancel)
+            .On(uploadPopup.rightOptionButton, UploadProgress)
+            .On(retrievePopup.rightOptionButton, RetrieveProgress)
+            .On(removePopup.rightOptionButton, RemoveCloudData);
+        clicks.Bind();
+        (cloudSync ??= new CloudSyncListener(OnSynchronizeComplete)).Follow(cloudStore);
     }
 
     protected override void OnDisable()
     {
-        uploadProgressButton.OnClick.RemoveListener(ShowUploadProgressPopup);
-        retrieveProgressButton.OnClick.RemoveListener(ShowRetrieveProgressPopup);
-        refreshButton.OnClick.RemoveListener(OnRefreshPressed);
-        removeButton.OnClick.RemoveListener(ShowRemovePopup);
-        backButton.OnClick.RemoveListener(BackButtonPressed);
-        uploadPopup.leftOptionButton.OnClick.RemoveListener(Cancel);
-        retrievePopup.leftOptionButton.OnClick.RemoveListener(Cancel);
-        removePopup.leftOptionButton.OnClick.RemoveListener(Cancel);
-        uploadPopup.rightOptionButton.OnClick.RemoveListener(UploadProgress);
-        retrievePopup.rightOptionButton.OnClick.RemoveListener(RetrieveProgress);
-        removePopup.rightOptionButton.OnClick.RemoveListener(RemoveCloudData);
-        if (subscribed is not null)
-        {
-            subscribed.SynchronizeCompleted -= OnSynchronizeComplete;
-            subscribed = null;
-        }
+        clicks?.Unbind();
+        cloudSync?.Follow(null);
     }
 
     protected override void Start()

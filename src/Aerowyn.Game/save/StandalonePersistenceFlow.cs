@@ -4,11 +4,11 @@ using Aerowyn.Game.Flow;
 namespace Aerowyn.Game.Save;
 
 /// <summary>
-/// Stands in for the game manager until it exists (and in developer scenes and tests): holds a state
-/// that callers set, and when boot has decided (<see cref="AW_PersistenceManager.OnBootDecisionMade"/>)
-/// saves first and then enters the title state, as the real title entry does.
+/// The flow of a persistence manager with no game manager beside it (developer scenes, tools and tests): holds a
+/// state that callers set, and when boot has decided (<see cref="AW_PersistenceManager.OnBootDecisionMade"/>)
+/// saves first and then enters the title state, as the game manager's title entry does.
 /// </summary>
-public sealed class PersistenceFlowPlaceholder : IPersistenceFlow
+public sealed class StandalonePersistenceFlow : IPersistenceFlow
 {
     public GameState gameState { get; set; } = GameState.Boot;
 
@@ -18,7 +18,7 @@ public sealed class PersistenceFlowPlaceholder : IPersistenceFlow
 
     AW_PersistenceManager? manager;
 
-    /// <summary>The manager whose boot decision this placeholder follows and saves through.</summary>
+    /// <summary>The manager whose boot decision this flow follows and saves through.</summary>
     public AW_PersistenceManager? persistence
     {
         get => manager;
