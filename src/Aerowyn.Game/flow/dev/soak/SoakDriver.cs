@@ -38,6 +38,7 @@ public sealed class SoakDriver : Component
     readonly SoakErrorCounter errors = new();
     SoakReport report = null!;
     SoakInput input = null!;
+    DeveloperFinger finger = null!;
     FlightAutopilot pilot = null!;
     SoakPresses presses = null!;
     Phase phase;
@@ -71,10 +72,11 @@ public sealed class SoakDriver : Component
     public static SoakDriver Install(Runtime runtime, int runs, ulong seed)
     {
         var pilot = new FlightAutopilot(runtime);
-        var hand = new SoakInput(new DeveloperFinger(runtime.Input.Source) { Pilot = pilot });
+        var finger = new DeveloperFinger(runtime.Input.Source) { Pilot = pilot };
+        var hand = new SoakInput(finger);
         runtime.Input.Source = hand;
         runtime.RootScene.CreateObject("Developer Skill Presser").AddComponent<Flight.Skills.Dev.DeveloperSkillPresser>();
-        return runtime.RootScene.CreateObject("Developer Soak").AddComponent(new SoakDriver { runs = runs, seed = seed, input = hand, pilot = pilot });
+        return runtime.RootScene.CreateObject("Developer Soak").AddComponent(new SoakDriver { runs = runs, seed = seed, input = hand, finger = finger, pilot = pilot });
     }
 
     protected override void Awake()
@@ -275,7 +277,8 @@ public sealed class SoakDriver : Component
         run++;
         if (run >= runs)
         {
-            // The presses play the player's own collection, not the last run's borrowed dragon.
+            // The presses play the player's own collection, not the last run's borrowed dragon, and start their own runs.
+            finger.Pilot = null;
             var persistence = AW_PersistenceManager.instance;
             persistence.sessionDragonID = 0;
             persistence.LoadCurrentDragon();
