@@ -13,7 +13,8 @@ public static partial class DragonPainter
     {
         float wave = up ? 1f : -1f;
         using var spine = new SKPath();
-        spine.MoveTo(16, 150 - (wave * 10));
+        // The tip stays put between the frames, so the tail's trail leaves it in both.
+        spine.MoveTo(16, 150);
         spine.CubicTo(52, 110 + (wave * 30), 92, 190 - (wave * 30), 132, 150);
         spine.CubicTo(156, 126, 168, 116, 184, 112);
 
@@ -21,7 +22,7 @@ public static partial class DragonPainter
         using (var tailCut = new SKPath())
         {
             // taper the tail end with a body-coloured cap drawn narrower
-            tailCut.MoveTo(16, 150 - (wave * 10));
+            tailCut.MoveTo(16, 150);
             tailCut.CubicTo(30, 136 + (wave * 16), 40, 130 + (wave * 12), 56, 136 + (wave * 4));
             Ink.Stroke(c, tailCut, Ink.OutlineOf(p.Body), 26f);
         }

@@ -24,9 +24,9 @@ public static partial class DragonPainter
 
         RarityAura(c, dragon.rarity, p);
         c.Save();
-        float scale = dragon.type == DragonType.Fairy ? 0.86f : 1f;
+        var scale = PictureScale(dragon);
         c.Translate(Size / 2f, Size / 2f);
-        c.Scale(scale * look.bulk, scale);
+        c.Scale(scale.X, scale.Y);
         c.Translate(-Size / 2f, -Size / 2f);
 
         switch (dragon.type)
@@ -60,7 +60,7 @@ public static partial class DragonPainter
             tail.CubicTo(40, 168, 62, 168, 92, 172);
             tail.Close();
             Ink.Shape(c, tail, p.Body, o);
-            TailTip(c, type, p, new SKPoint(16, 172), o);
+            TailTip(c, type, p, WingedTailTip, o);
         }
 
         Leg(c, p, 102, 170, o, back: true);

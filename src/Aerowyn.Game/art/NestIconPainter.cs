@@ -10,9 +10,9 @@ public static class NestIconPainter
     public const int Size = 160;
     public const string Lab = "NestIconLab", Lock = "NestIconLock", Circle = "NestIconCircle", Advert = "NestIconAdvert";
     public const string Remove = "NestIconRemove", LevelUp = "NestIconLevelUp", FillBest = "NestIconFillBest", FillPlain = "NestIconFillPlain";
-    public const string TakeOut = "NestIconTakeOut", Plus = "NestIconPlus", Back = "NestIconBack", Bolt = "NestIconBolt", Glow = "NestGlow";
+    public const string TakeOut = "NestIconTakeOut", Plus = "NestIconPlus", Bolt = "NestIconBolt", Glow = "NestGlow";
 
-    public static readonly string[] Names = [Lab, Lock, Circle, Advert, Remove, LevelUp, FillBest, FillPlain, TakeOut, Plus, Back, Bolt, Glow];
+    public static readonly string[] Names = [Lab, Lock, Circle, Advert, Remove, LevelUp, FillBest, FillPlain, TakeOut, Plus, Bolt, Glow];
 
     static readonly ColorF White = ColorF.White;
     const float C = Size / 2f, O = 6f;
@@ -33,7 +33,6 @@ public static class NestIconPainter
             case FillPlain: EggWith(c, star: false); break;
             case TakeOut: Arrow(c, down: false, tray: true); break;
             case Plus: PlusSign(c); break;
-            case Back: Arrow(c, down: false, tray: false, left: true); break;
             case Bolt: Glyphs.Draw(c, "bolt", C, C, Size * 0.42f, White); break;
             default: Ink.Glow(c, C, C, C, White.WithAlpha(0.9f)); break;
         }
@@ -103,31 +102,18 @@ public static class NestIconPainter
         Ink.Fill(c, play, Ink.OutlineOf(White), 0);
     }
 
-    static void Arrow(SKCanvas c, bool down, bool tray, bool left = false)
+    static void Arrow(SKCanvas c, bool down, bool tray)
     {
         var ink = Ink.OutlineOf(White);
         using var p = new SKPath();
-        if (left)
-        {
-            p.MoveTo(30, C);
-            p.LineTo(80, C - 46);
-            p.LineTo(80, C - 20);
-            p.LineTo(130, C - 20);
-            p.LineTo(130, C + 20);
-            p.LineTo(80, C + 20);
-            p.LineTo(80, C + 46);
-        }
-        else
-        {
-            float tip = down ? 112 : 24, back = down ? 64 : 72, tail = down ? 24 : 112;
-            p.MoveTo(C, tip);
-            p.LineTo(C + 44, back);
-            p.LineTo(C + 18, back);
-            p.LineTo(C + 18, tail);
-            p.LineTo(C - 18, tail);
-            p.LineTo(C - 18, back);
-            p.LineTo(C - 44, back);
-        }
+        float tip = down ? 112 : 24, back = down ? 64 : 72, tail = down ? 24 : 112;
+        p.MoveTo(C, tip);
+        p.LineTo(C + 44, back);
+        p.LineTo(C + 18, back);
+        p.LineTo(C + 18, tail);
+        p.LineTo(C - 18, tail);
+        p.LineTo(C - 18, back);
+        p.LineTo(C - 44, back);
 
         p.Close();
         Ink.Shape(c, p, White, O, 0.15f);

@@ -138,13 +138,8 @@ public static class NestScene
         }
     }
 
-    static Button BackButton(RectTransform content, ContentArt art, ColorF accent)
-    {
-        var style = PanelStyle.Rounded(68).WithShadow(20, new ColorF(0.05f, 0.04f, 0.2f, 0.35f), new Vector2(0, -8));
-        var (button, face) = NestWidgets.Button(content, "Back", ColorF.White, style, new Vector2(0, 1), new Vector2(136, 136), new Vector2(108, -106), Centre);
-        NestWidgets.Picture(face.RectTransform, "Icon", art.Find(NestIconPainter.Back), accent, Centre, new Vector2(92, 92), Vector2.Zero);
-        return button;
-    }
+    static Button BackButton(RectTransform content, ContentArt art, ColorF accent) =>
+        ScreenFrame.BackButton(content, art.Find(CollectionIconPainter.Back), accent, 136, new Vector2(108, -106)).Button;
 
     static (Image[], Button[]) IndicatorRow(RectTransform content)
     {

@@ -43,7 +43,8 @@ static class StoreFeatureBuilder
         StoreLook.GlowingPicture(rect, "Egg", look.Art.MysteryEgg, 330, new Vector2(0, 0.5f), new Vector2(250, 0), ColorF.FromHex("#A38AF5"));
 
         var title = look.Text(rect, "Name", StoreTerms.MysteryEgg, 68, ColorF.White, FontRole.Title);
-        title.RectTransform.Place(new Vector2(1, 1), new Vector2(440, 100), new Vector2(-300, -120), StoreLook.Centre);
+        // A little low and left, so a long name stays clear of the chances button in the corner.
+        title.RectTransform.Place(new Vector2(1, 1), new Vector2(420, 100), new Vector2(-310, -135), StoreLook.Centre);
         title.OutlineWidth = 7;
         title.OutlineColor = ScreenStyle.Ink;
         var description = look.Text(rect, "Description", StoreTerms.MysteryEggDescription, 38, ColorF.White.WithAlpha(0.9f), FontRole.Body);

@@ -123,9 +123,7 @@ public static class ProgressionScene
 
     static (Engine.UI.Widgets.Button Button, CanvasGroup Group) BackButton(RectTransform overlay, ContentArt art)
     {
-        var (button, _, icon) = SelectionStyle.RoundButton(overlay, "Back", art.Find(CollectionIconPainter.Back), 124, 0.5f);
-        icon.Color = ScreenStyleAccent();
-        button.RectTransform().Place(new Vector2(0, 1), new Vector2(124, 124), new Vector2(96, -96), new Vector2(0.5f, 0.5f));
+        var (button, _) = Flow.Screens.ScreenFrame.BackButton(overlay, art.Find(CollectionIconPainter.Back), ScreenStyleAccent(), 124, new Vector2(96, -96));
         return (button, button.GameObject.AddComponent<CanvasGroup>());
     }
 

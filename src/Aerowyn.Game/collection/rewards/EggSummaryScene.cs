@@ -53,6 +53,7 @@ public static class EggSummaryScene
             tiles[r] = new EggSummaryTile(tile, picture, label, counter);
         }
 
+        card.GameObject.AddComponent(new LabelSizeMatch { labels = Array.ConvertAll(tiles, t => t.Name) });
         var hint = UIFactory.Label(rect, "Hint", "", 38, ScreenStyle.Ink.WithAlpha(0.6f));
         hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(860, 110), new Vector2(0, 36), new Vector2(0.5f, 0f));
         hint.Wrap = true;

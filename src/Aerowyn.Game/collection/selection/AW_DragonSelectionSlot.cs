@@ -8,6 +8,7 @@ using Aerowyn.Engine.Time;
 using Aerowyn.Engine.Trails;
 using Aerowyn.Engine.Tweening;
 using Aerowyn.Engine.UI.Graphics;
+using Aerowyn.Game.Art;
 using Aerowyn.Game.Data;
 using Aerowyn.Game.Flow;
 using Aerowyn.Game.Flow.Screens;
@@ -25,9 +26,6 @@ public sealed class AW_DragonSelectionSlot : Component
     public const float NamePadding = 54 + 27;
     public const float NameHeight = 108;
 
-    /// <summary>Where the tail sits on our painted dragons, as a share of the record's tail position.</summary>
-    public const float TailPlacement = 0.65f;
-
     // Plain state of the slot.
     public AW_Dragon? dragon;
     public bool isImage;
@@ -35,8 +33,8 @@ public sealed class AW_DragonSelectionSlot : Component
     public float _counter;
     public string _characterPool = DragonSelectionTexts.CharacterPool;
 
-    /// <summary>How much thinner than the record says our tails are drawn.</summary>
-    public float tailWidthScale = 0.3f;
+    /// <summary>The scale of the model the picture and the tail hang from (world slots).</summary>
+    public float modelScale = 1f;
 
     public SpriteRenderer? spriteRenderer { get; set; }
 
@@ -90,10 +88,12 @@ public sealed class AW_DragonSelectionSlot : Component
         if (tail is not null)
         {
             float width = isImage ? 1.75f : 1.25f;
+            float pixelsPerUnit = isImage ? 1f : dragon.dragonUp?.PixelsPerUnit ?? 100f;
+            float pixel = RestScale * modelScale / pixelsPerUnit;
             tail.Transform.KillTweens();
-            tail.Transform.LocalPosition = dragon.tailPosition * (isImage ? 100f : TailPlacement);
+            tail.Transform.LocalPosition = DragonPainter.TailAnchor(dragon, pixelsPerUnit) * RestScale;
             tail.WidthCurve = dragon.tailShape;
-            tail.WidthMultiplier = width * tailWidthScale;
+            tail.WidthMultiplier = DragonPainter.TailTrailWidth(pixel);
             tail.Lifetime = dragon.tailTime * width;
             tail.MinVertexDistance = dragon.tailMinVertexDistance;
             tail.ColorGradient = owned ? dragon.tailColor : ColorGradient.Solid(ColorF.Black);

@@ -27,8 +27,7 @@ static class DragonSelectionTopBuilder
 
     public static TopBar BuildBar(RectTransform content, ContentArt art)
     {
-        var (back, _, backIcon) = SelectionStyle.RoundButton(content, "Back", art.Find(CollectionIconPainter.Back), 124, 0.5f);
-        back.RectTransform().Place(new Vector2(0, 1), new Vector2(124, 124), new Vector2(96, -96), new Vector2(0.5f, 0.5f));
+        var (back, backIcon) = Flow.Screens.ScreenFrame.BackButton(content, art.Find(CollectionIconPainter.Back), ColorF.White, 124, new Vector2(96, -96));
 
         var collection = SelectionStyle.Text(content, "Collection", 46, ColorF.White, FontRole.Title, new Vector2(0.5f, 1), new Vector2(480, 124), new Vector2(0, -96));
         collection.OutlineWidth = 7;

@@ -80,7 +80,7 @@ static class DragonSelectionWorldBuilder
             nameBackground = plate,
             nameTMP = name,
             followCamera = rig,
-            tailWidthScale = 0.3f * ModelScale,
+            modelScale = ModelScale,
         });
         component.nameOffset = new Vector2(0, -0.72f);
         return component;

@@ -4,6 +4,7 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Physics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Trails;
+using Aerowyn.Game.Art;
 using Aerowyn.Game.Course;
 using Aerowyn.Game.Course.Pickups;
 using Aerowyn.Game.Data;
@@ -126,9 +127,9 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
 
         if (tailTrail is not null)
         {
-            tailTrail.Transform.LocalPosition = dragon.tailPosition;
+            tailTrail.Transform.LocalPosition = DragonPainter.TailAnchor(dragon, WorldPixelsPerUnit);
             tailTrail.WidthCurve = dragon.tailShape;
-            tailTrail.WidthMultiplier = 1f;
+            tailTrail.WidthMultiplier = DragonPainter.TailTrailWidth(1f / WorldPixelsPerUnit);
             tailTrail.Lifetime = dragon.tailTime;
             tailTrail.MinVertexDistance = dragon.tailMinVertexDistance;
             tailTrail.ColorGradient = dragon.tailColor;

@@ -14,7 +14,7 @@ using Aerowyn.Game.Data;
 namespace Aerowyn.Game.Flow.Screens;
 
 /// <summary>
-/// The frame the menu screens share: the theme's sky, the safe area, and a header with a round back
+/// The frame the menu screens share: the theme's sky, the safe area, and a header with the back
 /// button on the left and the screen's title; <see cref="Body"/> is the space below the header.
 /// </summary>
 public sealed class ScreenFrame
@@ -64,13 +64,7 @@ public sealed class ScreenFrame
         content.Stretch();
         var group = content.GameObject.AddComponent<CanvasGroup>();
 
-        var back = UIFactory.Button(content, "Back", "", ColorF.White, ScreenStyle.CardStyle, 10);
-        back.RectTransform().Place(new Vector2(0f, 1f), new Vector2(140, 140), new Vector2(110, -115), new Vector2(0.5f, 0.5f));
-        var icon = UIFactory.Panel(back.RectTransform(), "Icon", accent);
-        icon.Sprite = backIcon;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(96, 96));
+        var (back, _) = BackButton(content, backIcon, accent, 140, new Vector2(110, -115));
 
         var title = UIFactory.Label(content, "Title", "", 96, ColorF.White, FontRole.Title);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720, 150), new Vector2(30, -115), new Vector2(0.5f, 0.5f));
@@ -83,6 +77,22 @@ public sealed class ScreenFrame
         var body = RectTransform.Create("Body", content);
         body.Stretch(0, 0, 0, HeaderHeight);
         return new ScreenFrame(canvas, content, group, body, back, title);
+    }
+
+    /// <summary>
+    /// The back button every screen shows at its top left: a white card-cornered square with the back arrow in the
+    /// accent colour, <paramref name="size"/> wide, its middle at <paramref name="position"/> from the top left.
+    /// </summary>
+    public static (Button Button, Image Icon) BackButton(RectTransform parent, Sprite? arrow, ColorF accent, float size, Vector2 position)
+    {
+        var back = UIFactory.Button(parent, "Back", "", ColorF.White, ScreenStyle.CardStyle, 10);
+        back.RectTransform().Place(new Vector2(0f, 1f), new Vector2(size, size), position, new Vector2(0.5f, 0.5f));
+        var icon = UIFactory.Panel(back.RectTransform(), "Icon", accent);
+        icon.Sprite = arrow;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.69f, size * 0.69f));
+        return (back, icon);
     }
 
     /// <summary>The theme's painted sky filling <paramref name="root"/> (its two colours while there is no picture).</summary>

@@ -38,6 +38,10 @@ public static class CloudSaveScene
         var local = Card(main, "Local Save", "S_CLOUD_SAVE.LOCAL_SAVE", "device", -1, accent, icons, texts);
         var cloud = Card(main, "Cloud Save", "S_SETTINGS.CLOUD_SAVE", "cloud", 1, accent, icons, texts);
         var cloudCard = cloud.RectTransform().ParentRect!;
+        // The two cards' titles and their record lines each in one size, however long a translation is.
+        var localCard = local.RectTransform().ParentRect!;
+        main.GameObject.AddComponent(new LabelSizeMatch { labels = [Title(localCard), Title(cloudCard)] });
+        main.GameObject.AddComponent(new LabelSizeMatch { labels = [.. Lines(local), .. Lines(cloud)] });
 
         var status = UIFactory.Label(cloudCard, "Status", "", 44, ScreenStyle.Ink.WithAlpha(0.7f), FontRole.Title);
         status.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 70, 300), new Vector2(0, -20));
@@ -86,6 +90,11 @@ public static class CloudSaveScene
             termTexts = texts,
         });
     }
+
+    static Label Title(RectTransform card) => card.Transform.Find("Title")!.GameObject.GetComponent<Label>()!;
+
+    static Label[] Lines(AW_SaveDataDisplay card) =>
+        [card.dragonsTMP, card.totalHatchedDragonsTMP, card.eggsTMP, card.crownsTMP, card.stellarDonutsTMP, card.nestsValueTMP];
 
     /// <summary>A record card: its title, then the summary (its own object, hidden while the cloud has none).</summary>
     static AW_SaveDataDisplay Card(RectTransform parent, string name, string titleTerm, string icon, int side, ColorF accent, SettingsIcons icons, List<TermText> texts)
