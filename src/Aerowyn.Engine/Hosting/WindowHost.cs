@@ -32,6 +32,12 @@ public sealed class WindowHost
         this.runtime = runtime;
         this.options = options;
         context = new RenderContext(runtime);
+
+        // A script's frames must not depend on this machine's speed: a scene is prepared whole in the frame it starts.
+        if (options.Script is not null)
+        {
+            runtime.Scenes.PreparationSlice = TimeSpan.MaxValue;
+        }
     }
 
     /// <summary>True once the window is open; engine services that need a GPU check it.</summary>

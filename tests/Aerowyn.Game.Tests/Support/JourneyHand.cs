@@ -1,15 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Input;
 using Aerowyn.Engine.IO;
 using Aerowyn.Engine.UI.Layout;
 
 namespace Aerowyn.Game.Tests.Support;
 
 /// <summary>
-/// A player's hand on a booted game: taps, holds and drags at the places of the screen's own widgets, keys and
-/// clock jumps, each played as real input and written down as the script line that plays it again.
+/// A player's hand on a booted game: taps, holds and drags at the places of the screen's own widgets and clock
+/// jumps, each played as real input and written down as the script line that plays it again.
 /// </summary>
 public sealed class JourneyHand(GameBoot game)
 {
@@ -71,13 +70,6 @@ public sealed class JourneyHand(GameBoot game)
         }
 
         Up();
-    }
-
-    public void Key(Key key)
-    {
-        game.Input.PressKey(key);
-        Write("key " + key);
-        game.Host.Step(2);
     }
 
     /// <summary>Moves the wall clock as a machine that slept would (the script's <c>advance</c> line).</summary>
