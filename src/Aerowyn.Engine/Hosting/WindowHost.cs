@@ -33,8 +33,8 @@ public sealed class WindowHost
         this.options = options;
         context = new RenderContext(runtime);
 
-        // A script's frames must not depend on this machine's speed: a scene is prepared whole in the frame it starts.
-        if (options.Script is not null)
+        // Such a script's frames must not depend on this machine's speed: a scene is prepared whole in the frame it starts.
+        if (options.Script is { FixedFrames: true })
         {
             runtime.Scenes.PreparationSlice = TimeSpan.MaxValue;
         }
@@ -135,9 +135,8 @@ public sealed class WindowHost
                 }
 
                 runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                // A script plays on fixed 1/60 s frames, as headless: its presses meet the same frames on any machine
-                // (a slow one plays it slower, not differently).
-                runtime.Tick(frames == 0 || options.Script is not null ? 1.0 / 60.0 : Raylib.GetFrameTime());
+                // A fixed-frames script plays on 1/60 s frames, as headless: its presses meet the same frames on any machine.
+                runtime.Tick(frames == 0 || options.Script is { FixedFrames: true } ? 1.0 / 60.0 : Raylib.GetFrameTime());
                 frames++;
                 while (options.Script?.PendingScreenshots.TryDequeue(out var shot) == true)
                 {

@@ -21,6 +21,9 @@ public sealed class JourneyHand(GameBoot game)
 
     public void Comment(string text) => lines.Add("# " + text);
 
+    /// <summary>The script plays on fixed frames in a window too, so it meets the frames this walk met.</summary>
+    public void FixedFrames() => lines.Add("t=0 fixed-frames");
+
     public void Tap(Component widget) => Tap(Centre(widget));
 
     public void Tap(Vector2 at)

@@ -44,6 +44,7 @@ public sealed class FirstWeekTests
         hand.Comment("The first days of a player: bash scripts/play.sh --seed 11 --script scripts/journey.txt --data-dir /tmp/journey");
         hand.Comment("(a fresh profile each time; the seed is the one the tests boot with, so the runs and the hatch come out the same).");
         hand.Comment("Written by FirstWeekTests with AEROWYN_WRITE_JOURNEY=1; the screenshots land in the folder it is started from.");
+        hand.FixedFrames();
         hand.Wait(12);
         hand.Tap(new Vector2(540, 960));
         Settle(game, GameState.DailyBonus);
@@ -196,7 +197,7 @@ public sealed class FirstWeekTests
         });
 
         Assert.True(game.Host.StepUntil(() => script!.QuitRequested, maxFrames: 60 * 60 * 10), "The script did not reach its end.");
-        Assert.True(script!.Has("advance") && script.Has("screenshot"));
+        Assert.True(script!.FixedFrames && script.Has("advance") && script.Has("screenshot"));
         AssertTheWeekOver(game, game.Save.currentDragonID);
     }
 
