@@ -168,10 +168,10 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         playing = true;
         emitting = true;
         CycleTime = 0;
-
-        // The pool is sized once, when the system starts, never while it runs.
-        Reserve(ExpectedPeak());
         emissionDebt = 0;
+
+        // The pool is sized when the system starts, not as it fills.
+        Reserve(ExpectedPeak());
     }
 
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/>.</summary>
