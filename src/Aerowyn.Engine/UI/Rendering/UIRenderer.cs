@@ -33,6 +33,9 @@ internal sealed class UIRenderer
 
     public uint WhiteTexture => Rlgl.GetTextureIdDefault();
 
+    /// <summary>While set, every quad and scissor change is also added here (the bench replays them through raw raylib).</summary>
+    public List<RecordedUIQuad>? Recording { get; set; }
+
     public void Begin(RenderContext context)
     {
         Scale = context.Scale;
@@ -68,6 +71,7 @@ internal sealed class UIRenderer
         {
             Raylib.EndScissorMode();
             Raylib.BeginScissorMode((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height));
+            Recording?.Add(new RecordedUIQuad { IsClip = true, Clip = viewport });
             return;
         }
 
@@ -77,6 +81,7 @@ internal sealed class UIRenderer
         int x = (int)MathF.Floor(target.X);
         int y = (int)MathF.Floor(target.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(target.XMax) - x), Math.Max(0, (int)MathF.Ceiling(target.YMax) - y));
+        Recording?.Add(new RecordedUIQuad { IsClip = true, Clip = new UIRect(x, y, Math.Max(0, (int)MathF.Ceiling(target.XMax) - x), Math.Max(0, (int)MathF.Ceiling(target.YMax) - y)) });
     }
 
     /// <summary>A textured rectangle in element space; <paramref name="uv"/> is (u0, v0 top, u1, v1 bottom); colours at its top and bottom edges.</summary>
@@ -141,6 +146,13 @@ internal sealed class UIRenderer
         var (r, g, b, a) = color.ToBytes();
         for (int i = 1; i + 1 < points.Length; i++)
         {
+            if (Recording is { } recording)
+            {
+                var c = new Color(r, g, b, a);
+                var far = Vector2.Transform(points[i + 1], toTarget);
+                recording.Add(new RecordedUIQuad(texture, Vector2.Transform(points[0], toTarget), Vector2.Transform(points[i], toTarget), far, far, uvs[0], uvs[i], uvs[i + 1], uvs[i + 1], c, c));
+            }
+
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.SetTexture(texture);
             Rlgl.Begin(Quads);
@@ -164,7 +176,7 @@ internal sealed class UIRenderer
 
     static ColorF GradientAt(UIRect r, float y, ColorF top, ColorF bottom) => top == bottom || r.Height <= 0 ? top : ColorF.Lerp(bottom, top, (y - r.Y) / r.Height);
 
-    static void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector4 uv, ColorF top, ColorF bottom)
+    void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector4 uv, ColorF top, ColorF bottom)
     {
         if (top.A <= 0 && bottom.A <= 0)
         {
@@ -173,6 +185,7 @@ internal sealed class UIRenderer
 
         var (r0, g0, b0, a0) = top.ToBytes();
         var (r1, g1, b1, a1) = bottom.ToBytes();
+        Recording?.Add(new RecordedUIQuad(texture, tl, bl, br, tr, new Vector2(uv.X, uv.Y), new Vector2(uv.X, uv.W), new Vector2(uv.Z, uv.W), new Vector2(uv.Z, uv.Y), new Color(r0, g0, b0, a0), new Color(r1, g1, b1, a1)));
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);
