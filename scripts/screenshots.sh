@@ -63,6 +63,21 @@ add Postgame 30 "--goto Gameplay --world 0 --dragon 1 --autopilot=6 --seed 3" de
 add Revived 7 "--goto Revived"
 add Popup-Quit 14.5 "--goto Home" quit
 add Popup-Pause 11.5 "--goto Gameplay --world 0 --autopilot --seed 3" pause
+# The other popups, opened by tapping where their buttons sit (the screens as the sample save shows them).
+script() { printf '%s\n' "${@:2}" > "$scripts/$1.txt"; }
+script nest-takeout "t=8 tap 940 742"; add Popup-NestTakeOut 11 "--goto Nest" nest-takeout
+script nest-best "t=8 tap 593 742"; add Popup-NestBest 11 "--goto Nest" nest-best
+script nest-plainest "t=8 tap 767 742"; add Popup-NestPlainest 11 "--goto Nest" nest-plainest
+script nest-levelup "t=8 tap 735 1627"; add Popup-NestLevelUp 11 "--goto Nest" nest-levelup
+script nest-leave "t=8 tap 108 1814"; add Popup-NestLeave 11 "--goto Nest" nest-leave
+script nest-lock "t=8 tap 539 865" "t=10 tap 540 1033"; add Popup-NestLocked 13 "--goto Nest" nest-lock
+script store-mystery "t=8 tap 738 986"; add Popup-StoreMystery 11 "--goto Store" store-mystery
+script store-free "t=8 tap 231 306"; add Popup-StoreFreeEgg 11 "--goto Store" store-free
+script selection-donut "t=8 tap 931 1825"; add Popup-SelectionDonut 11 "--goto DragonSelection" selection-donut
+script selection-buy "t=8 tap 303 153" "t=9.5 tap 539 334"; add Popup-SelectionBuyEggs 12.5 "--goto DragonSelection" selection-buy
+script settings-scroll "t=8 move 540 700" "t=8.3 wheel -20"; add Settings-Lower 10 "--goto Settings" settings-scroll
+script cloud-upload "t=8 tap 539 331"; add Popup-CloudUpload 11 "--goto CloudSave" cloud-upload
+script rate-feedback "t=8 tap 334 551"; add Popup-RateFeedback 11 "--goto RateUs" rate-feedback
 add Run-World0 12 "--goto Gameplay --world 0 --dragon 1 --autopilot --seed 3"
 add Run-World5 12 "--goto Gameplay --world 5 --dragon 12 --autopilot --seed 4"
 add Run-World11 12 "--goto Gameplay --world 11 --dragon 40 --autopilot --seed 5"
