@@ -73,7 +73,7 @@ public sealed partial class AW_EggOpeningManager
         if (dragon.skill is { } skill)
         {
             info.skillNameTMP.Text = localization.ToUpper(skill.GetName(texts)) + " " + IntToRomanNumbers(level);
-            info.skillDescriptionTMP.Text = AlphaPrefix + skill.GetDescription(texts, level);
+            info.skillDescriptionTMP.Text = SkillDescriptionInk.Legible(AlphaPrefix + skill.GetDescription(texts, level));
             AddPunctuation(info.skillDescriptionTMP);
             info.skillIcon.Sprite = skill.icon;
             info.skillTile.Color = ColorF.Lerp(skill.iconColor.WithAlpha(1), ColorF.White, 0.78f);

@@ -1,11 +1,11 @@
 using Aerowyn.Engine.Mathematics;
 using Aerowyn.Game.Flow.Screens;
 
-namespace Aerowyn.Game.Collection.Selection;
+namespace Aerowyn.Game.Collection;
 
 /// <summary>
-/// The selection card's skill description in ink rather than the pale accent: its dim text reads as a soft ink and
-/// its values (marked brighter in the skill's own text) as full ink, so they still stand out.
+/// Makes a skill description legible on the selection and reveal cards: its dim text (marked faint in the skill's
+/// own text) reads as a soft ink and its values as full ink, so they still stand out.
 /// </summary>
 public static class SkillDescriptionInk
 {
