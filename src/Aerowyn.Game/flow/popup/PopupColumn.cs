@@ -14,7 +14,7 @@ static class PopupColumn
     public const float TitleWidth = 800;
     public const float TitleMaxHeight = 190;
     public const float SubtitleWidth = 760;
-    public const float SubtitleMaxHeight = 280;
+    public const float SubtitleMaxHeight = 340;
     const float TopUnderPicture = 150;
     const float TopWithoutPicture = 70;
     const float SubtitleGap = 14;

@@ -10,11 +10,12 @@ public sealed class PopupTextFitTests
     const float ReadableTitle = 48;
     const float ReadableSubtitle = 34;
     const float ReadableCaption = 36;
+    const float TallestCard = 1500;
 
     [Theory]
     [InlineData("English")]
     [InlineData("Spanish")]
-    public void Every_nest_popup_shows_its_texts_whole_at_a_readable_size_on_a_card_that_fits_the_screen(string language)
+    public void Every_nest_popup_shows_its_texts_whole_at_a_readable_size(string language)
     {
         using var nests = new NestScreen();
         nests.Game.Runtime.Services.Get<ILocalization>().SetLanguage(language);
@@ -25,26 +26,67 @@ public sealed class PopupTextFitTests
         foreach (var popup in popups.All)
         {
             popup.Show();
-            nests.Game.Host.Advance(1.6);
-            Check(popup.titleTMP, ReadableTitle, faults);
-            if (popup.hasSubtitle)
-            {
-                Check(popup.subtitleTMP, ReadableSubtitle, faults);
-            }
-
-            Check(popup.leftOptionTMP, ReadableCaption, faults);
-            Check(popup.rightOptionTMP, ReadableCaption, faults);
-            float card = popup.popupTransform.GameObject.GetComponent<Engine.UI.Layout.RectTransform>()!.Size.Y;
-            if (card > 1500)
-            {
-                faults.Add($"{popup.titleTMP.Text}: card {card} tall");
-            }
-
-            popup.Hide();
-            nests.Game.Host.Advance(1);
+            Check(popup, nests.Game, faults);
         }
 
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_store_popup_shows_its_texts_whole_at_a_readable_size(string language)
+    {
+        using var store = new StoreScreen(crowns: 0, language: language);
+        var manager = store.Manager;
+        var faults = new List<string>();
+
+        // The buying popup, then the one its purchase brings up with no crowns to pay.
+        manager.misteryEggButton.OnClick.Invoke();
+        Check(manager.misteryEggPopup, store.Game, faults, hide: false);
+        manager.misteryEggPopup.rightOptionButton.OnClick.Invoke();
+        store.Wait(0.5);
+        Assert.True(manager.noCrownsPopup.IsShown);
+        Check(manager.noCrownsPopup, store.Game, faults);
+
+        foreach (var popup in (AW_Popup[])[manager.donutsPopup, manager.noAdvertPopup, manager.purchaseFailedPopup])
+        {
+            popup.Show();
+            Check(popup, store.Game, faults);
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Lets the popup finish opening, then notes each shown text that is cut off or shrunk past reading.</summary>
+    static void Check(AW_Popup popup, GameBoot game, List<string> faults, bool hide = true)
+    {
+        game.Host.Advance(1.6);
+        Check(popup.titleTMP, ReadableTitle, faults);
+        if (popup.hasSubtitle)
+        {
+            Check(popup.subtitleTMP, ReadableSubtitle, faults);
+        }
+
+        foreach (var (button, caption) in ((Engine.UI.Widgets.Button, Label)[])[(popup.leftOptionButton, popup.leftOptionTMP), (popup.rightOptionButton, popup.rightOptionTMP)])
+        {
+            if (button.GameObject.ActiveSelf)
+            {
+                Check(caption, ReadableCaption, faults);
+            }
+        }
+
+        float card = popup.popupTransform.GameObject.GetComponent<Engine.UI.Layout.RectTransform>()!.Size.Y;
+        if (card > TallestCard)
+        {
+            faults.Add($"{popup.titleTMP.Text}: card {card} tall");
+        }
+
+        if (hide)
+        {
+            popup.Hide();
+            game.Host.Advance(1);
+        }
     }
 
     static void Check(Label label, float readable, List<string> faults)
@@ -54,7 +96,7 @@ public sealed class PopupTextFitTests
         var layout = label.Layout;
         if (label.Text.Length == 0)
         {
-            faults.Add($"{label.GameObject.Name}: no text");
+            faults.Add($"{label.GameObject.Name} has no text");
         }
         else if (layout.FontSize < readable || layout.Size.X > box.X + 0.5f || layout.Size.Y > box.Y + 0.5f)
         {
