@@ -80,7 +80,12 @@ script selection-donut "t=8 tap 931 1825"; add Popup-SelectionDonut 11 "--goto D
 script selection-buy "t=8 tap 303 153" "t=9.5 tap 539 334"; add Popup-SelectionBuyEggs 12.5 "--goto DragonSelection" selection-buy
 script settings-scroll "t=8 move 540 700" "t=8.3 wheel -20"; add Settings-Lower 10 "--goto Settings" settings-scroll
 script cloud-upload "t=8 tap 539 331"; add Popup-CloudUpload 11 "--goto CloudSave" cloud-upload
+{ echo "t=8 tap 738 986"; for i in $(seq 0 69); do printf 't=%d.%02d tap 738 771\n' $(( (900 + i * 25) / 100 )) $(( (900 + i * 25) % 100 )); done; echo "t=27 tap 745 587"; } > "$scripts/store-broke.txt"
+add Popup-StoreNotEnough 30 "--goto Store" store-broke
 add Notice-UnreadableSave 9 "" "" unreadable
+script cloud-retrieve "t=8 tap 539 331" "t=10.5 tap 738 719" "t=13.5 tap 540 161"; add Popup-CloudRetrieve 16.5 "--goto CloudSave" cloud-retrieve
+script cloud-delete "t=8 tap 539 331" "t=10.5 tap 738 719" "t=13.5 tap 970 835"; add Popup-CloudDelete 16.5 "--goto CloudSave" cloud-delete
+script settings-bottom "t=8 move 540 700" "t=8.3 wheel -80"; add Settings-Bottom 10 "--goto Settings" settings-bottom
 script rate-feedback "t=8 tap 334 551"; add Popup-RateFeedback 11 "--goto RateUs" rate-feedback
 add Run-World0 12 "--goto Gameplay --world 0 --dragon 1 --autopilot --seed 3"
 add Run-World5 12 "--goto Gameplay --world 5 --dragon 12 --autopilot --seed 4"

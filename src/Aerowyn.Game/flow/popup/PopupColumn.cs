@@ -65,9 +65,43 @@ static class PopupColumn
 
     static float Stack(Label label, float width, float maxHeight, float top, FontLibrary fonts)
     {
+        var full = Measure(label, width, maxHeight, fonts);
+        float balanced = BalancedWidth(label, width, maxHeight, full, fonts);
+
         // A little room over the measured block, so laying it out again in its own box does not shrink it.
-        float height = MathF.Min(maxHeight, MathF.Ceiling(Measure(label, width, maxHeight, fonts).Size.Y) + 6);
-        label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(width, height), new Vector2(0, -top));
+        float height = MathF.Min(maxHeight, MathF.Ceiling(full.Size.Y) + 6);
+        label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(balanced, height), new Vector2(0, -top));
         return top + height;
+    }
+
+    /// <summary>
+    /// The narrowest box that keeps the text's lines and size, so a wrapped text's lines come out even and its
+    /// last word is not left alone on a line ("¿Borrar la partida en la / nube?").
+    /// </summary>
+    static float BalancedWidth(Label label, float width, float maxHeight, TextLayout full, FontLibrary fonts)
+    {
+        int lines = full.LineCount;
+        float size = full.FontSize;
+        if (lines < 2)
+        {
+            return width;
+        }
+
+        float fits = width, tooNarrow = width / 2;
+        while (fits - tooNarrow > 8)
+        {
+            float mid = (fits + tooNarrow) / 2;
+            var trial = Measure(label, mid, maxHeight, fonts);
+            if (trial.LineCount == lines && trial.FontSize >= size)
+            {
+                fits = mid;
+            }
+            else
+            {
+                tooNarrow = mid;
+            }
+        }
+
+        return MathF.Ceiling(fits) + 4;
     }
 }
