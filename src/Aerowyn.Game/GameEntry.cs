@@ -86,6 +86,14 @@ public static class GameEntry
                 runtime.RootScene.CreateObject("Boot Report").AddComponent<BootReport>();
             }
 
+            if (launch.SoakRuns is { } runs)
+            {
+                // The soak chooses every run's dragon and world and drives the screens itself.
+                Flow.Dev.Soak.SoakDriver.Install(runtime, runs, runtime.Options.Seed ?? 1);
+                runtime.Scenes.LoadAsync(FirstScene, LoadSceneMode.Single);
+                return;
+            }
+
             bool startRun = Flight.Dev.FlightDeveloperAids.StartsRun(launch.GotoState);
             Flight.Dev.FlightDeveloperAids.Install(runtime, launch.DragonId, launch.AutopilotColumns, startRun);
             if (launch.GotoState is { } state && !startRun)

@@ -34,6 +34,9 @@ public sealed class GameLaunch
     /// <summary>With developer aids on: the power-up every pickup offers until the dragon has taken it once.</summary>
     public int? PowerUpId { get; init; }
 
+    /// <summary>With developer aids on: this many seeded autopilot runs, then random presses on every state, then a report (<c>--soak N</c>).</summary>
+    public int? SoakRuns { get; init; }
+
     /// <summary>With developer aids on: a profile with no record starts from the sample save.</summary>
     public bool SampleSave { get; init; }
 

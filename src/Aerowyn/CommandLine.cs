@@ -30,6 +30,8 @@ public sealed class CommandLine
           --dragon ID         with --dev: fly that dragon (owned for the session only)
           --autopilot[=N]     with --dev: a bot plays the runs; with N it lets go after N points
           --powerup ID        with --dev: power-up pickups offer that one (1..12) until it is taken
+          --soak N            with --dev: N seeded autopilot runs over every dragon and world, random
+                              presses on every game state, a save check; prints a summary
           --boot-report       with --dev: once the title is up, print the time since the
                               process started ("BOOT title <ms> ms") and quit
           --write-icon FILE   write the game's icon as PNG and exit (for launcher entries)
@@ -70,6 +72,9 @@ public sealed class CommandLine
 
     /// <summary>Points the bot steers for; int.MaxValue without a number.</summary>
     public int? Autopilot { get; private set; }
+
+    /// <summary>Runs the soak flies (<c>--soak N</c>).</summary>
+    public int? Soak { get; private set; }
 
     /// <summary>The power-up the pickups offer until the dragon takes it.</summary>
     public int? PowerUp { get; private set; }
@@ -170,6 +175,20 @@ public sealed class CommandLine
                     else
                     {
                         c.Error ??= $"--autopilot=N expects a positive number of points, not '{pilot}'.";
+                    }
+
+                    break;
+                case "--soak":
+                    if (Value() is { } soak)
+                    {
+                        if (int.TryParse(soak, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 0)
+                        {
+                            c.Soak = n;
+                        }
+                        else
+                        {
+                            c.Error ??= $"--soak expects a number of runs, not '{soak}'.";
+                        }
                     }
 
                     break;
@@ -278,9 +297,9 @@ public sealed class CommandLine
             c.Error ??= "--sample-save needs --dev.";
         }
 
-        if ((c.Dragon is not null || c.Autopilot is not null || c.PowerUp is not null) && !c.Dev)
+        if ((c.Dragon is not null || c.Autopilot is not null || c.PowerUp is not null || c.Soak is not null) && !c.Dev)
         {
-            c.Error ??= "--dragon, --autopilot and --powerup need --dev.";
+            c.Error ??= "--dragon, --autopilot, --powerup and --soak need --dev.";
         }
 
         if (c.BootReport && !c.Dev)

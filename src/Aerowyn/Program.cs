@@ -78,7 +78,7 @@ var runtime = new Runtime(new RuntimeOptions
     Headless = command.Headless,
     WallClock = DesktopStart.WallClockFor(command),
 });
-var launch = new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, ReportBoot = command.BootReport, DragonId = command.Dragon, AutopilotColumns = command.Autopilot, PowerUpId = command.PowerUp };
+var launch = new GameLaunch { GotoState = command.Goto, DeveloperScene = command.Scene, StartWorld = command.World, SampleSave = command.SampleSave, ReportBoot = command.BootReport, DragonId = command.Dragon, AutopilotColumns = command.Autopilot, PowerUpId = command.PowerUp, SoakRuns = command.Soak };
 
 // The pictures, the sounds and the fonts start loading now, beside the window's opening.
 GameEntry.Begin(runtime, launch);

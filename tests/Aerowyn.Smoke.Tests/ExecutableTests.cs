@@ -49,6 +49,8 @@ public class ExecutableTests
     [InlineData("cannot be used together", "--windowed", "--fullscreen")]
     [InlineData("--clock expects", "--dev", "--clock", "tomorrow")]
     [InlineData("--boot-report needs --dev", "--boot-report")]
+    [InlineData("and --soak need --dev", "--soak", "3")]
+    [InlineData("--soak expects a number of runs", "--dev", "--soak", "many")]
     public void Bad_flags_say_what_is_wrong_print_the_help_and_exit_with_status_2(string problem, params string[] args)
     {
         var (code, output) = GameProcess.Run(args);

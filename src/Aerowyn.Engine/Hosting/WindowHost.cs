@@ -32,6 +32,12 @@ public sealed class WindowHost
         this.runtime = runtime;
         this.options = options;
         context = new RenderContext(runtime);
+
+        // Such a script's frames must not depend on this machine's speed: a scene is prepared whole in the frame it starts.
+        if (options.Script is { FixedFrames: true })
+        {
+            runtime.Scenes.PreparationSlice = TimeSpan.MaxValue;
+        }
     }
 
     /// <summary>True once the window is open; engine services that need a GPU check it.</summary>
@@ -129,7 +135,8 @@ public sealed class WindowHost
                 }
 
                 runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                runtime.Tick(frames == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime());
+                // A fixed-frames script plays on 1/60 s frames, as headless: its presses meet the same frames on any machine.
+                runtime.Tick(frames == 0 || options.Script is { FixedFrames: true } ? 1.0 / 60.0 : Raylib.GetFrameTime());
                 frames++;
                 while (options.Script?.PendingScreenshots.TryDequeue(out var shot) == true)
                 {

@@ -10,13 +10,15 @@ namespace Aerowyn.Engine.Input;
 /// <c>t=4.2 move 600 1500</c>, <c>t=4.4 up</c>, <c>t=5 wheel -3</c> (wheel steps, positive away from the
 /// player), <c>t=6 key Escape</c> and <c>t=7 screenshot home.png</c>, and <c>t=30 advance 3600</c> or
 /// <c>t=30 advance 2d</c> (also <c>h</c>, <c>m</c>; negative sets the clock back), which moves the wall clock
-/// as a machine that slept would.
+/// as a machine that slept would; a <c>t=0 fixed-frames</c> line plays the script on fixed frames in a window too.
 /// Positions are reference-canvas pixels from the bottom left; times are real seconds since start.
 /// Lines starting with # and blank lines are ignored. Optionally wraps another source, so a
 /// person can still play while a script runs.
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
+    const string FixedFramesAction = "fixed-frames";
+
     readonly List<ScriptCommand> commands;
     int next;
     bool scriptedDown;
@@ -44,6 +46,12 @@ public sealed class ScriptedInputSource : IInputSource
     public bool QuitRequested { get; private set; }
 
     public bool Finished => next >= commands.Count;
+
+    /// <summary>
+    /// A script with a <c>fixed-frames</c> line plays on fixed 1/60 s frames in a window too, each scene prepared whole in
+    /// the frame it starts, as headless: its presses meet the same frames on any machine (a slow one plays it slower).
+    /// </summary>
+    public bool FixedFrames => Has(FixedFramesAction);
 
     /// <summary>Whether any line of the script has this action ("screenshot", "advance" …).</summary>
     public bool Has(string action) => commands.Exists(c => c.Action == action);
@@ -74,7 +82,7 @@ public sealed class ScriptedInputSource : IInputSource
             ScriptCommand command = action switch
             {
                 "tap" or "down" or "move" => new ScriptCommand(t, action, Point(parts, number, line), null),
-                "up" or "quit" => new ScriptCommand(t, action, default, null),
+                "up" or "quit" or FixedFramesAction => new ScriptCommand(t, action, default, null),
                 "key" when parts.Length >= 3 && Enum.TryParse<Key>(parts[2], true, out var key) => new ScriptCommand(t, action, default, key.ToString()),
                 "wheel" when parts.Length >= 3 && TryFloat(parts[2], out float steps) => new ScriptCommand(t, action, new Vector2(0, steps), null),
                 "screenshot" when parts.Length >= 3 => new ScriptCommand(t, action, default, parts[2]),

@@ -50,6 +50,8 @@ public class InputTests
 
         Assert.Equal(["began 540,1500", "ended 600,1400", "wheel -3", "began 100,200", "ended 100,200", "back"], log);
         Assert.True(script.Finished);
+        Assert.False(script.FixedFrames);
+        Assert.True(new ScriptedInputSource(ScriptedInputSource.Parse(["t=0 fixed-frames", "t=1 tap 1 2"])).FixedFrames);
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public sealed class FlightAutopilot(Runtime runtime)
     /// <summary>Points after which the bot lets go; null only starts the run.</summary>
     public int? steerColumns { get; init; } = int.MaxValue;
 
+    /// <summary>Set, the bot lets go of this run whatever the score (the soak caps its runs so); the next run clears it.</summary>
+    public bool released { get; set; }
+
     /// <summary>The height the bot aims for now.</summary>
     public float target { get; private set; }
 
@@ -58,6 +61,7 @@ public sealed class FlightAutopilot(Runtime runtime)
             tiles = runtime.FindFirst<AW_TileManager>();
             startedThisScene = false;
             reportedDeath = false;
+            released = false;
             tappedHeight = float.NaN;
             down = false;
         }
@@ -86,7 +90,7 @@ public sealed class FlightAutopilot(Runtime runtime)
             Log.Info(FormattableString.Invariant($"{RunLog.Tag}Autopilot lost the dragon at ({p.X:F2}, {p.Y:F2}), aiming at {target:F2}."));
         }
 
-        bool steering = state == GameState.Gameplay && !dragon.isDead && steerColumns is { } columns && AW_GameMode.instance.currentScore < columns;
+        bool steering = state == GameState.Gameplay && !dragon.isDead && !released && steerColumns is { } columns && AW_GameMode.instance.currentScore < columns;
         if (!steering)
         {
             return Lift(out pressed, out canvas, camera, own: false);

@@ -47,6 +47,9 @@ public sealed class AW_UIRateUs : Component
     {
         SceneNames.Store => static m => m.Store(true),
         SceneNames.Nest => static m => m.Nest(true),
+
+        // After a hatch the rating steps in on the player's way back from the egg to the nests.
+        SceneNames.EggOpening => static m => m.Nest(true),
         SceneNames.Settings => static m => m.Settings(true),
         _ => static m => m.Home(true),
     };
