@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Draws every game state, a few popups and a run in three worlds under virtual displays, each with the sample
+# Draws every game state, the popups and a run in three worlds under virtual displays, each with the sample
 # save, in English and in Spanish, and writes the PNGs, an index and (with ImageMagick) one contact sheet per
 # language into the output folder.
 #
