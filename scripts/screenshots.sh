@@ -73,6 +73,9 @@ script nest-plainest "t=8 tap 767 742"; add Popup-NestPlainest 11 "--goto Nest" 
 script nest-levelup "t=8 tap 735 1627"; add Popup-NestLevelUp 11 "--goto Nest" nest-levelup
 script nest-leave "t=8 tap 108 1814"; add Popup-NestLeave 11 "--goto Nest" nest-leave
 script nest-speed "t=8 tap 1000 1030" "t=10 tap 540 1033"; add Popup-NestSpeedUp 13 "--goto Nest" nest-speed
+script nest-advert "t=8 tap 1000 1030" "t=10 tap 277 1425"; add Popup-NestAdvert 13 "--goto Nest" nest-advert
+script nest-remove "t=8 tap 1000 1030" "t=10 tap 793 1425"; add Popup-NestRemove 13 "--goto Nest" nest-remove
+script nest-more "t=8 tap 526 133"; add Popup-NestMoreEggs 11 "--goto Nest" nest-more
 script nest-lock "t=8 tap 539 865" "t=10 tap 540 1033"; add Popup-NestLocked 13 "--goto Nest" nest-lock
 script store-mystery "t=8 tap 738 986"; add Popup-StoreMystery 11 "--goto Store" store-mystery
 script store-free "t=8 tap 231 306"; add Popup-StoreFreeEgg 11 "--goto Store" store-free
