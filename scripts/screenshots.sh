@@ -88,7 +88,8 @@ add Popup-StoreNotEnough 30 "--goto Store" store-broke
 add Notice-UnreadableSave 9 "" "" unreadable
 script cloud-retrieve "t=8 tap 539 331" "t=10.5 tap 738 719" "t=13.5 tap 540 161"; add Popup-CloudRetrieve 16.5 "--goto CloudSave" cloud-retrieve
 script cloud-delete "t=8 tap 539 331" "t=10.5 tap 738 719" "t=13.5 tap 970 835"; add Popup-CloudDelete 16.5 "--goto CloudSave" cloud-delete
-script settings-bottom "t=8 move 540 700" "t=8.3 wheel -80"; add Settings-Bottom 10 "--goto Settings" settings-bottom
+script settings-bottom "t=8 move 540 700" "t=8.3 wheel -40"; add Settings-Bottom 10 "--goto Settings" settings-bottom
+script settings-upload "t=8 move 540 700" "t=8.3 wheel -40" "t=10 tap 396 575"; add Popup-SettingsUpload 13 "--goto Settings" settings-upload
 script rate-feedback "t=8 tap 334 551"; add Popup-RateFeedback 11 "--goto RateUs" rate-feedback
 add Run-World0 12 "--goto Gameplay --world 0 --dragon 1 --autopilot --seed 3"
 add Run-World5 12 "--goto Gameplay --world 5 --dragon 12 --autopilot --seed 4"
