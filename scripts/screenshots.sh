@@ -80,6 +80,8 @@ script nest-lock "t=8 tap 539 865" "t=10 tap 540 1033"; add Popup-NestLocked 13 
 script store-mystery "t=8 tap 738 986"; add Popup-StoreMystery 11 "--goto Store" store-mystery
 script store-free "t=8 tap 231 306"; add Popup-StoreFreeEgg 11 "--goto Store" store-free
 script selection-donut "t=8 tap 931 1825"; add Popup-SelectionDonut 11 "--goto DragonSelection" selection-donut
+for i in $(seq 0 8); do echo "t=$(( 8 + i / 2 )).$(( (i % 2) * 5 )) key Right"; done > "$scripts/selection-swiped.txt"
+add DragonSelection-Swiped 14 "--goto DragonSelection" selection-swiped
 script selection-buy "t=8 tap 303 153" "t=9.5 tap 539 334"; add Popup-SelectionBuyEggs 12.5 "--goto DragonSelection" selection-buy
 script settings-scroll "t=8 move 540 700" "t=8.3 wheel -20"; add Settings-Lower 10 "--goto Settings" settings-scroll
 script cloud-upload "t=8 tap 539 331"; add Popup-CloudUpload 11 "--goto CloudSave" cloud-upload
