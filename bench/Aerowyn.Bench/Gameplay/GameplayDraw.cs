@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Hosting;
 using Aerowyn.Engine.Rendering;
+using Aerowyn.Engine.UI;
+using Aerowyn.Engine.UI.Rendering;
 using Aerowyn.Game.Course;
 using Raylib_cs;
 
@@ -9,8 +11,8 @@ namespace Aerowyn.Bench.Gameplay;
 
 /// <summary>
 /// The bot-flown run under the window host. Each measured frame's whole work (from the frame's first system to its
-/// last render pass, the bot's input excepted) and its world drawing are timed against raw raylib drawing the sky
-/// and the very pictures the world drew, replayed in the same frame: on alternate frames before the world and after
+/// last render pass, the bot's input excepted) and its world drawing are timed against raw raylib drawing the sky,
+/// the very pictures the world drew and the very quads the interface drew (the HUD), replayed in the same frame: on alternate frames before the world and after
 /// it, so neither side draws into a warmer cache, and in the world's two parts, so both wait for the GPU as often.
 /// Each timing waits for the GPU to finish, so drawing queued by one part is not paid by the next. Needs a display.
 /// </summary>
@@ -65,8 +67,10 @@ internal static class GameplayDraw
         report.Add("window: of which the world's pictures drawn", probe.WorldSeconds / n * 1000, "ms");
         report.Add("window: raw raylib drawing the same pictures", probe.RawSeconds / n * 1000, "ms");
         report.Add("window: raw raylib drawing the sky", probe.RawSkySeconds / n * 1000, "ms");
+        report.Add("window: interface quads drawn per frame (HUD)", probe.UiQuads / n, "quads");
+        report.Add("window: raw raylib drawing the same interface quads", probe.RawUiSeconds / n * 1000, "ms");
         report.Add("window: world drawing / raw", probe.WorldSeconds / probe.RawSeconds, "ratio", "goal: ≤ 1.2");
-        report.Add("window: whole frame / raw sky and pictures", probe.FrameSeconds / (probe.RawSeconds + probe.RawSkySeconds), "ratio", "goal: ≤ 1.2");
+        report.Add("window: whole frame / raw sky, pictures and interface", probe.FrameSeconds / (probe.RawSeconds + probe.RawSkySeconds + probe.RawUiSeconds), "ratio", "goal: ≤ 1.2");
     }
 
     /// <summary>Sends what is batched and waits until the GPU has drawn it, so each timing holds only its own work.</summary>
@@ -87,6 +91,7 @@ internal static class GameplayDraw
         readonly Stopwatch world = new();
         readonly Stopwatch raw = new();
         readonly List<RecordedQuad> pictures = [];
+        readonly List<RecordedUIQuad> interfaceQuads = [];
         int backdropCount;
         int frames;
         int flying;
@@ -109,6 +114,10 @@ internal static class GameplayDraw
 
         public double RawSkySeconds { get; private set; }
 
+        public double RawUiSeconds { get; private set; }
+
+        public long UiQuads { get; private set; }
+
         public void StartFrame()
         {
             frames++;
@@ -127,6 +136,8 @@ internal static class GameplayDraw
 
             LogicSeconds += frame.Elapsed.TotalSeconds - rawInFrame;
             pictures.Clear();
+            interfaceQuads.Clear();
+            UISystem.For(runtime).Recording = interfaceQuads;
             backdropCount = 0;
             var renderer = WorldRenderer.For(runtime);
             renderer.Batch.Recording = pictures;
@@ -170,6 +181,8 @@ internal static class GameplayDraw
             frame.Stop();
             if (measuring)
             {
+                UISystem.For(runtime).Recording = null;
+                UiQuads += interfaceQuads.Count;
                 FrameSeconds += frame.Elapsed.TotalSeconds - rawInFrame;
             }
         }
@@ -200,11 +213,17 @@ internal static class GameplayDraw
             Replay(backdropCount, pictures.Count);
             Finish();
             raw.Stop();
+            double pictureSeconds = raw.Elapsed.TotalSeconds;
+            raw.Restart();
+            ReplayInterface(context);
+            Finish();
+            raw.Stop();
             RawSkySeconds += skySeconds;
-            RawSeconds += raw.Elapsed.TotalSeconds;
+            RawSeconds += pictureSeconds;
+            RawUiSeconds += raw.Elapsed.TotalSeconds;
             if (early)
             {
-                rawInFrame += skySeconds + raw.Elapsed.TotalSeconds;
+                rawInFrame += skySeconds + pictureSeconds + raw.Elapsed.TotalSeconds;
             }
 
             Measured += early ? 0 : 1;
@@ -222,6 +241,46 @@ internal static class GameplayDraw
             {
                 runtime.RequestQuit();
             }
+        }
+
+        /// <summary>The interface's quads as raw rlgl quads, cut to the same scissor rectangles.</summary>
+        void ReplayInterface(RenderContext context)
+        {
+            if (interfaceQuads.Count == 0)
+            {
+                return;
+            }
+
+            Rlgl.DisableBackfaceCulling();
+            foreach (var q in interfaceQuads)
+            {
+                if (q.IsClip)
+                {
+                    Raylib.EndScissorMode();
+                    Raylib.BeginScissorMode((int)q.Clip.X, (int)q.Clip.Y, (int)q.Clip.Width, (int)q.Clip.Height);
+                    continue;
+                }
+
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.SetTexture(q.Texture);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(q.Top.R, q.Top.G, q.Top.B, q.Top.A);
+                Rlgl.TexCoord2f(q.T0.X, q.T0.Y);
+                Rlgl.Vertex2f(q.P0.X, q.P0.Y);
+                Rlgl.Color4ub(q.Bottom.R, q.Bottom.G, q.Bottom.B, q.Bottom.A);
+                Rlgl.TexCoord2f(q.T1.X, q.T1.Y);
+                Rlgl.Vertex2f(q.P1.X, q.P1.Y);
+                Rlgl.TexCoord2f(q.T2.X, q.T2.Y);
+                Rlgl.Vertex2f(q.P2.X, q.P2.Y);
+                Rlgl.Color4ub(q.Top.R, q.Top.G, q.Top.B, q.Top.A);
+                Rlgl.TexCoord2f(q.T3.X, q.T3.Y);
+                Rlgl.Vertex2f(q.P3.X, q.P3.Y);
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+            }
+
+            Raylib.EndScissorMode();
+            Rlgl.EnableBackfaceCulling();
         }
 
         void Replay(int from, int to)

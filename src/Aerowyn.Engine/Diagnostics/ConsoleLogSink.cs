@@ -6,7 +6,9 @@ public sealed class ConsoleLogSink : ILogSink
     /// <summary>Only <see cref="LogLevel.Notice"/> lines, as a player's terminal shows them.</summary>
     public bool NoticesOnly { get; init; }
 
-    public void Write(LogLevel level, string plainLine)
+    public void Write(LogLevel level, string plainLine) => Write(level, plainLine.AsSpan());
+
+    public void Write(LogLevel level, ReadOnlySpan<char> plainLine)
     {
         if (NoticesOnly && level != LogLevel.Notice)
         {

@@ -36,7 +36,9 @@ public sealed class FileLogSink : ILogSink, IDisposable, IThreadPoolWorkItem
 
     public string Path { get; }
 
-    public void Write(LogLevel level, string plainLine)
+    public void Write(LogLevel level, string plainLine) => Write(level, plainLine.AsSpan());
+
+    public void Write(LogLevel level, ReadOnlySpan<char> plainLine)
     {
         int needed = StampFormat.Length + 7 + plainLine.Length + Environment.NewLine.Length;
         if (needed > Capacity / 2)
@@ -101,7 +103,7 @@ public sealed class FileLogSink : ILogSink, IDisposable, IThreadPoolWorkItem
         DrainQuietly();
     }
 
-    bool TryGather(LogLevel level, string plainLine, int needed)
+    bool TryGather(LogLevel level, ReadOnlySpan<char> plainLine, int needed)
     {
         lock (gather)
         {

@@ -13,6 +13,9 @@ public static class Log
     static readonly ConcurrentDictionary<string, string> StrippedFixedLines = new(ReferenceEqualityComparer.Instance);
 
     static volatile ILogSink[] sinks = [];
+
+    [ThreadStatic]
+    static char[]? stripped;
     static readonly HashSet<string> onceKeys = [];
 
     public static void AddSink(ILogSink sink)
@@ -31,9 +34,17 @@ public static class Log
         }
     }
 
+    /// <summary>Whether any sink takes lines; a line nobody reads is not even formatted.</summary>
+    public static bool HasSinks => sinks.Length > 0;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>A line with values in it, formatted without building a string (see <see cref="LogLine"/>).</summary>
+    public static void Info(ref LogLine line) => Write(LogLevel.Info, ref line);
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Warning(ref LogLine line) => Write(LogLevel.Warning, ref line);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
@@ -76,6 +87,30 @@ public static class Log
         }
     }
 
+    public static void Write(LogLevel level, ref LogLine line)
+    {
+        var current = sinks;
+        if (current.Length == 0)
+        {
+            return;
+        }
+
+        var text = line.Text;
+        var plain = RichText.Strip(text, StripBuffer(text.Length));
+        foreach (var sink in current)
+        {
+            try
+            {
+                sink.Write(level, plain);
+            }
+            catch (Exception e) when (IsSinkFailure(e))
+            {
+            }
+        }
+
+        line.Return();
+    }
+
     public static void Flush()
     {
         foreach (var sink in sinks)
@@ -104,6 +139,16 @@ public static class Log
         }
 
         return plain;
+    }
+
+    static Span<char> StripBuffer(int length)
+    {
+        if (stripped is null || stripped.Length < length)
+        {
+            stripped = new char[Math.Max(256, length)];
+        }
+
+        return stripped;
     }
 
     static bool IsSinkFailure(Exception e) => e is IOException or ObjectDisposedException or UnauthorizedAccessException;

@@ -22,6 +22,14 @@ public sealed class MemoryLogSink : ILogSink
         }
     }
 
+    public void Write(LogLevel level, ReadOnlySpan<char> plainLine)
+    {
+        if (!ThisThreadOnly || Environment.CurrentManagedThreadId == madeOnThread)
+        {
+            Write(level, plainLine.ToString());
+        }
+    }
+
     public void Write(LogLevel level, string plainLine)
     {
         if (ThisThreadOnly && Environment.CurrentManagedThreadId != madeOnThread)

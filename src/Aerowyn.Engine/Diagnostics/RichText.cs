@@ -36,6 +36,31 @@ public static class RichText
         return sb.ToString();
     }
 
+    /// <summary>Copies <paramref name="text"/> into <paramref name="into"/> (at least as long) without its markup; returns the copy.</summary>
+    public static ReadOnlySpan<char> Strip(ReadOnlySpan<char> text, Span<char> into)
+    {
+        int written = 0;
+        int i = 0;
+        while (i < text.Length)
+        {
+            char c = text[i];
+            if (c == '<')
+            {
+                int close = text[(i + 1)..].IndexOf('>') + i + 1;
+                if (close > i && IsKnownTag(text.Slice(i + 1, close - i - 1)))
+                {
+                    i = close + 1;
+                    continue;
+                }
+            }
+
+            into[written++] = c;
+            i++;
+        }
+
+        return into[..written];
+    }
+
     static bool IsKnownTag(ReadOnlySpan<char> inner)
     {
         int end = inner.IndexOfAny('=', ' ');

@@ -124,6 +124,29 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         }
     }
 
+    /// <summary>
+    /// The most particles this system's settings can keep alive at once: the steady emission over the longest life,
+    /// plus every burst that can fall within one life (up to <see cref="MaxParticles"/>).
+    /// </summary>
+    public int ExpectedPeak()
+    {
+        float life = MathF.Max(0f, MathF.Max(StartLifetime.Min, StartLifetime.Max));
+        double peak = Math.Ceiling(MathF.Max(0f, EmissionRate) * life) + 1;
+        if (bursts.Count > 0)
+        {
+            int perCycle = 0;
+            foreach (var burst in bursts)
+            {
+                perCycle += Math.Max(0, burst.Count) * Math.Max(1, burst.Cycles);
+            }
+
+            double cycles = Loop ? Math.Ceiling(life / MathF.Max(0.0001f, Duration)) + 1 : 1;
+            peak += perCycle * cycles;
+        }
+
+        return (int)Math.Min(MaxParticles, peak);
+    }
+
     /// <summary>Restarts the random sequence, so the same seed gives the same particles.</summary>
     public uint RandomSeed
     {
@@ -146,6 +169,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         emitting = true;
         CycleTime = 0;
         emissionDebt = 0;
+
+        // The pool is sized when the system starts, not as it fills.
+        Reserve(ExpectedPeak());
     }
 
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/>.</summary>
@@ -251,6 +277,13 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         WorldRenderer.For(Runtime).Remove(this);
         WorldSimulation.For(Runtime).ParticleSystems.Remove(this);
+
+        // A system switched off is mostly one made ahead of its moment (a skill's fire, a power-up's aura), its
+        // settings done: its pool is made now rather than on the frame it first plays.
+        if (!DestroyRequested && !GameObject.DestroyRequested)
+        {
+            Reserve(ExpectedPeak());
+        }
     }
 
     /// <summary>The soft dot drawn when a system has no texture of its own, one per runtime (a GPU copy belongs to one window).</summary>

@@ -67,7 +67,11 @@ public static class BuiltInShaders
         }
         """,
         ShaderInput.Float("cutoff", Cutoff, 1f),
-        ShaderInput.Color("color", Material.ColorProperty, ColorF.Black));
+        ShaderInput.Color("color", Material.ColorProperty, ColorF.Black))
+    {
+        // Wide open, the circle reaches past every corner and no rim is drawn.
+        ShowsNothing = static m => m.GetFloat(Cutoff, 1f) >= 1f,
+    };
 
     /// <summary>Noise-driven dissolve with a glowing rim of <see cref="EdgeColor"/>.</summary>
     public static ShaderProgram DissolveEffect { get; } = new("dissolve", Header + """
@@ -98,7 +102,10 @@ public static class BuiltInShaders
         }
         """,
         ShaderInput.Float("alpha", Alpha, 1f),
-        ShaderInput.Color("color", Material.ColorProperty, ColorF.White));
+        ShaderInput.Color("color", Material.ColorProperty, ColorF.White))
+    {
+        ShowsNothing = static m => m.GetFloat(Alpha, 1f) <= 0f,
+    };
 
     /// <summary>A two-colour vertical gradient, <see cref="TopColor"/> above, <see cref="BottomColor"/> below, gently dithered.</summary>
     public static ShaderProgram VerticalGradient { get; } = new("vertical-gradient", Header + """

@@ -27,6 +27,9 @@ public sealed class Material
 
     public int Version { get; private set; }
 
+    /// <summary>Whether its shader, with these values, would draw nothing at all.</summary>
+    public bool ShowsNothing => Shader?.ShowsNothing?.Invoke(this) == true;
+
     public ColorF Color
     {
         get => GetColor(ColorProperty, ColorF.White);

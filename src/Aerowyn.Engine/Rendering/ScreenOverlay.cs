@@ -37,7 +37,8 @@ public sealed class ScreenOverlay : Component, IRenderPass
 
     public void Render(RenderContext context)
     {
-        if (Color.A <= 0f)
+        // A faded-out overlay still costs a whole screen of pixels; it is left out.
+        if (Color.A <= 0f || Material?.ShowsNothing == true)
         {
             return;
         }

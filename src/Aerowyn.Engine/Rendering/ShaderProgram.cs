@@ -45,6 +45,9 @@ public sealed class ShaderProgram
 
     public string Name { get; }
 
+    /// <summary>When given, tells from a material's values that the program would draw nothing at all (an overlay faded out), so the draw is left out.</summary>
+    public Func<Material, bool>? ShowsNothing { get; init; }
+
     public string FragmentSource { get; }
 
     public IReadOnlyList<ShaderInput> Inputs => inputs;

@@ -141,6 +141,15 @@ public sealed class TrailRenderer : Component, IWorldDrawable
         PointCount++;
     }
 
+    /// <summary>Makes room for <paramref name="points"/> points now, so a trail that grows longer in play allocates nothing.</summary>
+    public void Reserve(int points)
+    {
+        while (positions.Length < points)
+        {
+            Grow();
+        }
+    }
+
     void Grow()
     {
         int size = positions.Length * 2;

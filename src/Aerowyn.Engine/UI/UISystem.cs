@@ -42,6 +42,13 @@ public sealed class UISystem
 
     internal UIRenderer Renderer { get; }
 
+    /// <summary>While set, the quads every canvas draws are also added here, in order (see <see cref="RecordedUIQuad"/>).</summary>
+    public List<RecordedUIQuad>? Recording
+    {
+        get => Renderer.Recording;
+        set => Renderer.Recording = value;
+    }
+
     /// <summary>Enabled canvases, topmost (highest order, latest made) first.</summary>
     public IReadOnlyList<Canvas> CanvasesTopFirst
     {

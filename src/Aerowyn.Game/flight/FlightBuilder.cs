@@ -51,6 +51,9 @@ public static class FlightBuilder
         body.DetectsContacts = true;
         var tail = GameObject.Create("Tail", dragonObject.Transform).AddComponent<TrailRenderer>();
         tail.SortingOrder = DragonOrder - 1;
+
+        // Power-ups stretch the tail up to three times its length; its points are made room for now.
+        tail.Reserve(512);
         var mouth = GameObject.Create("Mouth", dragonObject.Transform).Transform;
         mouth.LocalPosition = AW_GameMode.instance.currentDragon?.mouthOffset ?? Vector3.Zero;
 

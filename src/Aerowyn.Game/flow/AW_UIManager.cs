@@ -1,6 +1,4 @@
-using System.Collections;
 using Aerowyn.Engine.Core;
-using Aerowyn.Engine.Time;
 using Aerowyn.Game.Flow.Home;
 using Aerowyn.Game.Flow.Title;
 
@@ -9,6 +7,10 @@ namespace Aerowyn.Game.Flow;
 /// <summary>Switches the home scene's overlays by game state (title, home menu, the run's HUD, pause and revive) and hands the run's score and crowns to the HUD.</summary>
 public sealed class AW_UIManager : Component
 {
+    const string RaiseCrownCall = "RaiseShownCrown";
+
+    Action? raiseShownCrown;
+
     public AW_UITitle? UITitle { get; set; }
 
     public AW_UIHome? UIHome { get; set; }
@@ -43,6 +45,7 @@ public sealed class AW_UIManager : Component
         }
 
         StopAllSequences();
+        CancelScheduled(RaiseCrownCall);
         int d = currentCrowns - hud.GetCrownsCounterAmount();
         if (d < 2)
         {
@@ -54,9 +57,11 @@ public sealed class AW_UIManager : Component
         }
         else
         {
+            // Scheduled calls are pooled, so a chest's few crowns counted up one by one allocate nothing.
+            raiseShownCrown ??= RaiseShownCrown;
             for (int i = 0; i < d; i++)
             {
-                StartSequence(RaiseShownCrowns(hud, i * 0.15f));
+                Schedule(RaiseCrownCall, i * 0.15f, raiseShownCrown);
             }
         }
     }
@@ -128,10 +133,12 @@ public sealed class AW_UIManager : Component
         }
     }
 
-    static IEnumerator RaiseShownCrowns(IRunHud hud, float delay)
+    void RaiseShownCrown()
     {
-        yield return Wait.ForSeconds(delay);
-        hud.UpdateCrownsCounter(hud.GetCrownsCounterAmount() + 1);
+        if (UIGameplay is { } hud)
+        {
+            hud.UpdateCrownsCounter(hud.GetCrownsCounterAmount() + 1);
+        }
     }
 
     protected override void Start()

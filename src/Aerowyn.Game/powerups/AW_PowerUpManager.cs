@@ -192,7 +192,7 @@ public sealed partial class AW_PowerUpManager : Component
             ApplyDurationSkills(powerUp);
             Tint(powerUp);
             SetUp(powerUp);
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Tag}{powerUp.name} for {totalDuration:0.#} s."));
+            Log.Info($"{Tag}{powerUp.name} for {totalDuration:0.#} s.");
         }
 
         if (TimerHud is { } hud)
@@ -229,7 +229,7 @@ public sealed partial class AW_PowerUpManager : Component
         AW_GameMode.instance.currentPowerUp = null;
         TimerHud?.DisableTimer();
         AW_AudioManager.instance.PlayAudioClip(ClipNames.PowerUpExpired);
-        Log.Info(Tag + ending.name + " ended.");
+        Log.Info($"{Tag}{ending.name} ended.");
     }
 
     /// <summary>Lets the active power-up end on the next frame (before the revive offer).</summary>

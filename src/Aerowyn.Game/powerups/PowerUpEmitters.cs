@@ -207,6 +207,9 @@ public static class PowerUpEmitters
         var runtime = parent.GameObject.Runtime;
         ps.Texture = texture.StartsWith("fx-", StringComparison.Ordinal) ? Flight.Effects.EffectArt.Get(runtime, texture) : PowerUpArt.Get(runtime, texture);
         setup(ps);
+
+        // Its pool is made now, not on the frame its power-up is taken (some are made under a switched-off parent).
+        ps.Reserve(ps.ExpectedPeak());
         go.SetActive(false);
         return ps;
     }

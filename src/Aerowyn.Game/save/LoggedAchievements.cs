@@ -10,7 +10,7 @@ public sealed class LoggedAchievements : IAchievementReporter
     public void UnlockAchievement(string achievementID) => Log.Info($"Achievement unlocked: {achievementID}");
 
     public void ReportAchievementProgress(string achievementID, double percent) =>
-        Log.Info(FormattableString.Invariant($"Achievement progress: {achievementID} {percent:0.##}%"));
+        Log.Info($"Achievement progress: {achievementID} {percent:0.##}%");
 
     public void SignIn() => Log.Info("Game services sign-in requested.");
 }

@@ -17,6 +17,8 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
     public const string HighscoreLeaderboard = "Highscore";
     public const string Tag = "<b><color=lime>GAME SERVICES ► </color></b>";
     const string LoginTag = "<b><color=white>PERSISTENCE ► </color></b>";
+    const string LoggedInLine = LoginTag + " Is LOGGED IN? True";
+    const string LoggedOutLine = LoginTag + " Is LOGGED IN? False";
 
     readonly Dictionary<string, double> reported = new(StringComparer.Ordinal);
     IGameServices? subscribed;
@@ -37,7 +39,7 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
     public bool IsLogged()
     {
         bool signedIn = gameServices.IsSignedIn;
-        Log.Info(LoginTag + " Is LOGGED IN? " + (signedIn ? "True" : "False"));
+        Log.Info(signedIn ? LoggedInLine : LoggedOutLine);
         return signedIn;
     }
 
@@ -74,6 +76,12 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
         }
 
         reported[achievement] = percent;
+        Send(achievement, percent);
+    }
+
+    // Apart from the checks above, so a report that is not sent (the common case, every pickup) makes no callback.
+    void Send(string achievement, double percent)
+    {
         gameServices.ReportAchievementProgress(achievement, percent, error =>
         {
             if (error is null)

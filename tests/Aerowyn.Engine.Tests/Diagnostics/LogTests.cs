@@ -56,6 +56,39 @@ public class LogTests
         }
     }
 
+    [Fact]
+    public void A_formatted_line_reaches_the_sinks_stripped_and_invariant_and_one_formatted_inside_another_keeps_both()
+    {
+        var memory = new MemoryLogSink { ThisThreadOnly = true };
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        Log.AddSink(memory);
+        try
+        {
+            string name = "Fairy Dust";
+            float seconds = 12.25f;
+            Log.Info($"<b><color=orange>POWER-UP ► </color></b>{name} for {seconds:0.#} s, {3} left");
+            Log.Warning($"outer {new LogsWhileFormatted()} end");
+
+            Assert.Equal(["POWER-UP ► Fairy Dust for 12.3 s, 3 left", "inner 7", "outer value end"], memory.Lines.Select(l => l.Line));
+            Assert.Equal(LogLevel.Warning, memory.Lines[^1].Level);
+        }
+        finally
+        {
+            Log.RemoveSink(memory);
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    sealed class LogsWhileFormatted
+    {
+        public override string ToString()
+        {
+            Log.Info($"inner {7}");
+            return "value";
+        }
+    }
+
     sealed class BrokenSink : ILogSink
     {
         public void Write(LogLevel level, string plainLine) => throw new IOException("No space left on device");

@@ -168,6 +168,34 @@ public class ParticleSystemTests
         Assert.Equal(new RandomService(1).Range(0, 1_000_000), world.Runtime.Random.Range(0, 1_000_000));
     }
 
+    [Theory]
+    [InlineData(22f, 8f, 8f, 1f, true, 0, 0)]
+    [InlineData(95f, 0.5f, 1.4f, 1f, true, 0, 0)]
+    [InlineData(4f, 2f, 2f, 0.5f, true, 12, 2)]
+    [InlineData(0f, 1.5f, 1.5f, 1f, false, 40, 1)]
+    public void The_expected_peak_bounds_the_particles_alive_at_once_so_a_playing_pool_never_grows(float rate, float lifeMin, float lifeMax, float duration, bool loop, int burst, int cycles)
+    {
+        var ps = new WorldTestScene().Create("ps").AddComponent<ParticleSystem>();
+        ps.EmissionRate = rate;
+        ps.StartLifetime = new MinMaxFloat(lifeMin, lifeMax);
+        ps.Duration = duration;
+        ps.Loop = loop;
+        if (burst > 0)
+        {
+            ps.Bursts.Add(new ParticleBurst(0f, burst, cycles, 0.1f));
+        }
+
+        int most = 0;
+        for (int frame = 0; frame < 60 * 20; frame++)
+        {
+            ps.Step(1 / 60f);
+            most = Math.Max(most, ps.ParticleCount);
+        }
+
+        Assert.True(most > 0);
+        Assert.InRange(most, 1, ps.ExpectedPeak());
+    }
+
     static ParticleSystem MakeBurst(uint? seed) => MakeBurst(seed, out _);
 
     static ParticleSystem MakeBurst(uint? seed, out WorldTestScene world)

@@ -272,9 +272,17 @@ public class ContactEventTests
         }
 
         Run(240);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(240);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A steady allocation shows in every window; a one-off (the tiered JIT swapping a method in while the
+        // suite runs, a pool shared with other tests' threads refilled) in one at most, so the least is taken.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3 && least > 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Run(240);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
     }
 }

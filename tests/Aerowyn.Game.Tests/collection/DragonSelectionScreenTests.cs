@@ -185,6 +185,31 @@ public sealed class DragonSelectionScreenTests
     }
 
     [Fact]
+    public void The_developers_session_dragon_can_be_flown_but_never_becomes_the_records_dragon()
+    {
+        using var game = Open();
+        var persistence = game.Runtime.FindFirst<AW_PersistenceManager>()!;
+        persistence.sessionDragonID = 44;
+        var screen = Screen(game);
+
+        screen.SetDragonSlot(screen.dragons.Single(d => d.id == 44));
+        screen.DragonButtonPressed();
+        screen.DragonButtonPressed();
+        game.Settle();
+        Assert.Equal((1, 44), (game.Save.currentDragonID, game.Mode.currentDragon!.id));
+
+        game.Manager!.DragonSelection();
+        game.Settle();
+        game.Host.Advance(0.6);
+        screen = Screen(game);
+        screen.SetDragonSlot(screen.dragons.Single(d => d.id == 1));
+        screen.DragonButtonPressed();
+        screen.DragonButtonPressed();
+        game.Settle();
+        Assert.Equal((1, 0), (game.Save.currentDragonID, persistence.sessionDragonID));
+    }
+
+    [Fact]
     public void With_fewer_than_two_dragons_owned_the_random_button_flies_dragon_1()
     {
         using var game = Open(current: 44);

@@ -108,6 +108,28 @@ public sealed class ControlSchemeTests
     }
 
     [Fact]
+    public void The_home_menu_is_switched_off_once_faded_out_at_the_run_start_and_back_on_at_home()
+    {
+        using var game = new FlightGame();
+        var home = game.Boot.Runtime.FindFirst<Aerowyn.Game.Flow.Home.AW_UIHome>()!;
+        game.Boot.Input.Tap(540, 960);
+        game.Frames(30);
+        Assert.Equal(GameState.Gameplay, game.Manager.gameState);
+        Assert.True(home.GameObject.ActiveSelf, "The menu is still fading out.");
+
+        game.Frames(60);
+        Assert.False(home.GameObject.ActiveSelf);
+
+        game.Manager.Home(false);
+        game.Boot.Settle();
+        game.Frames(90);
+        home = game.Boot.Runtime.FindFirst<Aerowyn.Game.Flow.Home.AW_UIHome>()!;
+        Assert.True(home.GameObject.ActiveSelf);
+        Assert.True(home.UIHome.Interactable);
+        Assert.Equal(1f, home.UIHome.Alpha, 3);
+    }
+
+    [Fact]
     public void A_flap_is_faster_with_every_rift_slowed_by_a_blizzard_and_capped_at_fifteen()
     {
         using var game = new FlightGame();

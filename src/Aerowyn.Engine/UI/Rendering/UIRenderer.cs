@@ -33,6 +33,9 @@ internal sealed class UIRenderer
 
     public uint WhiteTexture => Rlgl.GetTextureIdDefault();
 
+    /// <summary>While set, every quad and scissor change is also added here (the bench replays them through raw raylib).</summary>
+    public List<RecordedUIQuad>? Recording { get; set; }
+
     public void Begin(RenderContext context)
     {
         Scale = context.Scale;
@@ -68,6 +71,7 @@ internal sealed class UIRenderer
         {
             Raylib.EndScissorMode();
             Raylib.BeginScissorMode((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height));
+            Recording?.Add(new RecordedUIQuad { IsClip = true, Clip = viewport });
             return;
         }
 
@@ -82,6 +86,7 @@ internal sealed class UIRenderer
         int width = target.Width > 0 ? Math.Max(0, (int)MathF.Ceiling(target.XMax) - x) : 0;
         int height = target.Height > 0 ? Math.Max(0, (int)MathF.Ceiling(target.YMax) - y) : 0;
         Raylib.BeginScissorMode(x, y, width, height);
+        Recording?.Add(new RecordedUIQuad { IsClip = true, Clip = new UIRect(x, y, width, height) });
     }
 
     /// <summary>A textured rectangle in element space; <paramref name="uv"/> is (u0, v0 top, u1, v1 bottom); colours at its top and bottom edges.</summary>
@@ -146,6 +151,13 @@ internal sealed class UIRenderer
         var (r, g, b, a) = color.ToBytes();
         for (int i = 1; i + 1 < points.Length; i++)
         {
+            if (Recording is { } recording)
+            {
+                var c = new Color(r, g, b, a);
+                var far = Vector2.Transform(points[i + 1], toTarget);
+                recording.Add(new RecordedUIQuad(texture, Vector2.Transform(points[0], toTarget), Vector2.Transform(points[i], toTarget), far, far, uvs[0], uvs[i], uvs[i + 1], uvs[i + 1], c, c));
+            }
+
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.SetTexture(texture);
             Rlgl.Begin(Quads);
@@ -169,7 +181,7 @@ internal sealed class UIRenderer
 
     static ColorF GradientAt(UIRect r, float y, ColorF top, ColorF bottom) => top == bottom || r.Height <= 0 ? top : ColorF.Lerp(bottom, top, (y - r.Y) / r.Height);
 
-    static void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector4 uv, ColorF top, ColorF bottom)
+    void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector4 uv, ColorF top, ColorF bottom)
     {
         if (top.A <= 0 && bottom.A <= 0)
         {
@@ -178,6 +190,7 @@ internal sealed class UIRenderer
 
         var (r0, g0, b0, a0) = top.ToBytes();
         var (r1, g1, b1, a1) = bottom.ToBytes();
+        Recording?.Add(new RecordedUIQuad(texture, tl, bl, br, tr, new Vector2(uv.X, uv.Y), new Vector2(uv.X, uv.W), new Vector2(uv.Z, uv.W), new Vector2(uv.Z, uv.Y), new Color(r0, g0, b0, a0), new Color(r1, g1, b1, a1)));
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);

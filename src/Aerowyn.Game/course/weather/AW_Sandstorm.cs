@@ -38,6 +38,16 @@ public sealed class AW_Sandstorm : Component
         sandstormMaterial.SetFloat(AlphaProperty, 0f);
     }
 
+    protected override void Start()
+    {
+        // The storm's particles thicken from none to the full rate: their pool is sized for the full rate now, not as it rises.
+        if (stormParticles is { } particles)
+        {
+            float life = MathF.Max(particles.StartLifetime.Min, particles.StartLifetime.Max);
+            particles.Reserve((int)MathF.Ceiling(stormParticleRate * life) + 2);
+        }
+    }
+
     protected override void Update()
     {
         if (stormParticles is { } particles)

@@ -79,6 +79,7 @@ public sealed class AW_UIHome : Component
     public Button currencyButton { get; set; } = null!;
 
     (Button Button, Action Handler)[] handlers = [];
+    Action? switchOff;
 
     Button[] Buttons => [settings, eggs, dragons, quests, store, mastery];
 
@@ -113,7 +114,8 @@ public sealed class AW_UIHome : Component
     {
         UIHome.Interactable = false;
         Tweens.KillTarget(UIHome);
-        UITweens.Fade(UIHome, 0f, 1f).SetEase(Ease.InQuad);
+        // Once faded out the menu is switched off, so the frames of a run neither lay out nor draw an invisible menu.
+        UITweens.Fade(UIHome, 0f, 1f).SetEase(Ease.InQuad).OnComplete(switchOff);
         foreach (var button in Buttons)
         {
             button.Transform.KillTweens();
@@ -191,11 +193,15 @@ public sealed class AW_UIHome : Component
     /// <summary>A trip to the far world; kept for the developer, nothing in play calls it.</summary>
     public void GoToSpace() => Runtime.FindFirst<Course.AW_WorldManager>()?.SetWorld(13);
 
-    protected override void Awake() => handlers =
-    [
-        (settings, SettingsButtonPressed), (eggs, EggsButtonPressed), (dragons, DragonsButtonPressed), (quests, QuestsButtonPressed),
-        (store, StoreButtonPressed), (currencyButton, CurrencyButtonPressed), (mastery, MasteryButtonPressed),
-    ];
+    protected override void Awake()
+    {
+        switchOff = () => GameObject.SetActive(false);
+        handlers =
+        [
+            (settings, SettingsButtonPressed), (eggs, EggsButtonPressed), (dragons, DragonsButtonPressed), (quests, QuestsButtonPressed),
+            (store, StoreButtonPressed), (currencyButton, CurrencyButtonPressed), (mastery, MasteryButtonPressed),
+        ];
+    }
 
     protected override void OnEnable()
     {
