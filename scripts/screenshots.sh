@@ -78,7 +78,7 @@ script nest-remove "t=8 tap 1000 1030" "t=10 tap 793 1425"; add Popup-NestRemove
 script nest-more "t=8 tap 526 133"; add Popup-NestMoreEggs 11 "--goto Nest" nest-more
 script nest-lock "t=8 tap 539 865" "t=10 tap 540 1033"; add Popup-NestLocked 13 "--goto Nest" nest-lock
 script store-mystery "t=8 tap 738 986"; add Popup-StoreMystery 11 "--goto Store" store-mystery
-script store-free "t=8 tap 231 306"; add Popup-StoreFreeEgg 11 "--goto Store" store-free
+script store-free "t=8 tap 231 306"; add Store-FreeEggAdvert 11 "--goto Store" store-free
 script selection-donut "t=8 tap 931 1825"; add Popup-SelectionDonut 11 "--goto DragonSelection" selection-donut
 for i in $(seq 0 8); do echo "t=$(( 8 + i / 2 )).$(( (i % 2) * 5 )) key Right"; done > "$scripts/selection-swiped.txt"
 add DragonSelection-Swiped 14 "--goto DragonSelection" selection-swiped
