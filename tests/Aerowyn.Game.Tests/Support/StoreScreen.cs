@@ -10,9 +10,10 @@ namespace Aerowyn.Game.Tests.Support;
 public sealed class StoreScreen : IDisposable
 {
     /// <param name="billingOffline">The store's billing service cannot be reached.</param>
-    public StoreScreen(int crowns = 5000, bool billingOffline = false)
+    /// <param name="language">The language the profile has chosen ("es"), or the default.</param>
+    public StoreScreen(int crowns = 5000, bool billingOffline = false, string? language = null)
     {
-        Game = new GameBoot(beforeStart: billingOffline ? Offline : null, sampleSave: true);
+        Game = new GameBoot(beforeStart: runtime => Prepare(runtime, billingOffline, language), sampleSave: true);
         Game.Save.crowns = crowns;
         Game.Save.misteryEggs = 0;
         Open();
@@ -50,9 +51,17 @@ public sealed class StoreScreen : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    static void Offline(Engine.Core.Runtime runtime)
+    static void Prepare(Engine.Core.Runtime runtime, bool billingOffline, string? language)
     {
         Directory.CreateDirectory(runtime.Paths.ConfigDir);
-        File.WriteAllText(Path.Combine(runtime.Paths.ConfigDir, Platform.Configuration.PlatformSettings.FileName), "{ \"billingOffline\": true }");
+        if (billingOffline)
+        {
+            File.WriteAllText(Path.Combine(runtime.Paths.ConfigDir, Platform.Configuration.PlatformSettings.FileName), "{ \"billingOffline\": true }");
+        }
+
+        if (language is not null)
+        {
+            File.WriteAllText(Path.Combine(runtime.Paths.ConfigDir, Platform.Localization.LocalizationService.ChoiceFileName), language);
+        }
     }
 }

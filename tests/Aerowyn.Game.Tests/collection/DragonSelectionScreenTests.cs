@@ -53,6 +53,40 @@ public sealed class DragonSelectionScreenTests
     }
 
     [Fact]
+    public void The_strip_under_the_carousel_scrolls_to_keep_the_centre_dragons_slot_in_view()
+    {
+        using (var far = Open(current: 130))
+        {
+            AssertCentreSlotShown(far, "opened on the last dragon");
+        }
+
+        using var game = Open(current: 1);
+        for (int i = 0; i < 9; i++)
+        {
+            Key(game, Engine.Input.Key.Right);
+        }
+
+        AssertCentreSlotShown(game, "nine to the right");
+        for (int i = 0; i < 10; i++)
+        {
+            Key(game, Engine.Input.Key.Left);
+        }
+
+        AssertCentreSlotShown(game, "back past the start to the last");
+    }
+
+    static void AssertCentreSlotShown(GameBoot game, string when)
+    {
+        game.Host.Advance(1.2);
+        var screen = Screen(game);
+        var strip = screen.newDragonSelectionScrollManager;
+        var view = strip._scrollRect.GameObject.GetComponent<Engine.UI.Layout.RectTransform>()!.CanvasBounds;
+        int index = Array.IndexOf(screen.dragons, screen.CentreDragon);
+        var slot = strip._dragonSlots[index].GetComponent<Engine.UI.Layout.RectTransform>()!.CanvasBounds;
+        Assert.True(slot.X >= view.X - 0.5f && slot.XMax <= view.XMax + 0.5f, $"{when}: slot {index} spans {slot.X:0}..{slot.XMax:0}, the strip shows {view.X:0}..{view.XMax:0}");
+    }
+
+    [Fact]
     public void The_favourites_filter_does_nothing_without_favourites_and_only_the_slots_own_tap_changes_a_mark()
     {
         using var game = Open();
@@ -148,6 +182,31 @@ public sealed class DragonSelectionScreenTests
         screen.StellarDonutButtonPressed();
         Assert.True(screen.popup.IsShown);
         Assert.Equal(3, game.Save.GetDragonShards(2));
+    }
+
+    [Fact]
+    public void The_developers_session_dragon_can_be_flown_but_never_becomes_the_records_dragon()
+    {
+        using var game = Open();
+        var persistence = game.Runtime.FindFirst<AW_PersistenceManager>()!;
+        persistence.sessionDragonID = 44;
+        var screen = Screen(game);
+
+        screen.SetDragonSlot(screen.dragons.Single(d => d.id == 44));
+        screen.DragonButtonPressed();
+        screen.DragonButtonPressed();
+        game.Settle();
+        Assert.Equal((1, 44), (game.Save.currentDragonID, game.Mode.currentDragon!.id));
+
+        game.Manager!.DragonSelection();
+        game.Settle();
+        game.Host.Advance(0.6);
+        screen = Screen(game);
+        screen.SetDragonSlot(screen.dragons.Single(d => d.id == 1));
+        screen.DragonButtonPressed();
+        screen.DragonButtonPressed();
+        game.Settle();
+        Assert.Equal((1, 0), (game.Save.currentDragonID, persistence.sessionDragonID));
     }
 
     [Fact]

@@ -80,8 +80,13 @@ internal sealed class UIRenderer
         var target = UIRect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)).Intersect(viewport);
         int x = (int)MathF.Floor(target.X);
         int y = (int)MathF.Floor(target.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(target.XMax) - x), Math.Max(0, (int)MathF.Ceiling(target.YMax) - y));
-        Recording?.Add(new RecordedUIQuad { IsClip = true, Clip = new UIRect(x, y, Math.Max(0, (int)MathF.Ceiling(target.XMax) - x), Math.Max(0, (int)MathF.Ceiling(target.YMax) - y)) });
+
+        // A clip that meets nothing (a masked picture scrolled out of its viewport) lets nothing through: rounded
+        // out to whole pixels it would leave a one-pixel sliver.
+        int width = target.Width > 0 ? Math.Max(0, (int)MathF.Ceiling(target.XMax) - x) : 0;
+        int height = target.Height > 0 ? Math.Max(0, (int)MathF.Ceiling(target.YMax) - y) : 0;
+        Raylib.BeginScissorMode(x, y, width, height);
+        Recording?.Add(new RecordedUIQuad { IsClip = true, Clip = new UIRect(x, y, width, height) });
     }
 
     /// <summary>A textured rectangle in element space; <paramref name="uv"/> is (u0, v0 top, u1, v1 bottom); colours at its top and bottom edges.</summary>

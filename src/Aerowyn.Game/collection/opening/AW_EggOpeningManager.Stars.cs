@@ -16,6 +16,9 @@ public sealed partial class AW_EggOpeningManager
 {
     public const string AlphaPrefix = "<alpha=#66>";
 
+    /// <summary>The level news breathes down to this opacity and back, never fading so far it reads faintly.</summary>
+    const float NewsLowestAlpha = 0.8f;
+
     /// <summary>"I" … "IX" for levels 1..9, "MAX" from 10, nothing below 1.</summary>
     public static string IntToRomanNumbers(int value) => TextHelpers.RomanNumeral(value);
 
@@ -70,7 +73,7 @@ public sealed partial class AW_EggOpeningManager
         if (dragon.skill is { } skill)
         {
             info.skillNameTMP.Text = localization.ToUpper(skill.GetName(texts)) + " " + IntToRomanNumbers(level);
-            info.skillDescriptionTMP.Text = AlphaPrefix + skill.GetDescription(texts, level);
+            info.skillDescriptionTMP.Text = SkillDescriptionInk.Legible(AlphaPrefix + skill.GetDescription(texts, level));
             AddPunctuation(info.skillDescriptionTMP);
             info.skillIcon.Sprite = skill.icon;
             info.skillTile.Color = ColorF.Lerp(skill.iconColor.WithAlpha(1), ColorF.White, 0.78f);
@@ -134,7 +137,7 @@ public sealed partial class AW_EggOpeningManager
         label.Transform.LocalScale = Vector3.Zero;
         opacity.alpha = 1;
         label.Transform.TweenScale(1f, 1.5f).SetEase(Ease.OutElastic).SetDelay(0.35f);
-        opacity.Fade(0.5f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        opacity.Fade(NewsLowestAlpha, 0.6f).SetLoops(-1, LoopType.Yoyo);
     }
 
     void ShowNewBadge()

@@ -45,11 +45,13 @@ public static class EggSummaryScene
             var tile = UIFactory.Panel(rect, "Tile " + r, ColorF.Lerp(colour, ColorF.White, 0.82f), PanelStyle.Rounded(36));
             tile.RaycastTarget = false;
             tile.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(280, 310), at, new Vector2(0.5f, 0.5f));
-            var picture = SelectionStyle.Icon(tile.RectTransform, "Egg", egg?.shopIcon, ColorF.White, new Vector2(140, 170), new Vector2(0.5f, 1f), new Vector2(0, -100));
+            var picture = SelectionStyle.Icon(tile.RectTransform, "Egg", egg?.shopIcon, ColorF.White, new Vector2(120, 140), new Vector2(0.5f, 1f), new Vector2(0, -88));
             string name = egg is null ? "" : Collection.EggTerms.Name(egg, Collection.EggTerms.MysteryTerm(r + 1), texts);
-            var label = SelectionStyle.Text(tile.RectTransform, "Name", 36, ScreenStyle.Ink, FontRole.Title, new Vector2(0.5f, 0f), new Vector2(260, 50), new Vector2(0, 92));
+            // Two lines at a readable size rather than one line shrunk to fit ("Huevo poco común").
+            var label = SelectionStyle.Text(tile.RectTransform, "Name", 38, ScreenStyle.Ink, FontRole.Title, new Vector2(0.5f, 0f), new Vector2(256, 92), new Vector2(0, 114));
+            label.Wrap = true;
             label.Text = name;
-            var counter = SelectionStyle.Text(tile.RectTransform, "Counter", 58, ColorF.Lerp(colour, ScreenStyle.Ink, 0.35f), FontRole.Title, new Vector2(0.5f, 0f), new Vector2(240, 70), new Vector2(0, 40));
+            var counter = SelectionStyle.Text(tile.RectTransform, "Counter", 58, ColorF.Lerp(colour, ScreenStyle.Ink, 0.35f), FontRole.Title, new Vector2(0.5f, 0f), new Vector2(240, 60), new Vector2(0, 32));
             tiles[r] = new EggSummaryTile(tile, picture, label, counter);
         }
 

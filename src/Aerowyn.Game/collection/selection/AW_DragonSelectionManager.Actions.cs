@@ -162,7 +162,14 @@ public sealed partial class AW_DragonSelectionManager
     {
         AW_AudioManager.instance.PlayAudioClip("Success_2");
         AW_AudioManager.instance.PlayAudioClip("DragonBite");
-        Save.currentDragonID = dragonID;
+        // The developer's session dragon (--dragon) is owned for the session only: choosing it leaves the record
+        // alone, and choosing any other dragon ends the session's choice so the record's one flies from then on.
+        var persistence = AW_PersistenceManager.instance;
+        if (dragonID != persistence.sessionDragonID)
+        {
+            persistence.sessionDragonID = 0;
+            Save.currentDragonID = dragonID;
+        }
 
         // The run reads the dragon from the mode; the save that Home makes keeps the choice.
         AW_GameMode.instance.currentDragon = AW_DragonManager.instance.GetDragon(dragonID);

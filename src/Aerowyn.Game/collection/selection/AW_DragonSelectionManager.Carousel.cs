@@ -142,6 +142,7 @@ public sealed partial class AW_DragonSelectionManager
         followCamera.Snap();
         RefreshPanels();
         newDragonSelectionScrollManager.UpdateSlotsSelection(dragons);
+        newDragonSelectionScrollManager.KeepInView(Array.IndexOf(dragons, CentreDragon), dragons.Length);
         ClickFeedback();
     }
 

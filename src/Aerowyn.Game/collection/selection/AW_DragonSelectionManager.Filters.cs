@@ -92,6 +92,7 @@ public sealed partial class AW_DragonSelectionManager
         slotLocation = followCamera.FollowOffset;
         RefreshPanels();
         newDragonSelectionScrollManager.UpdateSlots(dragons, true);
+        newDragonSelectionScrollManager.KeepInView(dragonIndex, dragons.Length);
     }
 
     /// <summary>The centre slot shows the dragon at <see cref="dragonIndex"/>, the others its neighbours around the circle.</summary>

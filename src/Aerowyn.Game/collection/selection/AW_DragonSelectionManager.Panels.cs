@@ -62,7 +62,7 @@ public sealed partial class AW_DragonSelectionManager
         int level = Save.GetDragonShards(dragon.id);
         var texts = Runtime.Services.Get<ITermTranslator>();
         skillPanel.nameTMP.Text = skill.GetName(texts).ToUpperInvariant() + " " + IntToRomanNumbers(level);
-        skillPanel.descriptionTMP.Text = AlphaPrefix + skill.GetDescription(texts, level);
+        skillPanel.descriptionTMP.Text = SkillDescriptionInk.Legible(AlphaPrefix + skill.GetDescription(texts, level));
         AddPunctuation(skillPanel.descriptionTMP);
         skillPanel.icon.Sprite = skill.icon;
         skillPanel.cooldownIndicator.SetActive(skill.isActive);

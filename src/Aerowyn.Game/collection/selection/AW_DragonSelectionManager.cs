@@ -267,10 +267,12 @@ public sealed partial class AW_DragonSelectionManager : Component, Course.Scener
         var title = accent.WithAlpha(100f / 255f);
         var soft = accent.WithAlpha(50f / 255f);
         foreach (var label in (Label[])[statsPanel.rarityTMP, statsPanel.controlTMP, progressionPanel.masteryTMP, progressionPanel.highscoreTMP,
-                     progressionPanel.hatchedTMP, skillPanel.nameTMP, skillPanel.descriptionTMP, descriptionTMP, lockedTMP])
+                     progressionPanel.hatchedTMP, skillPanel.nameTMP, descriptionTMP, lockedTMP])
         {
             label.Color = accent;
         }
+
+        skillPanel.descriptionTMP.Color = SkillDescriptionInk.Base;
 
         foreach (var label in (Label[])[statsPanel.rarityTitleTMP, statsPanel.controlTitleTMP, statsPanel.speedTitleTMP, statsPanel.forceTitleTMP,
                      statsPanel.weightTitleTMP, progressionPanel.masteryTitleTMP, progressionPanel.highscoreTitleTMP, progressionPanel.hatchedTitleTMP])

@@ -47,6 +47,23 @@ public sealed class AW_NewDragonSelectionScrollManager : Component
         }
     }
 
+    /// <summary>Glides the strip just far enough to show the slot of the dragon at <paramref name="index"/> whole.</summary>
+    public void KeepInView(int index, int count)
+    {
+        var view = _scrollRect;
+        float width = view.GameObject.GetComponent<Engine.UI.Layout.RectTransform>()!.Size.X;
+        float target = StripScroll.Target(index, count, width > 0 ? width : DragonSelectionStripBuilder.ViewSize.X, view.HorizontalNormalizedPosition);
+        if (target == view.HorizontalNormalizedPosition)
+        {
+            return;
+        }
+
+        Tweens.KillById(ScrollTweenId);
+        view.StopMovement();
+        Tweens.To(view, static v => v.HorizontalNormalizedPosition, static (v, x) => v.HorizontalNormalizedPosition = x, target, 0.35f)
+            .SetEase(Ease.OutCubic).SetId(ScrollTweenId).SetUnscaledTime();
+    }
+
     public void UpdateSlotsSelection(IReadOnlyList<AW_Dragon> dragons)
     {
         foreach (var slot in _dragonSlots)

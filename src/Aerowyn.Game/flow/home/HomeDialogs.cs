@@ -23,12 +23,10 @@ public sealed class HomeDialogs : Component
     public const string QuitTerm = "S_HOME.QUIT_POPUP_QUIT";
     public const string NoticeOkTerm = "S_NOTICE.OK";
 
-    // A notice's few lines: smaller type in a taller box about the same middle.
+    // A notice's few lines in a smaller type (the card grows to the lines they take).
     const float NoticeTextSize = 36;
-    const float NoticeExtraHeight = 90;
 
     Vector2 rightHome;
-    Vector2 subtitleSize;
     float subtitleFontSize;
     Showing showing;
 
@@ -77,7 +75,6 @@ public sealed class HomeDialogs : Component
     protected override void Awake()
     {
         rightHome = popup.rightOptionButton.RectTransform().AnchoredPosition;
-        subtitleSize = popup.subtitleTMP.RectTransform.SizeDelta;
         subtitleFontSize = popup.subtitleTMP.FontSize;
         popup.rightOptionButton.OnClick.AddListener(Chosen);
     }
@@ -141,8 +138,10 @@ public sealed class HomeDialogs : Component
         bool question = what == Showing.Quit;
         popup.leftOptionButton.GameObject.SetActive(question);
         popup.rightOptionButton.RectTransform().AnchoredPosition = question ? rightHome : rightHome with { X = 0 };
-        popup.subtitleTMP.RectTransform.SizeDelta = question ? subtitleSize : subtitleSize with { Y = subtitleSize.Y + NoticeExtraHeight };
         popup.subtitleTMP.FontSize = question ? subtitleFontSize : NoticeTextSize;
+
+        // A notice may name a folder: a path has no spaces, so it breaks across lines rather than shrinking the whole text.
+        popup.subtitleTMP.AutoSize = question;
     }
 
     void Chosen()

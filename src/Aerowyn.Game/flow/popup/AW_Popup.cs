@@ -25,7 +25,9 @@ public sealed class AW_Popup : Component
     public const int MinCount = 1;
     public const int MaxCount = 99;
     public const float DimAlpha = 50f / 255f;
-    public const float SecondaryTextAlpha = 150f / 255f;
+
+    /// <summary>Subtitle and left caption: a soft theme ink, dark enough to read on the white card in every world.</summary>
+    public static readonly ColorF SecondaryText = ScreenStyle.Ink.WithAlpha(0.72f);
     public const string BuyTerm = "S_STORE.BUY_MYSTERY_EGG_POPUP_BUY";
     public const string RealMoneySuffix = " €";
 
@@ -119,8 +121,8 @@ public sealed class AW_Popup : Component
             var accent = ScreenStyle.Accent(AW_GameMode.instance.currentTheme);
             titleTMP.Color = accent;
             rightOptionTMP.Color = accent;
-            subtitleTMP.Color = accent.WithAlpha(SecondaryTextAlpha);
-            leftOptionTMP.Color = accent.WithAlpha(SecondaryTextAlpha);
+            subtitleTMP.Color = SecondaryText;
+            leftOptionTMP.Color = SecondaryText;
         }
 
         if (hasExtraEggDetail && extraEggImage is not null)
@@ -266,7 +268,7 @@ public sealed class AW_Popup : Component
         FitPanel();
     }
 
-    /// <summary>The card closes up over the rows it does not show (the selector, then the price, sit lowest).</summary>
+    /// <summary>The card closes up around the rows it shows, at the heights their texts take.</summary>
     void FitPanel()
     {
         if (popupTransform.GameObject.GetComponent<Engine.UI.Layout.RectTransform>() is not { } panel)
@@ -274,16 +276,7 @@ public sealed class AW_Popup : Component
             return;
         }
 
-        float height = PopupBuilder.FullHeight;
-        if (!hasSlider)
-        {
-            height -= PopupBuilder.SliderRow;
-            if (!hasPrice)
-            {
-                height -= PopupBuilder.PriceRow;
-            }
-        }
-
+        float height = PopupColumn.Arrange(this, Engine.UI.UISystem.For(Runtime).Fonts);
         panel.SizeDelta = panel.SizeDelta with { Y = height };
     }
 

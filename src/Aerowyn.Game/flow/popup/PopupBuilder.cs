@@ -16,8 +16,6 @@ namespace Aerowyn.Game.Flow.Popup;
 static class PopupBuilder
 {
     public const float FullHeight = 1000;
-    public const float SliderRow = 150;
-    public const float PriceRow = 160;
     static readonly Vector2 Top = new(0.5f, 1f);
 
     public static AW_Popup Build(RectTransform parent)
@@ -44,13 +42,16 @@ static class PopupBuilder
         extra.PreserveAspect = true;
         extra.RectTransform.Place(new Vector2(1f, 1f), new Vector2(170, 170), new Vector2(-70, -40));
 
+        // The rows below the picture are stacked at the heights their texts take each time the popup shows (PopupColumn).
         var title = UIFactory.Label(card.RectTransform, "Title", "", 66, accent, FontRole.Title);
-        title.RectTransform.Place(Top, new Vector2(800, 110), new Vector2(0, -160));
+        title.RectTransform.Place(Top, new Vector2(PopupColumn.TitleWidth, PopupColumn.TitleMaxHeight), new Vector2(0, -160));
+        title.Wrap = true;
         title.AutoSize = true;
 
-        var subtitle = UIFactory.Label(card.RectTransform, "Subtitle", "", 42, accent.WithAlpha(AW_Popup.SecondaryTextAlpha));
-        subtitle.RectTransform.Place(Top, new Vector2(760, 130), new Vector2(0, -285));
+        var subtitle = UIFactory.Label(card.RectTransform, "Subtitle", "", 42, AW_Popup.SecondaryText);
+        subtitle.RectTransform.Place(Top, new Vector2(PopupColumn.SubtitleWidth, PopupColumn.SubtitleMaxHeight), new Vector2(0, -285));
         subtitle.Wrap = true;
+        subtitle.AutoSize = true;
 
         var pricePanel = UIFactory.Panel(card.RectTransform, "Price Counter", ScreenStyle.Ink.WithAlpha(0.9f), PanelStyle.Rounded(64));
         pricePanel.RectTransform.Place(Top, PriceBoxLayout.PanelSize(3), new Vector2(0, -450));
@@ -69,7 +70,7 @@ static class PopupBuilder
         var counter = UIFactory.Label(slider, "Counter", "1", 84, accent, FontRole.Title);
         counter.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(240, 130));
 
-        var left = Choice(card.RectTransform, "Left Option", ColorF.FromHex("#EEF0F6"), ScreenStyle.Ink.WithAlpha(0.7f), new Vector2(-205, 130), 0);
+        var left = Choice(card.RectTransform, "Left Option", ColorF.FromHex("#EEF0F6"), AW_Popup.SecondaryText, new Vector2(-205, 130), 0);
         var right = Choice(card.RectTransform, "Right Option", ColorF.White, accent, new Vector2(205, 130), 6);
 
         var popup = new AW_Popup

@@ -18,6 +18,7 @@ namespace Aerowyn.Game.Services.RateUs;
 /// <summary>Builds the rate-us screen: the rating card (the dragon, five stars, "meh" or "five stars") and, behind it, the feedback card.</summary>
 public static class RateUsScene
 {
+    const float FeedbackHeight = 850;
     static readonly ColorF Gold = ColorF.FromHex("#FFC93C");
 
     public static void Build(Scene scene)
@@ -31,7 +32,7 @@ public static class RateUsScene
         ScreenFrame.Sky(root, mode.currentTheme);
         var group = root.GameObject.AddComponent<CanvasGroup>();
 
-        var rate = Card(root, "Rate Popup", icons, accent, out var close);
+        var rate = Card(root, "Rate Popup", 1000, icons, accent, out var close);
         if (mode.currentDragon?.dragonUp is { } dragon)
         {
             var picture = UIFactory.Panel(rate, "Dragon", ColorF.White);
@@ -57,7 +58,8 @@ public static class RateUsScene
         var meh = Choice(rate, texts, "Meh", "S_RATE_US.MEH", SettingsRows.Soft, accent, -205);
         var five = Choice(rate, texts, "Five Stars", "S_RATE_US.FIVE_STARS", Gold, ColorF.White, 205);
 
-        var feedback = Card(root, "Feedback Popup", icons, accent, out _);
+        // Shorter than the rating card: it has no stars, and its choices come right under its line.
+        var feedback = Card(root, "Feedback Popup", FeedbackHeight, icons, accent, out _);
         var mail = UIFactory.Panel(feedback, "Mail", accent);
         mail.Sprite = icons.Get("mail");
         mail.PreserveAspect = true;
@@ -85,10 +87,10 @@ public static class RateUsScene
         });
     }
 
-    static RectTransform Card(RectTransform root, string name, SettingsIcons icons, ColorF accent, out Button close)
+    static RectTransform Card(RectTransform root, string name, float height, SettingsIcons icons, ColorF accent, out Button close)
     {
         var card = UIFactory.Panel(root, name, ColorF.White, ScreenStyle.CardStyle);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 1000), new Vector2(0, -40));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900, height), new Vector2(0, -40));
         close = UIFactory.Button(card.RectTransform, "Close", "", SettingsRows.Soft, PanelStyle.Rounded(45), 10);
         close.RectTransform().Place(new Vector2(1f, 1f), new Vector2(90, 90), new Vector2(-64, -64), new Vector2(0.5f, 0.5f));
         close.GameObject.GetComponentInChildren<Label>()!.GameObject.SetActive(false);
