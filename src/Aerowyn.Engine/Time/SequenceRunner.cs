@@ -14,6 +14,7 @@ public sealed class SequenceRunner
     readonly List<Delayed> delayed = [];
     readonly Stack<Delayed> spareDelayed = new();
     readonly GameTime time;
+    int delayedMade;
     long nextId;
 
     internal SequenceRunner(GameTime time) => this.time = time;
@@ -67,8 +68,20 @@ public sealed class SequenceRunner
             return;
         }
 
-        // Fired calls are kept for reuse, so a steady rhythm of calls allocates nothing.
-        var d = spareDelayed.Count > 0 ? spareDelayed.Pop() : new Delayed();
+        // Fired calls are kept for reuse, so a steady rhythm of calls allocates nothing; the spares are made in
+        // batches (as many as there are, 64 at first), so a new peak of pending calls seldom makes one.
+        if (spareDelayed.Count == 0)
+        {
+            int more = Math.Max(64, delayedMade);
+            for (int i = 0; i < more; i++)
+            {
+                spareDelayed.Push(new Delayed());
+            }
+
+            delayedMade += more;
+        }
+
+        var d = spareDelayed.Pop();
         d.Set(owner, name, float.IsNaN(delay) ? 0f : Math.Max(0, delay), action, realTime);
         delayed.Add(d);
     }

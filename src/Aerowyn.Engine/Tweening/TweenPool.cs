@@ -13,6 +13,17 @@ internal sealed class TweenPool
         return stack.Count > 0 ? stack.Pop() : new T();
     }
 
+    /// <summary>Makes spares of <typeparamref name="T"/> until there are <paramref name="count"/>, so a peak of that many running at once makes none.</summary>
+    public void Reserve<T>(int count)
+        where T : TweenCore, new()
+    {
+        var stack = StackOf<T>();
+        while (stack.Count < count)
+        {
+            stack.Push(new T());
+        }
+    }
+
     public void Return<T>(T tween)
         where T : TweenCore, new() => StackOf<T>().Push(tween);
 

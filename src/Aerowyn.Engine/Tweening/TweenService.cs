@@ -104,6 +104,13 @@ public sealed class TweenService : IFrameSystem
         advancing = false;
     }
 
+    /// <summary>
+    /// Keeps <paramref name="count"/> spare tweens of <typeparamref name="THost"/>'s <typeparamref name="TValue"/>
+    /// properties ready: what starts many of one kind at a time reserves them when it is set up, so its frames make none.
+    /// </summary>
+    public void Reserve<THost, TValue>(int count)
+        where THost : class => pool.Reserve<PropertyTween<THost, TValue>>(count);
+
     /// <summary>Tweens <paramref name="target"/>'s property from its value at the start to <paramref name="end"/>.</summary>
     public Tween<TValue> To<TTarget, TValue>(TTarget target, Func<TTarget, TValue> getter, Action<TTarget, TValue> setter, TValue end, float duration)
         where TTarget : class => Property(target, getter, setter, TweenMath<TValue>.Required, end, duration, target);

@@ -14,7 +14,7 @@ sealed class SaveDocument
     const int StartingSize = 32 * 1024;
 
     readonly Dictionary<string, ArrayBufferWriter<byte>> records = new(StringComparer.Ordinal);
-    readonly ArrayBufferWriter<byte> whole = new(StartingSize);
+    ArrayBufferWriter<byte> whole = new(StartingSize);
     readonly Utf8JsonWriter writer = new(new ArrayBufferWriter<byte>(1));
     ArrayBufferWriter<byte> spare = new(StartingSize);
 
@@ -44,6 +44,7 @@ sealed class SaveDocument
         }
 
         writer.Flush();
+        int written = spare.WrittenCount;
         if (records.TryGetValue(key, out var old))
         {
             records[key] = spare;
@@ -54,11 +55,15 @@ sealed class SaveDocument
             records[key] = spare;
             spare = new ArrayBufferWriter<byte>(StartingSize);
         }
+
+        // The next save of this record writes into the spare: it is made roomy now, not when the record outgrows it.
+        spare = SaveBufferRoom.Ensure(spare, written);
     }
 
     /// <summary>The whole document, <c>{"key": record, …}</c>, valid until the next call.</summary>
     public ReadOnlySpan<byte> Write()
     {
+        whole = SaveBufferRoom.Ensure(whole, ExpectedLength());
         whole.ResetWrittenCount();
         writer.Reset(whole);
         writer.WriteStartObject();
@@ -71,6 +76,18 @@ sealed class SaveDocument
         writer.WriteEndObject();
         writer.Flush();
         return whole.WrittenSpan;
+    }
+
+    /// <summary>About the length of the whole document: the records, their keys quoted, the separators and the braces.</summary>
+    int ExpectedLength()
+    {
+        int length = 2;
+        foreach (var (key, value) in records)
+        {
+            length += key.Length * 2 + 4 + value.WrittenCount;
+        }
+
+        return length;
     }
 
     /// <summary>The records of a document, read without building a tree; null with the reason when it is not one.</summary>

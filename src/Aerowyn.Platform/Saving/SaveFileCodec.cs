@@ -59,10 +59,7 @@ sealed class SaveFileCodec
     {
         var plain = packer.Pack(json);
         int size = HeaderSize + NonceSize + TagSize + plain.Length;
-        if (file.Length < size)
-        {
-            file = new byte[Math.Max(size, file.Length * 2)];
-        }
+        file = SaveBufferRoom.Ensure(file, size);
 
         var span = file.AsSpan(0, size);
         Magic.CopyTo(span);

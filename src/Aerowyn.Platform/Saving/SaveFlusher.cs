@@ -70,10 +70,7 @@ sealed class SaveFlusher : IThreadPoolWorkItem
     {
         lock (gate)
         {
-            if (pending.Length < file.Length)
-            {
-                pending = new byte[Math.Max(file.Length, pending.Length * 2)];
-            }
+            pending = SaveBufferRoom.Ensure(pending, file.Length);
 
             file.CopyTo(pending);
             pendingLength = file.Length;

@@ -4,6 +4,7 @@ using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Physics;
 using Aerowyn.Engine.Rendering;
 using Aerowyn.Engine.Trails;
+using Aerowyn.Engine.Tweening;
 using Aerowyn.Game.Art;
 using Aerowyn.Game.Course;
 using Aerowyn.Game.Course.Pickups;
@@ -35,6 +36,9 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
     public const int BlizzardWorldId = 13;
 
     public const int CurvedSpoonId = 10;
+
+    /// <summary>Spare transform tweens made when the dragon is set up (see <see cref="Start"/>).</summary>
+    const int RotationTweensReserved = 128;
 
     public AW_Dragon dragon = null!;
     public AW_UIManager? UIManager;
@@ -116,6 +120,9 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
 
     protected override void Start()
     {
+        // A hold scheme turns the dragon with a tween at every press and release, a second long each, and quick
+        // fingers keep dozens running at once: they are made now rather than a few at a time during the run.
+        Tweens.Service.Reserve<Transform, float>(RotationTweensReserved);
         var mode = AW_GameMode.instance;
         dragon = mode.currentDragon ?? Runtime.Game.Database.dragons[0];
         dragonUpSprite = WorldSprite(dragon.dragonUp);

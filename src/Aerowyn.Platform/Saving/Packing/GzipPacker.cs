@@ -26,10 +26,7 @@ sealed class GzipPacker
         if (useZLib && (zlib ??= ZLibDeflater.TryCreate(Level)) is { } deflater)
         {
             int bound = deflater.MaxPackedLength(input.Length);
-            if (output.Length < bound)
-            {
-                output = new byte[Math.Max(bound, output.Length * 2)];
-            }
+            output = SaveBufferRoom.Ensure(output, bound);
 
             int written = deflater.Pack(input, output);
             if (written >= 0)
