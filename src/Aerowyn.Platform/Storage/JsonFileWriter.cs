@@ -67,28 +67,12 @@ public sealed class JsonFileWriter<T>
 
         try
         {
-            calls.Write(temporary, bytes);
+            AtomicFile.Replace(target, temporary, folder, bytes, calls);
         }
         catch (IOException) when (folderText is not null && !Directory.Exists(folderText))
         {
             Directory.CreateDirectory(folderText);
-            calls.Write(temporary, bytes);
-        }
-
-        try
-        {
-            calls.Flush(temporary);
-            calls.Rename(temporary, target);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            AtomicFile.TryDelete(temporary.Text);
-            throw;
-        }
-
-        if (folder is not null)
-        {
-            calls.FlushFolder(folder);
+            AtomicFile.Replace(target, temporary, folder, bytes, calls);
         }
     }
 }
