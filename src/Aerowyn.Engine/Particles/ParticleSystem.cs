@@ -124,14 +124,22 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         }
     }
 
+    const float StepAllowance = 0.25f;
+
     /// <summary>
     /// The most particles this system's settings can keep alive at once: the steady emission over the longest life,
     /// plus every burst that can fall within one life (up to <see cref="MaxParticles"/>).
     /// </summary>
-    public int ExpectedPeak()
+    public int ExpectedPeak() => ExpectedPeak(EmissionRate);
+
+    /// <summary>The peak these settings reach at <paramref name="emissionRate"/>, for a system whose rate rises as it plays.</summary>
+    public int ExpectedPeak(float emissionRate)
     {
         float life = MathF.Max(0f, MathF.Max(StartLifetime.Min, StartLifetime.Max));
-        double peak = Math.Ceiling(MathF.Max(0f, EmissionRate) * life) + 1;
+
+        // A step emits before it retires the particles that die in it, so a step's worth of emission more is alive
+        // for a moment; the allowance covers steps up to a quarter second (a hitch, a prewarm's steps).
+        double peak = Math.Ceiling(MathF.Max(0f, emissionRate) * (life + StepAllowance)) + 1;
         if (bursts.Count > 0)
         {
             int perCycle = 0;

@@ -5,7 +5,8 @@ internal sealed class TweenIndex<TKey>
     where TKey : notnull
 {
     readonly Dictionary<TKey, List<TweenCore>> groups;
-    readonly Stack<List<TweenCore>> spare = new();
+    // Group lists no longer in use, the last in use handed out first (it has grown to what its group needed).
+    readonly List<List<TweenCore>> spare = [];
 
     public TweenIndex(IEqualityComparer<TKey> comparer) => groups = new Dictionary<TKey, List<TweenCore>>(comparer);
 
@@ -13,11 +14,22 @@ internal sealed class TweenIndex<TKey>
     {
         if (!groups.TryGetValue(key, out var group))
         {
-            group = spare.Count > 0 ? spare.Pop() : [];
+            group = spare.Count > 0 ? Pop() : [];
             groups.Add(key, group);
         }
 
         group.Add(tween);
+    }
+
+    /// <summary>Makes room for <paramref name="groupCount"/> more groups than there are now, their lists made ready.</summary>
+    public void Reserve(int groupCount)
+    {
+        groups.EnsureCapacity(groups.Count + groupCount);
+        // The new lists go under those that have grown already, so these are still handed out first.
+        while (spare.Count < groupCount)
+        {
+            spare.Insert(0, new List<TweenCore>(4));
+        }
     }
 
     public void Remove(TKey key, TweenCore tween)
@@ -31,7 +43,7 @@ internal sealed class TweenIndex<TKey>
         if (group.Count == 0)
         {
             groups.Remove(key);
-            spare.Push(group);
+            spare.Add(group);
         }
     }
 
@@ -63,5 +75,12 @@ internal sealed class TweenIndex<TKey>
         }
 
         return false;
+    }
+
+    List<TweenCore> Pop()
+    {
+        var last = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        return last;
     }
 }

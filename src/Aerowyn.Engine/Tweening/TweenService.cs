@@ -109,7 +109,18 @@ public sealed class TweenService : IFrameSystem
     /// properties ready: what starts many of one kind at a time reserves them when it is set up, so its frames make none.
     /// </summary>
     public void Reserve<THost, TValue>(int count)
-        where THost : class => pool.Reserve<PropertyTween<THost, TValue>>(count);
+        where THost : class
+    {
+        pool.Reserve<PropertyTween<THost, TValue>>(count);
+
+        // Room for them to run beside those running now, each on a target of its own.
+        if (tweenCount + count > tweens.Length)
+        {
+            Array.Resize(ref tweens, Math.Max(tweens.Length * 2, tweenCount + count));
+        }
+
+        byTarget.Reserve(count);
+    }
 
     /// <summary>Tweens <paramref name="target"/>'s property from its value at the start to <paramref name="end"/>.</summary>
     public Tween<TValue> To<TTarget, TValue>(TTarget target, Func<TTarget, TValue> getter, Action<TTarget, TValue> setter, TValue end, float duration)

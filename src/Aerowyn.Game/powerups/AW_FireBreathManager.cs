@@ -24,6 +24,17 @@ public sealed class AW_FireBreathManager : Component
     /// <summary>Emitters under the fire that keep its look rich, with their rate for a full breath.</summary>
     public (ParticleSystem System, float Rate)[] fireLayers = [];
 
+    protected override void Awake()
+    {
+        // The systems wait switched off at no rate: their pools are sized for a full breath now, not on the frame the chilli is taken.
+        ReserveFor(fireBreathParticles, FireRate);
+        ReserveFor(fireBreathParticlesColliders, ColliderRate);
+        foreach (var (system, rate) in fireLayers)
+        {
+            ReserveFor(system, rate);
+        }
+    }
+
     /// <summary>Starts a breath of <paramref name="duration"/> seconds from scratch.</summary>
     public void PlayFireBreath(float duration)
     {
@@ -57,6 +68,8 @@ public sealed class AW_FireBreathManager : Component
         Transform.Position = dragon.mouth is { } mouth ? mouth.Position : dragon.Transform.Position;
         Transform.LocalRotation = dragon.Transform.Rotation;
     }
+
+    static void ReserveFor(ParticleSystem system, float rate) => system.Reserve(system.ExpectedPeak(rate));
 
     static void Restart(ParticleSystem system, float duration, float rate)
     {

@@ -24,6 +24,19 @@ public sealed partial class AW_PowerUpManager
     public const float TimeScaleSeconds = 2f, ZoomSeconds = 2f;
 
     /// <summary>
+    /// The tweens a power-up's start and end run at once (the tail's two, the lens, the two speeds, the overlay's
+    /// fade), made when the manager is set up rather than on the frame a power-up first ends.
+    /// </summary>
+    void ReserveTweens()
+    {
+        var service = TweenService.Of(Runtime);
+        service.Reserve<Engine.Trails.TrailRenderer, float>(2);
+        service.Reserve<CameraRig, float>(1);
+        service.Reserve<AW_DragonController, float>(2);
+        service.Reserve<Material, float>(1);
+    }
+
+    /// <summary>
     /// Ends the size change at once and takes the tail back to the dragon's own over <paramref name="seconds"/>
     /// (at once for 0); the speeds come back at once.
     /// </summary>

@@ -246,7 +246,11 @@ public sealed partial class AW_PowerUpManager : Component
         cosmicStarsManager?.cosmicStarsParticles.GameObject.SetActive(false);
     }
 
-    protected override void Start() => CaptureInitialValues();
+    protected override void Start()
+    {
+        CaptureInitialValues();
+        ReserveTweens();
+    }
 
     protected override void Update()
     {

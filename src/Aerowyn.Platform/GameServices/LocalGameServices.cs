@@ -16,23 +16,24 @@ public sealed class LocalGameServices : IGameServices
     const string NotSignedIn = "The player is not signed in.";
     const string What = "game-services account";
 
-    readonly string path;
     readonly PlatformCallbacks callbacks;
     readonly OverlayHost overlays;
     readonly GameServicesOptions options;
     readonly IWallClock clock;
     readonly Queue<bool> scripted = new();
     readonly GameServicesRecord record;
+    readonly JsonFileWriter<GameServicesRecord> writer;
     bool signingIn;
 
     public LocalGameServices(string dataDir, PlatformCallbacks callbacks, OverlayHost overlays, GameServicesOptions? options = null, IWallClock? clock = null)
     {
-        path = Path.Combine(dataDir, FileName);
+        string path = Path.Combine(dataDir, FileName);
         this.callbacks = callbacks;
         this.overlays = overlays;
         this.options = options ?? new GameServicesOptions();
         this.clock = clock ?? SystemWallClock.Instance;
         record = JsonFile.Read(path, PlatformLog.GameServices, What, PlatformJson.Default.GameServicesRecord);
+        writer = new JsonFileWriter<GameServicesRecord>(path, PlatformLog.GameServices, What, PlatformJson.Default.GameServicesRecord);
 
         // A hand-edited file may hold nulls where the account keeps tables.
         record.BestScores ??= [];
@@ -193,5 +194,6 @@ public sealed class LocalGameServices : IGameServices
         }
     }
 
-    void Write() => JsonFile.Write(path, record, PlatformLog.GameServices, What, PlatformJson.Default.GameServicesRecord);
+    // Progress is written as it is made, during play too: the writer's buffers and paths are made once.
+    void Write() => writer.Write(record);
 }

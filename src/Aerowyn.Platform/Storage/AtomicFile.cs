@@ -24,6 +24,12 @@ public static class AtomicFile
             Directory.CreateDirectory(folder);
         }
 
+        Replace(target, temporary, string.IsNullOrEmpty(folder) ? null : new DiskPath(folder), bytes, calls);
+    }
+
+    /// <summary>The same durable replacement with its paths made ahead (the folder must be there); throws IO errors.</summary>
+    public static void Replace(DiskPath target, DiskPath temporary, DiskPath? folder, ReadOnlySpan<byte> bytes, IFileCalls calls)
+    {
         try
         {
             calls.Write(temporary, bytes);
@@ -36,9 +42,9 @@ public static class AtomicFile
             throw;
         }
 
-        if (!string.IsNullOrEmpty(folder))
+        if (folder is not null)
         {
-            calls.FlushFolder(new DiskPath(folder));
+            calls.FlushFolder(folder);
         }
     }
 

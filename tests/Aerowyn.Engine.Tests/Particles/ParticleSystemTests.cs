@@ -171,6 +171,8 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(22f, 8f, 8f, 1f, true, 0, 0)]
     [InlineData(95f, 0.5f, 1.4f, 1f, true, 0, 0)]
+    [InlineData(95f, 1f, 1f, 1f, true, 0, 0)]
+    [InlineData(140f, 2.6f, 2.6f, 1f, true, 0, 0)]
     [InlineData(4f, 2f, 2f, 0.5f, true, 12, 2)]
     [InlineData(0f, 1.5f, 1.5f, 1f, false, 40, 1)]
     public void The_expected_peak_bounds_the_particles_alive_at_once_so_a_playing_pool_never_grows(float rate, float lifeMin, float lifeMax, float duration, bool loop, int burst, int cycles)
@@ -185,15 +187,21 @@ public class ParticleSystemTests
             ps.Bursts.Add(new ParticleBurst(0f, burst, cycles, 0.1f));
         }
 
+        // The pool is sized as the system starts; a step spawns before it retires, so counting after each step
+        // misses the moment the pool holds most: only the bytes show that it never grew.
+        ps.Play();
         int most = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 60 * 20; frame++)
         {
             ps.Step(1 / 60f);
             most = Math.Max(most, ps.ParticleCount);
         }
 
+        long grown = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(most > 0);
         Assert.InRange(most, 1, ps.ExpectedPeak());
+        Assert.Equal(0, grown);
     }
 
     static ParticleSystem MakeBurst(uint? seed) => MakeBurst(seed, out _);

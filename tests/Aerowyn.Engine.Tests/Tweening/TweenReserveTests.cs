@@ -27,6 +27,32 @@ public sealed class TweenReserveTests
         Assert.True(BytesToStart(64) > 0, "a peak past the reserve makes its tweens, so the measure above can see them");
     }
 
+    [Fact]
+    public void A_reserve_also_makes_room_for_its_tweens_to_run_each_on_a_target_of_its_own()
+    {
+        var warm = rig.NewTransform();
+        warm.TweenRotation(90f, 0.1f);
+        rig.Advance(1f);
+
+        // Past the running list's first size and the target index's, as a burst of sparks is.
+        var boxes = new Transform[200];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = rig.NewTransform("Spark");
+        }
+
+        rig.Service.Reserve<Transform, float>(boxes.Length);
+        rig.Advance(0f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var box in boxes)
+        {
+            box.TweenRotation(90f, 1f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(boxes.Length, rig.Service.Count);
+    }
+
     long BytesToStart(int count)
     {
         var box = rig.NewTransform("Turning");

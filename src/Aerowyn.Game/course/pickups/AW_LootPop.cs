@@ -34,6 +34,24 @@ public sealed class AW_LootPop : Component
         }
     }
 
+    /// <summary>
+    /// Makes ready the tweens <paramref name="pops"/> bursting all at once start, and the pop-in scale of
+    /// <paramref name="crowns"/> crowns, so a shower's busiest moment makes none.
+    /// </summary>
+    public static void ReserveTweens(Runtime runtime, AW_LootPop[] pops, int crowns)
+    {
+        int sparks = 0;
+        foreach (var pop in pops)
+        {
+            sparks += pop.sparks.Length;
+        }
+
+        var service = TweenService.Of(runtime);
+        service.Reserve<Transform, Vector3>(pops.Length + sparks + crowns);
+        service.Reserve<RectTransform, Vector2>(sparks);
+        service.Reserve<Graphic, float>(pops.Length + sparks);
+    }
+
     static void Grow(Transform t, float to)
     {
         t.KillTweens();

@@ -68,6 +68,7 @@ public sealed class AW_LootSpawner : Component
             crown.GameObject.SetActive(false);
         }
 
+        AW_LootPop.ReserveTweens(Runtime, lootExplosion, crownPrefab.Length);
         zoneCenter = spawnZone.AnchoredPosition;
         zoneSize = spawnZone.SizeDelta * new Vector2(spawnZone.Transform.LocalScale.X, spawnZone.Transform.LocalScale.Y);
     }

@@ -41,11 +41,7 @@ public sealed class AW_Sandstorm : Component
     protected override void Start()
     {
         // The storm's particles thicken from none to the full rate: their pool is sized for the full rate now, not as it rises.
-        if (stormParticles is { } particles)
-        {
-            float life = MathF.Max(particles.StartLifetime.Min, particles.StartLifetime.Max);
-            particles.Reserve((int)MathF.Ceiling(stormParticleRate * life) + 2);
-        }
+        stormParticles?.Reserve(stormParticles.ExpectedPeak(stormParticleRate));
     }
 
     protected override void Update()
