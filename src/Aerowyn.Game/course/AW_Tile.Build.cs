@@ -93,8 +93,14 @@ public sealed partial class AW_Tile
 
     public void UpdateYOffset() => Transform.Position = Transform.Position with { Y = DrawnHeight };
 
+    /// <summary>
+    /// Sets the towers at the closure level. A spoon's opening still sliding them is stopped first, or it would
+    /// carry on and leave the rebuilt column at the old gap.
+    /// </summary>
     public void UpdateClosureLevel()
     {
+        topTower.Transform.KillTweens();
+        bottomTower.Transform.KillTweens();
         topTower.Transform.LocalPosition = topTower.Transform.LocalPosition with { Y = closureLevel };
         bottomTower.Transform.LocalPosition = bottomTower.Transform.LocalPosition with { Y = -closureLevel };
     }

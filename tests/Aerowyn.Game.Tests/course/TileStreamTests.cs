@@ -124,7 +124,7 @@ public sealed class TileStreamTests
     }
 
     [Fact]
-    public void Power_ups_shape_the_gap_the_thunder_cloud_on_rebuilds_and_the_spoon_once_per_rebuild()
+    public void Power_ups_shape_the_gap_the_thunder_cloud_on_rebuilds_and_the_spoon_once_per_rebuild_until_the_rebuild_sets_it()
     {
         using var rig = new CourseRig();
         var powerUps = rig.Runtime.FindFirst<AW_PowerUpManager>()!;
@@ -142,8 +142,14 @@ public sealed class TileStreamTests
         tile.MoveTile();
         tile.MoveTile();
         Assert.Equal(closure + powerUps.activePowerUp!.power, tile.closureLevel);
+        rig.Host.Step(30);
         tile.UpdateTile();
         Assert.False(tile.isSpoonOpen);
+
+        // The opening's slide must not carry on past a rebuild and drag the towers back to the old gap.
+        rig.Host.Step(150);
+        Assert.Equal(tile.closureLevel, tile.topTower.Transform.LocalPosition.Y, 3);
+        Assert.Equal(-tile.closureLevel, tile.bottomTower.Transform.LocalPosition.Y, 3);
     }
 
     [Fact]
