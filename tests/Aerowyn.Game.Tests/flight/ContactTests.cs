@@ -105,6 +105,26 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void The_pick_up_skill_moment_comes_with_a_pickup_and_never_with_a_tower()
+    {
+        using var game = Running();
+        game.Dragon.dragon = Copy(game.Record, game.Boot.Runtime.Game.Database.GetSkill(61)!);
+        var tile = Column(game);
+        tile.royalDisplay.EnableRoyal();
+
+        var royal = tile.royalDisplay.boxCollider2D;
+        game.Dragon.OnContactBegin(new Contact(game.Dragon.dragonCollider2D, royal, Centre(royal), Vector2.UnitX));
+        Assert.Equal(1, game.Mode.currentSkillMoments);
+
+        game.Dragon.Transform.Position = new Vector3(tile.X - 1.2f, tile.Transform.Position.Y, 0);
+        PhysicsWorld.For(game.Boot.Runtime).SyncTransforms();
+        var tower = tile.bottomTowerCollider;
+        game.Dragon.OnContactBegin(new Contact(game.Dragon.dragonCollider2D, tower, Centre(tower), Vector2.UnitX));
+        Assert.True(game.Dragon.isDead);
+        Assert.Equal(1, game.Mode.currentSkillMoments);
+    }
+
+    [Fact]
     public void A_tower_part_destroyed_twice_in_a_frame_counts_once_with_the_royal_it_carries()
     {
         using var game = Running();
