@@ -22,7 +22,8 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
 
     const int ReportsAtSetUp = 4;
 
-    readonly Dictionary<string, double> reported = new(StringComparer.Ordinal);
+    // Room for every achievement, so the first report of a run makes no table.
+    readonly Dictionary<string, double> reported = new(64, StringComparer.Ordinal);
     readonly Stack<SentAchievementProgress> spareReports = new();
     IGameServices? subscribed;
     PendingView pendingView;
