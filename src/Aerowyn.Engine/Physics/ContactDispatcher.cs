@@ -10,7 +10,8 @@ namespace Aerowyn.Engine.Physics;
 /// </summary>
 internal sealed class ContactDispatcher
 {
-    readonly List<ContactEvent> queue = [];
+    // A step with a crowded column's contacts starting and ending fits without growing it.
+    readonly List<ContactEvent> queue = new(128);
     bool delivering;
 
     public int Pending => queue.Count;

@@ -6,8 +6,9 @@ namespace Aerowyn.Engine.Physics;
 /// <summary>The overlapping pairs, keyed by their two collider ids; storage is reused between steps.</summary>
 internal sealed class ContactPairs
 {
-    readonly Dictionary<long, ContactPair> pairs = [];
-    readonly List<long> scratch = [];
+    // Sized ahead of a busy course's overlaps, so a new peak of pairs does not resize them mid-run.
+    readonly Dictionary<long, ContactPair> pairs = new(256);
+    readonly List<long> scratch = new(64);
 
     public int Count => pairs.Count;
 

@@ -10,7 +10,10 @@ public sealed class SeededRandomSource : IRandomSource
 {
     uint s0, s1, s2, s3;
 
-    public SeededRandomSource(ulong seed)
+    public SeededRandomSource(ulong seed) => Reseed(seed);
+
+    /// <summary>Starts the draws again as a source made with <paramref name="seed"/> would, so a kept source can stand for a new one.</summary>
+    public void Reseed(ulong seed)
     {
         ulong x = seed;
         ulong a = SplitMix(ref x), b = SplitMix(ref x);

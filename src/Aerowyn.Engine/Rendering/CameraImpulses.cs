@@ -23,7 +23,8 @@ public sealed class CameraImpulses
 
     public const float DecayTime = 0.35f;
 
-    readonly List<Impulse> active = [];
+    // Room for a heavy shake's burst of impulses on top of those still decaying, so no shake grows the list.
+    readonly List<Impulse> active = new(64);
     uint nextSeed = 0x9E3779B9;
 
     public int ActiveCount => active.Count;

@@ -11,7 +11,8 @@ public sealed class Material
     /// <summary>The main tint colour property.</summary>
     public const string ColorProperty = "_Color";
 
-    readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    // Room for a look's few values from the start, so a first value set mid-run (a power-up's glow) makes no table.
+    readonly Dictionary<string, float> floats = new(4, StringComparer.Ordinal);
     readonly Dictionary<string, ColorF> colors = new(StringComparer.Ordinal);
 
     public Material(string name, ShaderProgram? shader = null)

@@ -13,7 +13,8 @@ public sealed class WorldSimulation : IFrameSystem
     /// <summary>After the game's own after-all-updates systems at order 0.</summary>
     public const int Order = 100;
 
-    readonly List<ParticleSystem> stepping = [];
+    // The frame's copies have room for a crowded course's every system, so a new peak of them does not grow one.
+    readonly List<ParticleSystem> stepping = new(256);
     readonly List<TrailRenderer> sampling = [];
     readonly List<CameraRig> moving = [];
 

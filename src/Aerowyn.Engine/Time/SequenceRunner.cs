@@ -79,6 +79,7 @@ public sealed class SequenceRunner
             }
 
             delayedMade += more;
+            delayed.EnsureCapacity(delayedMade);
         }
 
         var d = spareDelayed.Pop();

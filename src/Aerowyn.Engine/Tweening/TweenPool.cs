@@ -4,7 +4,8 @@ namespace Aerowyn.Engine.Tweening;
 internal sealed class TweenPool
 {
     static int kinds;
-    object?[] stacks = new object?[16];
+    // A slot per concrete kind the game tweens, with room to spare, so a first tween of a late kind does not resize it.
+    object?[] stacks = new object?[64];
 
     public T Rent<T>()
         where T : TweenCore, new()

@@ -25,7 +25,7 @@ public sealed partial class AW_PowerUpManager
 
     /// <summary>
     /// The tweens a power-up's start and end run at once (the tail's two, the lens, the two speeds, the overlay's
-    /// fade), made when the manager is set up rather than on the frame a power-up first ends.
+    /// fade, the time scale), made when the manager is set up rather than on the frame a power-up first ends.
     /// </summary>
     void ReserveTweens()
     {
@@ -34,6 +34,7 @@ public sealed partial class AW_PowerUpManager
         service.Reserve<CameraRig, float>(1);
         service.Reserve<AW_DragonController, float>(2);
         service.Reserve<Material, float>(1);
+        service.Reserve<Engine.Time.GameTime, float>(1);
     }
 
     /// <summary>

@@ -14,6 +14,19 @@ public sealed class AW_UIFlash : Component
 {
     public Image image = null!;
 
+    // Made with the flash, so a power-up's flash mid-run makes no delegate.
+    readonly Func<Image, float> alphaOf = static i => i.Color.A;
+    readonly Action<Image, float> setAlpha = static (i, a) => i.Color = i.Color.WithAlpha(a);
+    readonly Action clear;
+    readonly Action hide;
+    float clearSeconds;
+
+    public AW_UIFlash()
+    {
+        clear = Clear;
+        hide = Hide;
+    }
+
     /// <summary>A flash canvas above the run's overlays, switched off until it flashes.</summary>
     public static AW_UIFlash Create(Scene scene)
     {
@@ -33,8 +46,13 @@ public sealed class AW_UIFlash : Component
         image.GameObject.SetActive(true);
         Tweens.CompleteTarget(image);
         image.Color = colour;
-        Tweens.To(image, static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a), 1f, seconds)
-            .OnComplete(() => Tweens.To(image, static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a), 0f, seconds)
-                .OnComplete(() => image.GameObject.SetActive(false)));
+        clearSeconds = seconds;
+        Tweens.To(image, alphaOf, setAlpha, 1f, seconds).OnComplete(clear);
     }
+
+    protected override void Awake() => Tweens.Service.Reserve<Image, float>(1);
+
+    void Clear() => Tweens.To(image, alphaOf, setAlpha, 0f, clearSeconds).OnComplete(hide);
+
+    void Hide() => image.GameObject.SetActive(false);
 }

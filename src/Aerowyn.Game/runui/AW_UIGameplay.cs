@@ -201,6 +201,17 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
     /// <summary>Shows the skill button exactly when the dragon's skill is fired by a button.</summary>
     public void ShowSkillButton(bool shown) => skillButton?.SetActive(shown);
 
+    // The HUD's counters, timer colour and backgrounds each tween one kind; their spares are made with the HUD, so
+    // the first crown, power-up or fade of a run makes none.
+    protected override void Awake()
+    {
+        var service = TweenService.Of(Runtime);
+        service.Reserve<AW_UIGameplay, int>(1);
+        service.Reserve<CanvasGroup, float>(1);
+        service.Reserve<Image, ColorF>(2);
+        service.Reserve<Graphic, float>(2);
+    }
+
     protected override void OnEnable()
     {
         var mode = AW_GameMode.instance;

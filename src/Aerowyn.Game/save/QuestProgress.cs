@@ -6,8 +6,10 @@ namespace Aerowyn.Game.Save;
 /// <summary>How reported progress reaches the current quests, and the order the quest screen shows them in.</summary>
 public static class QuestProgress
 {
-    // Made once: progress is reported at every point of a run, and a line built each time would be garbage each time.
-    static readonly string[] ProgressLines = Array.ConvertAll(Enum.GetValues<AW_Quest.QuestType>(), t => PersistenceLog.QuestProgress + t);
+    // Made once: progress is reported at every point of a run, and a line built each time would be garbage each time;
+    // a quest completed mid-run likewise (naming the type there would box it and build its name on the frame).
+    static readonly string[] ProgressLines = Lines(PersistenceLog.QuestProgress);
+    static readonly string[] CompletedLines = Lines(PersistenceLog.QuestCompleted);
 
     static readonly AW_Quest.QuestType[] SingleGameTypes =
     [
@@ -41,10 +43,12 @@ public static class QuestProgress
             {
                 quest.progress = objective;
                 quest.completed = true;
-                Log.Info(PersistenceLog.QuestCompleted + type.ToString());
+                Log.Info(CompletedLines[(int)type]);
             }
         }
     }
+
+    static string[] Lines(string prefix) => Array.ConvertAll(Enum.GetValues<AW_Quest.QuestType>(), t => prefix + t);
 
     /// <summary>Unfinished single-run quests start again from 0; completed ones keep their state.</summary>
     public static void ResetSingleGame(AW_SaveData record, SaveCatalogue catalogue)

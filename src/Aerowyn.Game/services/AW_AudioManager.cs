@@ -1,4 +1,3 @@
-using System.Collections;
 using Aerowyn.Engine.Audio;
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
@@ -26,6 +25,7 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
     public const float FirstWorldMusicStart = 26f;
 
     const string Tag = "<b><color=orange>AUDIO ► </color></b>";
+    const string CrossFadeCall = "CrossFade";
     const float MusicTrim = 0.6f;
 
     /// <summary>How far the music dips while a blast on the ducking channel sounds.</summary>
@@ -42,7 +42,9 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
     readonly AudioSnapshot[] blend = new AudioSnapshot[2];
     readonly float[] defaultWeights = [1f, 0f];
     readonly float[] muffledWeights = [0f, 1f];
-    SequenceHandle? crossFade;
+    AudioSource? fadingSource;
+    AW_AudioClip? fadingTo;
+    Action? swapFadingMusic;
     AudioRunState run = null!;
 
     public AudioSource BGMSource { get; private set; } = null!;
@@ -138,7 +140,7 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
         }
 
         StopCrossFade();
-        crossFade = StartSequence(CrossFade(source, audioClip));
+        StartCrossFade(source, audioClip);
     }
 
     public void CrossFadeClip(string name)
@@ -272,25 +274,33 @@ public sealed class AW_AudioManager : SingletonBehaviour<AW_AudioManager>
 
     void TransitionTo(float[] weights) => audioMixer.TransitionTo(blend, weights, SnapshotSeconds);
 
-    IEnumerator CrossFade(AudioSource source, AW_AudioClip entry)
+    // The swap is a pooled delayed call through a delegate made once, so a power-up's music change makes nothing.
+    void StartCrossFade(AudioSource source, AW_AudioClip entry)
     {
         source.FadeTo(0f, CrossFadeSeconds);
-        yield return Wait.ForRealSeconds(CrossFadeSeconds);
+        fadingSource = source;
+        fadingTo = entry;
+        Schedule(CrossFadeCall, CrossFadeSeconds, swapFadingMusic ??= SwapFadingMusic, realTime: true);
+    }
+
+    void SwapFadingMusic()
+    {
+        var source = fadingSource!;
+        var entry = fadingTo!;
+        fadingSource = null;
+        fadingTo = null;
         source.Clip = entry.GetClip();
         bool firstWorldMusic = ReferenceEquals(source, BGMSource) && run.CurrentWorldId() == 0 && entry.name == run.CurrentWorldMusic();
         source.Time = firstWorldMusic ? FirstWorldMusicStart : 0f;
         source.Play();
         source.FadeTo(1f, CrossFadeSeconds);
-        crossFade = null;
     }
 
     void StopCrossFade()
     {
-        if (crossFade is { } running)
-        {
-            StopSequence(running);
-            crossFade = null;
-        }
+        CancelScheduled(CrossFadeCall);
+        fadingSource = null;
+        fadingTo = null;
     }
 
     IPreferenceStore Preferences() => Runtime.Services.Get<IPreferenceStore>();

@@ -20,7 +20,11 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
     const string LoggedInLine = LoginTag + " Is LOGGED IN? True";
     const string LoggedOutLine = LoginTag + " Is LOGGED IN? False";
 
-    readonly Dictionary<string, double> reported = new(StringComparer.Ordinal);
+    const int ReportsAtSetUp = 4;
+
+    // Room for every achievement, so the first report of a run makes no table.
+    readonly Dictionary<string, double> reported = new(64, StringComparer.Ordinal);
+    readonly Stack<SentAchievementProgress> spareReports = new();
     IGameServices? subscribed;
     PendingView pendingView;
 
@@ -79,23 +83,16 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
         Send(achievement, percent);
     }
 
-    // Apart from the checks above, so a report that is not sent (the common case, every pickup) makes no callback.
+    // Apart from the checks above, so a report that is not sent (the common case, every pickup) takes no spare.
     void Send(string achievement, double percent)
     {
-        gameServices.ReportAchievementProgress(achievement, percent, error =>
+        if (!spareReports.TryPop(out var report))
         {
-            if (error is null)
-            {
-                Log.Info("Request to submit progress finished successfully.");
-                return;
-            }
+            report = new SentAchievementProgress(reported, spareReports);
+        }
 
-            Log.Info("Request to submit progress failed with error. Error: " + error);
-            if (reported.TryGetValue(achievement, out double sent) && sent == percent)
-            {
-                reported.Remove(achievement);
-            }
-        });
+        report.Set(achievement, percent);
+        gameServices.ReportAchievementProgress(achievement, percent, report.Answered);
     }
 
     /// <summary>Reports the better of the run's score and the record's best score.</summary>
@@ -122,6 +119,12 @@ public sealed class AW_GameServicesManager : SingletonBehaviour<AW_GameServicesM
     {
         gameServices ??= Runtime.Services.Get<IGameServices>();
         Runtime.Services.Set<IAchievementReporter>(this);
+
+        // A run seldom has more than a couple of reports waiting for their answers at once.
+        for (int i = 0; i < ReportsAtSetUp; i++)
+        {
+            spareReports.Push(new SentAchievementProgress(reported, spareReports));
+        }
 
         // Made after this manager in the manager scene; already there only when this one is rebuilt alone.
         if (AW_PersistenceManager.instanceOrNull is { } persistence)

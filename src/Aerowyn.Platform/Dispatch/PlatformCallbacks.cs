@@ -9,7 +9,7 @@ namespace Aerowyn.Platform.Dispatch;
 public sealed class PlatformCallbacks : IFrameSystem
 {
     readonly List<Pending> pending = [];
-    readonly List<Action> due = [];
+    readonly List<Pending> due = [];
     readonly object gate = new();
     long frame;
     double now;
@@ -37,13 +37,23 @@ public sealed class PlatformCallbacks : IFrameSystem
     /// <summary>Runs <paramref name="action"/> on a later frame.</summary>
     public void Later(Action action) => After(0, action);
 
+    /// <summary>Calls <paramref name="action"/> with <paramref name="argument"/> on a later frame, with no closure to make.</summary>
+    public void Later(Action<string?> action, string? argument)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        lock (gate)
+        {
+            pending.Add(new Pending(frame, now, null, action, argument));
+        }
+    }
+
     /// <summary>Runs <paramref name="action"/> once <paramref name="seconds"/> of real time have passed, and never this frame.</summary>
     public void After(double seconds, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         lock (gate)
         {
-            pending.Add(new Pending(frame, now + Math.Max(0, seconds), action));
+            pending.Add(new Pending(frame, now + Math.Max(0, seconds), action, null, null));
         }
     }
 
@@ -58,7 +68,7 @@ public sealed class PlatformCallbacks : IFrameSystem
                 var p = pending[i];
                 if (p.QueuedFrame < frame && p.DueTime <= now + 1e-9)
                 {
-                    due.Add(p.Action);
+                    due.Add(p);
                     pending.RemoveAt(i);
                     i--;
                 }
@@ -70,7 +80,15 @@ public sealed class PlatformCallbacks : IFrameSystem
         {
             try
             {
-                due[i]();
+                var call = due[i];
+                if (call.Action is { } action)
+                {
+                    action();
+                }
+                else
+                {
+                    call.WithArgument!(call.Argument);
+                }
             }
             catch (Exception e)
             {
@@ -81,5 +99,6 @@ public sealed class PlatformCallbacks : IFrameSystem
         due.Clear();
     }
 
-    readonly record struct Pending(long QueuedFrame, double DueTime, Action Action);
+    /// <summary>A queued call: a plain <see cref="Action"/>, or one taking the argument it was queued with.</summary>
+    readonly record struct Pending(long QueuedFrame, double DueTime, Action? Action, Action<string?>? WithArgument, string? Argument);
 }

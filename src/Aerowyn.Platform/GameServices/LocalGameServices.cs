@@ -190,7 +190,7 @@ public sealed class LocalGameServices : IGameServices
     {
         if (completed is not null)
         {
-            callbacks.Later(() => completed(error));
+            callbacks.Later(completed, error);
         }
     }
 

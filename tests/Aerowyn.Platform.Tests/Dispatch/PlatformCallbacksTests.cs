@@ -13,15 +13,16 @@ public sealed class PlatformCallbacksTests
             log.Add("a");
             game.Callbacks.Later(() => log.Add("nested"));
         });
+        game.Callbacks.Later(error => log.Add("answer " + error), "refused");
         game.Callbacks.Later(() => log.Add("b"));
         Assert.Empty(log);
 
         game.Step();
-        Assert.Equal(["a", "b"], log);
+        Assert.Equal(["a", "answer refused", "b"], log);
         game.Step();
-        Assert.Equal(["a", "b", "nested"], log);
+        Assert.Equal(["a", "answer refused", "b", "nested"], log);
         game.Step(10);
-        Assert.Equal(3, log.Count);
+        Assert.Equal(4, log.Count);
     }
 
     [Fact]

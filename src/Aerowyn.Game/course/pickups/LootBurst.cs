@@ -24,8 +24,11 @@ public sealed class LootBurst : Component
 
     public OrthographicCamera? view;
 
-    // The pieces' paths are looks, not play: they draw from an effect stream, never from the game's draws.
-    RandomService? effects;
+    // The pieces' paths are looks, not play: they draw from an effect stream, never from the game's draws. The
+    // stream is made with the burst and seeded at its first play, so playing it mid-run makes nothing.
+    readonly SeededRandomSource effectSource = new(0);
+    RandomService effects = null!;
+    bool seeded;
     float[] delays = [];
     Vector2[] starts = [];
     Vector2[] kicks = [];
@@ -43,14 +46,13 @@ public sealed class LootBurst : Component
     /// </summary>
     public void Play(Vector3 from, int n, float interval)
     {
-        if (delays.Length != pieces.Length)
+        SizeToPieces();
+        if (!seeded)
         {
-            delays = new float[pieces.Length];
-            starts = new Vector2[pieces.Length];
-            kicks = new Vector2[pieces.Length];
+            effectSource.Reseed(Random.NextEffectSeed());
+            seeded = true;
         }
 
-        effects ??= Random.NewEffectRandom();
         count = Math.Clamp(n, 0, pieces.Length);
         var origin = new Vector2(from.X - Transform.Position.X, from.Y - Transform.Position.Y);
         for (int k = 0; k < pieces.Length; k++)
@@ -71,6 +73,22 @@ public sealed class LootBurst : Component
         clock = 0f;
         IsPlaying = count > 0;
         GameObject.SetActive(true);
+    }
+
+    protected override void Awake()
+    {
+        effects = new RandomService(effectSource);
+        SizeToPieces();
+    }
+
+    void SizeToPieces()
+    {
+        if (delays.Length != pieces.Length)
+        {
+            delays = new float[pieces.Length];
+            starts = new Vector2[pieces.Length];
+            kicks = new Vector2[pieces.Length];
+        }
     }
 
     protected override void LateUpdate()

@@ -19,7 +19,10 @@ namespace Aerowyn.Game.Flight;
 /// </summary>
 public sealed partial class AW_DragonController
 {
-    readonly Stack<List<Collider>> hitLists = new();
+    const int HitListsAtSetUp = 4, HitsRoom = 64;
+
+    // Made with the dragon, each with room for a nova's every tower: an effect's query then makes no list and grows none.
+    readonly Stack<List<Collider>> hitLists = MakeHitLists();
 
     int Difficulty => AW_GameMode.instance.difficulty;
 
@@ -188,7 +191,18 @@ public sealed partial class AW_DragonController
     }
 
     /// <summary>A list for one query; effects can nest (a nova inside a chest inside a tower), so each gets its own.</summary>
-    List<Collider> RentHits() => hitLists.Count > 0 ? hitLists.Pop() : [];
+    List<Collider> RentHits() => hitLists.Count > 0 ? hitLists.Pop() : new(HitsRoom);
+
+    static Stack<List<Collider>> MakeHitLists()
+    {
+        var lists = new Stack<List<Collider>>(HitListsAtSetUp * 2);
+        for (int i = 0; i < HitListsAtSetUp; i++)
+        {
+            lists.Push(new List<Collider>(HitsRoom));
+        }
+
+        return lists;
+    }
 
     void ReturnHits(List<Collider> hits)
     {

@@ -13,7 +13,8 @@ public sealed class AW_VFXManager : SingletonBehaviour<AW_VFXManager>, Course.IC
 {
     public List<AW_ParticleSystemPool> particleSystemsPools = [];
 
-    readonly List<(ParticleSystem System, double Deadline)> finishing = [];
+    // Room for a nova's many tower bursts at once, so playing them never grows the list mid-run.
+    readonly List<(ParticleSystem System, double Deadline)> finishing = new(128);
     bool built;
 
     /// <summary>Builds one pool per recipe under a new manager object.</summary>
