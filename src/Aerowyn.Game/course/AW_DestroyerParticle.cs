@@ -22,14 +22,12 @@ public sealed class AW_DestroyerParticle : Component
 
     const int CosmicStars = 8;
 
-#pragma warning disable SA1401 // set by whoever builds the effect
     public ICourseDragon? dragonController;
     public ParticleSystem particles = null!;
     public bool christmasPresents;
 
     /// <summary>The skill manager's clip for a present that lands, played once per hit.</summary>
     public AW_AudioClip? giftCarriageDeathClip;
-#pragma warning restore SA1401
 
     readonly Action<ParticleSystem, ParticleCollision> onCollision;
 

@@ -20,7 +20,6 @@ public sealed partial class AW_Tile : Component
 
     public enum TileContent { None = 0, Royal = 1, Chest = 2, Egg = 3, PowerUp = 4, Portal = 5, StellarDonut = 6 }
 
-#pragma warning disable SA1401 // a column's parts and state are plain data the dragon and skills read
     public GameObject topTower = null!;
     public SpriteRenderer topTowerSpriteRenderer = null!;
     public PolygonCollider topTowerCollider = null!;
@@ -65,7 +64,6 @@ public sealed partial class AW_Tile : Component
     public float moveSpeed = 2f;
     public float offset = 0.5f;
     public Ease easeType = Ease.InOutSine;
-#pragma warning restore SA1401
 
     Transform royalDisplayTransform = null!;
     Transform chestDisplayTransform = null!;

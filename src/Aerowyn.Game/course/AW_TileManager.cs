@@ -13,7 +13,6 @@ public sealed class AW_TileManager : Component
 {
     const string Tag = "<b><color=cyan>COURSE ► </color></b>";
 
-#pragma warning disable SA1401 // the row's settings and state are plain data
     public ICourseDragon? dragonController;
 
     /// <summary>Columns in the row; at least two, since the marker is measured from the second.</summary>
@@ -34,7 +33,6 @@ public sealed class AW_TileManager : Component
 
     /// <summary>Columns passed since the row was last reset; shared by all its columns.</summary>
     public int difficultyScore;
-#pragma warning restore SA1401
 
     AW_World? builtWorld;
 

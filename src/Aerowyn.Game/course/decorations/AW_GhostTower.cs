@@ -10,14 +10,12 @@ namespace Aerowyn.Game.Course.Decorations;
 /// </summary>
 public sealed class AW_GhostTower : Component
 {
-#pragma warning disable SA1401 // set by the column template
     public SpriteRenderer spriteRendererTop = null!;
     public SpriteRenderer spriteRendererBottom = null!;
     public float alphaFrom = 1f;
     public float alphaTarget = 0.6f;
     public float duration = 1.6f;
     public Ease easeType = Ease.InOutSine;
-#pragma warning restore SA1401
 
     readonly List<SpriteRenderer> pieces = [];
 

@@ -11,10 +11,8 @@ public sealed class AW_PineBushColorSwitcher : Component
     /// <summary>The theme whose bushes take the second colour.</summary>
     public const int NightThemeId = 49;
 
-#pragma warning disable SA1401 // set by the column template
     public SpriteRenderer bushSpriteRenderer = null!;
     public ColorF[] bushColors = [ColorF.White, ColorF.White];
-#pragma warning restore SA1401
 
     protected override void OnEnable() =>
         bushSpriteRenderer.Color = AW_GameMode.instance.currentTheme?.id == NightThemeId ? bushColors[1] : bushColors[0];

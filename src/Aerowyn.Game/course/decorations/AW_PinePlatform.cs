@@ -6,11 +6,9 @@ namespace Aerowyn.Game.Course.Decorations;
 /// <summary>The wooden platform on a pine column, shown where a royal, chest or egg stands on (or hangs under) it.</summary>
 public sealed class AW_PinePlatform : Component
 {
-#pragma warning disable SA1401 // set by the column template
     public SpriteRenderer sprite = null!;
     public AW_Tile tile = null!;
     public bool isTop;
-#pragma warning restore SA1401
 
     protected override void Update()
     {

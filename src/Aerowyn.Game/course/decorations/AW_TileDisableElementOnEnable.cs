@@ -5,10 +5,8 @@ namespace Aerowyn.Game.Course.Decorations;
 /// <summary>Small ornaments of a column that each show by chance (a draw of 0..99 at or below the chance) whenever it is shown.</summary>
 public sealed class AW_TileDisableElementOnEnable : Component
 {
-#pragma warning disable SA1401 // set by the column template
     public int chance = 40;
     public List<GameObject> elements = [];
-#pragma warning restore SA1401
 
     protected override void OnEnable()
     {

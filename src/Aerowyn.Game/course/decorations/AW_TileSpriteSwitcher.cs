@@ -7,13 +7,11 @@ namespace Aerowyn.Game.Course.Decorations;
 /// <summary>The tower that carries a royal, chest, egg, donut or rift shows the ledge picture; the others their plain cap.</summary>
 public sealed class AW_TileSpriteSwitcher : Component
 {
-#pragma warning disable SA1401 // set by the column template
     public AW_Tile tile = null!;
     public SpriteRenderer towerTopImage = null!;
     public SpriteRenderer towerBotImage = null!;
     public Sprite spriteContent = null!;
     public Sprite spriteNoContent = null!;
-#pragma warning restore SA1401
 
     protected override void Update()
     {

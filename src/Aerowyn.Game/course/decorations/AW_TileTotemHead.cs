@@ -7,10 +7,8 @@ namespace Aerowyn.Game.Course.Decorations;
 /// <summary>A carved head on a column that shows one of its faces, drawn anew each time the column is shown.</summary>
 public sealed class AW_TileTotemHead : Component
 {
-#pragma warning disable SA1401 // set by the column template
     public SpriteRenderer _spriteRenderer = null!;
     public Sprite[] _sprites = [];
-#pragma warning restore SA1401
 
     protected override void OnEnable()
     {

@@ -11,13 +11,11 @@ namespace Aerowyn.Game.Course.Galaxy;
 /// </summary>
 public sealed class AW_RivuzAdideGalaxyAsteroidsManager : Component
 {
-#pragma warning disable SA1401 // set by the column template
     public AW_Tile tile = null!;
     public List<AW_RivuzAdideGalaxyAsteroid> asteroids = [];
     public Vector3 initialScale = new(0.1f, 0.1f, 0.1f);
     public Curve asteroidsCurve = Curve.Constant(1f);
     public Sprite[] asteroidSprites = [];
-#pragma warning restore SA1401
 
     protected override void OnEnable()
     {

@@ -10,10 +10,8 @@ namespace Aerowyn.Game.Course.Galaxy;
 /// </summary>
 public sealed class AW_RivuzAdideGalaxyContentRotation : Component
 {
-#pragma warning disable SA1401 // set by the template
     public float rotationSpeed = 30f;
     public bool useLevitate;
-#pragma warning restore SA1401
 
     float baseSpeed;
     float restY;

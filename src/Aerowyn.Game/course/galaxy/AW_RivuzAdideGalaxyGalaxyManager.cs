@@ -5,10 +5,8 @@ namespace Aerowyn.Game.Course.Galaxy;
 /// <summary>Far galaxies behind the space world: each time it is shown, a random handful of them (repeats allowed) appear.</summary>
 public sealed class AW_RivuzAdideGalaxyGalaxyManager : Component
 {
-#pragma warning disable SA1401 // set by the scenery builder
     public List<GameObject> galaxies = [];
     public int galaxyDensity = 10;
-#pragma warning restore SA1401
 
     protected override void OnEnable()
     {

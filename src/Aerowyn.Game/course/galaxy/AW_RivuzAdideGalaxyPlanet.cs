@@ -11,7 +11,6 @@ namespace Aerowyn.Game.Course.Galaxy;
 /// </summary>
 public sealed class AW_RivuzAdideGalaxyPlanet : Component
 {
-#pragma warning disable SA1401 // set by the scenery builder
     public ICourseDragon? dragon;
     public float minScale = 0.8f;
     public float maxScale = 1.2f;
@@ -24,7 +23,6 @@ public sealed class AW_RivuzAdideGalaxyPlanet : Component
     public AW_RivuzAdideGalaxyPlanetColors planetColors = new();
     public bool useSpecificReset;
     public float specificLimit;
-#pragma warning restore SA1401
 
     Vector3 baseScale;
     float baseSpeed;

@@ -8,7 +8,6 @@ namespace Aerowyn.Game.Course.Galaxy;
 /// <summary>Like the column sprite switcher, and the tower that carries the content glows in its own colour.</summary>
 public sealed class AW_RivuzAdideGalaxyTowerSpriteSwitcher : Component
 {
-#pragma warning disable SA1401 // set by the column template
     public AW_Tile tile = null!;
     public SpriteRenderer towerTopImage = null!;
     public SpriteRenderer towerBotImage = null!;
@@ -16,7 +15,6 @@ public sealed class AW_RivuzAdideGalaxyTowerSpriteSwitcher : Component
     public Sprite spriteNoContent = null!;
     public ColorF contentColor = ColorF.White;
     public ColorF noContentColor = ColorF.White;
-#pragma warning restore SA1401
 
     protected override void Update()
     {

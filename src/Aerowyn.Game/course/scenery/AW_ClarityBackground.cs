@@ -20,7 +20,6 @@ namespace Aerowyn.Game.Course.Scenery;
 /// </summary>
 public sealed class AW_ClarityBackground : Component
 {
-#pragma warning disable SA1401 // set by its builder; the rest is working state
     public CanvasGroup _canvasGroup = null!;
     public Image _clarityBackground = null!;
     public ICentreDragon? _dragonSelectionManager;
@@ -30,7 +29,6 @@ public sealed class AW_ClarityBackground : Component
     public ColorF _skyAverageColor;
     public AW_Theme? _currentTheme;
     public AW_Dragon? _currentDragon;
-#pragma warning restore SA1401
 
     /// <summary>A backdrop canvas above the scenery, below the course, reading the sky of <paramref name="worlds"/>.</summary>
     public static AW_ClarityBackground Create(Scene scene, AW_WorldManager worlds) => Create(scene, worlds.skyMaterial, null);

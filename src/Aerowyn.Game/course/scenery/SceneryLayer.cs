@@ -14,7 +14,6 @@ namespace Aerowyn.Game.Course.Scenery;
 /// </summary>
 public sealed class SceneryLayer : Component, IWorldDrawable
 {
-#pragma warning disable SA1401 // set by the environment builder
     public Sprite sprite = null!;
 
     /// <summary>A plain white picture stretched over the view beyond the strip's edge.</summary>
@@ -39,7 +38,6 @@ public sealed class SceneryLayer : Component, IWorldDrawable
 
     /// <summary>Draws in front, with the course (the sea over the columns' feet), instead of behind it.</summary>
     public bool stage;
-#pragma warning restore SA1401
 
     public SortingLayer SortingLayer => stage ? SortingLayer.Stage : SortingLayer.Backdrop;
 

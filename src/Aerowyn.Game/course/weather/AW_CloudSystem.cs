@@ -12,7 +12,6 @@ namespace Aerowyn.Game.Course.Weather;
 /// </summary>
 public sealed class AW_CloudSystem : Component
 {
-#pragma warning disable SA1401 // set by the world manager and the theme
     public Vector3 defaultLocalPosition;
     public Vector3 reverseLocalPosition;
     public ColorF cloudColor = ColorF.White;
@@ -26,7 +25,6 @@ public sealed class AW_CloudSystem : Component
     public bool midLevelCloudsEnabled = true;
     public bool highLevelCloudsEnabled;
     public MinMaxFloat highLevelCloudsSize = new(1.8f, 2.6f);
-#pragma warning restore SA1401
 
     /// <summary>Applies the settings and starts every band afresh, already full of clouds.</summary>
     public void SetUp()

@@ -19,7 +19,6 @@ public sealed class AW_Sandstorm : Component
 
     const float Peak = 0.8f, Rise = 3f;
 
-#pragma warning disable SA1401 // set by the environment builder
     public ScreenOverlay overlay = null!;
     public Material sandstormMaterial = null!;
     public ParticleSystem? stormParticles;
@@ -28,7 +27,6 @@ public sealed class AW_Sandstorm : Component
     public (float x, float y) durationInterval = (7f, 10f);
     public bool initialized;
     public bool isBlizzard;
-#pragma warning restore SA1401
 
     float Alpha => sandstormMaterial.GetFloat(AlphaProperty);
 

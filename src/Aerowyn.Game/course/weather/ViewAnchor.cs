@@ -16,9 +16,7 @@ public sealed class ViewAnchor : Component
     /// <summary>Moves every anchor once the camera rigs have run.</summary>
     sealed class ViewAnchorSystem : IFrameSystem
     {
-#pragma warning disable SA1401 // the anchors register themselves
         public readonly List<ViewAnchor> anchors = [];
-#pragma warning restore SA1401
 
         public static ViewAnchorSystem For(Runtime runtime) => runtime.Services.TryGet<ViewAnchorSystem>() ?? Create(runtime);
 
