@@ -34,6 +34,11 @@ public sealed class DeveloperGoto : Component
         {
             ChooseReadyEgg();
         }
+        else if (string.Equals(state, nameof(GameState.Postgame), StringComparison.OrdinalIgnoreCase) && AW_GameMode.instance.currentScore <= 0 && AW_GameMode.instance.currentCrowns <= 0)
+        {
+            // The game sends a run that scored nothing home; the postgame is shown after a run that scored.
+            Log.Warning($"{AW_GameManager.Tag}No run has scored yet, so the postgame goes home; a run ends in it: --goto Gameplay --autopilot=5.");
+        }
 
         manager.EnterByName(state);
         GameObject.Destroy();
