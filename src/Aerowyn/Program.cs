@@ -110,7 +110,7 @@ try
     {
         runtime.Input.Source = script ?? (IInputSource)new ManualInputSource();
         GameEntry.Start(runtime, launch);
-        exitCode = new HeadlessHost(runtime, command.Step).Run(command.Frames);
+        exitCode = new HeadlessHost(runtime, command.Step, script).Run(command.Frames);
     }
     else
     {

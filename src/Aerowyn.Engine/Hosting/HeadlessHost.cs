@@ -12,15 +12,22 @@ namespace Aerowyn.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(Runtime runtime, double frameStep = 1.0 / 60.0)
+    /// <param name="script">
+    /// The script the run plays, when there is one. It is named here, as the window host's options name it, because
+    /// developer aids may lay another source over it (the developer finger), and its quit must still end the run.
+    /// </param>
+    public HeadlessHost(Runtime runtime, double frameStep = 1.0 / 60.0, ScriptedInputSource? script = null)
     {
         Runtime = runtime;
         FrameStep = frameStep;
+        this.script = script;
 
         // A scene's preparation runs to its end in the frame it starts, so the frame a scene appears in does not
         // depend on how fast this machine is: frame counts, script times and seeded runs repeat exactly.
         runtime.Scenes.PreparationSlice = TimeSpan.MaxValue;
     }
+
+    readonly ScriptedInputSource? script;
 
     public Runtime Runtime { get; }
 
@@ -36,7 +43,7 @@ public sealed class HeadlessHost
             {
                 Frame();
                 frames++;
-                if (Runtime.Input.Source is ScriptedInputSource script)
+                if ((this.script ?? Runtime.Input.Source as ScriptedInputSource) is { } script)
                 {
                     // Nothing is drawn, so there is no picture for a screenshot line (the launcher said so).
                     script.PendingScreenshots.Clear();

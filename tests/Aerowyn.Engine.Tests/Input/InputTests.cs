@@ -66,6 +66,18 @@ public class InputTests
 
         Assert.InRange(world.Runtime.Time.FrameCount, 30, 32);
         Assert.True(quitting);
+
+        // A source laid over the script (as the developer finger is) does not hide its quit from the host it was given to.
+        var laid = new TestWorld();
+        var script = new ScriptedInputSource(ScriptedInputSource.Parse(["t=0.5 quit"]));
+        laid.Runtime.Input.Source = new LaidOver(script);
+        new HeadlessHost(laid.Runtime, script: script).Run(maxFrames: 600);
+        Assert.InRange(laid.Runtime.Time.FrameCount, 30, 32);
+    }
+
+    sealed class LaidOver(IInputSource inner) : IInputSource
+    {
+        public void Poll(InputFrame frame, double realTime) => inner.Poll(frame, realTime);
     }
 
     [Theory]
