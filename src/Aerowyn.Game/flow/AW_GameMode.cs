@@ -50,6 +50,16 @@ public sealed class AW_GameMode : SingletonBehaviour<AW_GameMode>
     /// <summary>How many times the moment of the dragon's skill came up in this run (for the developer's run summary).</summary>
     public int currentSkillMoments;
 
+    /// <summary>Counts a moment of the dragon's skill met outside the dragon (a draw, a power-up's time), and its use when it acted.</summary>
+    public void SkillCameUp(bool fired)
+    {
+        currentSkillMoments++;
+        if (fired)
+        {
+            currentSkillFires++;
+        }
+    }
+
     public event Action<int>? OnCurrentScoreChange;
 
     public event Action<int>? OnCurrentCrownsChange;

@@ -82,6 +82,11 @@ public sealed class AW_PowerUpDisplay : Component
         int favoured = PowerUpDraw.FillWeights(weights, list, dragon?.skill, level);
         int k = PowerUpDraw.Walk(weights, Random.RangeInclusive(0, PowerUpDraw.Total(weights)));
         var chosen = list[k];
+        if (favoured != 0)
+        {
+            AW_GameMode.instance.SkillCameUp(chosen.id == favoured);
+        }
+
         if (favoured != 0 && chosen.id == favoured)
         {
             (UIManager?.UIGameplay as IFlightHud)?.ShowSkillName();

@@ -343,6 +343,7 @@ public sealed partial class AW_PowerUpManager : Component
         if (skill.id == FixedTimeSkill)
         {
             totalDuration = DurationOf(powerUp, skill.GetSkillSecondaryValue(level));
+            AW_GameMode.instance.SkillCameUp(fired: true);
         }
 
         if ((skill.activateCondition & AW_Skill.ActivateCondition.WhenGettingPowerUp) == 0)
@@ -355,11 +356,23 @@ public sealed partial class AW_PowerUpManager : Component
         {
             FlightHud?.ShowSkillName();
             totalDuration = DurationOf(powerUp, (1f + (p / 100f)) * powerUp.duration);
+            AW_GameMode.instance.SkillCameUp(fired: true);
         }
-        else if (skill.id == FrostHeartSkill && p >= Random.Range(0, 100) && powerUp.id == MagicSnowflake)
+        else if (skill.id == FrostHeartSkill)
         {
-            FlightHud?.ShowSkillName();
-            SetPowerUp(DragonHeart, 0f);
+            // The chance is drawn for every power-up, as it always was; only a snowflake's draw counts.
+            bool lucky = p >= Random.Range(0, 100);
+            if (powerUp.id != MagicSnowflake)
+            {
+                return;
+            }
+
+            AW_GameMode.instance.SkillCameUp(lucky);
+            if (lucky)
+            {
+                FlightHud?.ShowSkillName();
+                SetPowerUp(DragonHeart, 0f);
+            }
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerowyn.Engine.Physics;
 using Aerowyn.Game.Data;
+using Aerowyn.Game.Flow;
 using Aerowyn.Game.Services;
 using Aerowyn.Game.Sound;
 
@@ -133,6 +134,10 @@ public sealed class PowerUpManagerTests
         run.Manager.SetPowerUp(3, 0f);
         Assert.Equal(seconds, run.Manager.totalDuration, 3);
         Assert.Equal(skillId == 11 && condition == AW_Skill.ActivateCondition.WhenGettingPowerUp ? 1 : 0, run.Hud.skillNames);
+
+        // The run's summary counts the skill's use wherever it changed the time.
+        int used = seconds == 10f ? 0 : 1;
+        Assert.Equal((used, used), (AW_GameMode.instance.currentSkillMoments, AW_GameMode.instance.currentSkillFires));
     }
 
     [Fact]
@@ -142,9 +147,11 @@ public sealed class PowerUpManagerTests
         WithSkill(run, 132, AW_Skill.ActivateCondition.WhenGettingPowerUp, 100f, 0f);
         run.Manager.SetPowerUp(4, 0f);
         Assert.False(run.Manager.hasDragonHeart);
+        Assert.Equal(0, AW_GameMode.instance.currentSkillMoments);
         run.Manager.SetPowerUp(11, 0f);
         Assert.True(run.Manager.hasDragonHeart);
         Assert.Equal(11, run.Manager.GetCurrentPowerUp());
+        Assert.Equal((1, 1), (AW_GameMode.instance.currentSkillMoments, AW_GameMode.instance.currentSkillFires));
     }
 
     [Fact]

@@ -82,7 +82,14 @@ public sealed class AW_ChestDisplay : Engine.Core.Component
         int total = ChestDraw.FillWeights(weights, chests, dragon is not null, skillId, p);
         int pick = Math.Max(0, Engine.Randomness.RandomService.WalkWeights(weights, Random.RangeInclusive(0, total)));
         var drawn = chests[pick];
-        if (dragon is not null && skillId == ChestDraw.RunicLuckSkill && p >= Random.Range(0, 100) && Find(ChestDraw.RichestChest) is { } richest)
+        if (dragon is null || skillId != ChestDraw.RunicLuckSkill)
+        {
+            return drawn;
+        }
+
+        var richest = p >= Random.Range(0, 100) ? Find(ChestDraw.RichestChest) : null;
+        AW_GameMode.instance.SkillCameUp(richest is not null);
+        if (richest is not null)
         {
             dragon.ShowSkillName();
             return richest;
