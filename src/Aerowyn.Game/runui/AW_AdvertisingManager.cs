@@ -1,6 +1,7 @@
 using Aerowyn.Engine.Core;
 using Aerowyn.Engine.Diagnostics;
 using Aerowyn.Game.Save;
+using Aerowyn.Platform;
 using Aerowyn.Platform.Adverts;
 
 namespace Aerowyn.Game.Runui;
@@ -29,13 +30,20 @@ public sealed class AW_AdvertisingManager : SingletonBehaviour<AW_AdvertisingMan
         FreeEgg = 4,
     }
 
+    /// <summary>The setting (settings.json or AEROWYN_ADVERTTESTMODE) that turns test adverts on.</summary>
+    public const string TestModeSetting = "advertTestMode";
+
     public string gameIdAndroid = "aerowyn-desktop";
     public string gameIdIOS = "aerowyn-desktop";
     public string rewardedVideoIdAndroid = "Rewarded_Android";
     public string rewardedVideoIdIOS = "Rewarded_iOS";
     public AdRewardType currentAdType;
     public string rewardedVideo = "";
-    public bool testMode = true;
+    /// <summary>
+    /// The advert service's test mode, from the setting <see cref="TestModeSetting"/>: a developer turns it on, and a
+    /// build that leaves the setting alone never shows test adverts.
+    /// </summary>
+    public bool testMode;
 
     /// <summary>How long a request waits for a video to load before it counts as failed (real seconds).</summary>
     public float loadWaitLimit = 8f;
@@ -179,7 +187,11 @@ public sealed class AW_AdvertisingManager : SingletonBehaviour<AW_AdvertisingMan
         }
     }
 
-    protected override void OnAwake() => adverts = Runtime.Services.Get<IAdverts>();
+    protected override void OnAwake()
+    {
+        adverts = Runtime.Services.Get<IAdverts>();
+        testMode = Runtime.Services.Get<DesktopPlatform>().Settings.GetBool(TestModeSetting, false);
+    }
 
     protected override void Update()
     {
