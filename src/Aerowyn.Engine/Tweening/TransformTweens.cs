@@ -6,6 +6,15 @@ namespace Aerowyn.Engine.Tweening;
 /// <summary>Tweens, shakes and punches of a transform; each belongs to the transform and dies with its object.</summary>
 public static class TransformTweens
 {
+    // The local turn's accessors, made with the type: a first turn starts mid-run (a donut laid in a column spins).
+    static readonly Func<Transform, float> LocalRotationOf = static t => t.LocalRotation;
+    static readonly Action<Transform, float> PutLocalRotation = static (t, v) => t.LocalRotation = v;
+
+    // Written out so the fields above are made at the type's first use of any kind, not at their own first read.
+    static TransformTweens()
+    {
+    }
+
     public static Tween<Vector3> TweenPosition(this Transform transform, Vector3 end, float duration) =>
         Service(transform).To(transform, static t => t.Position, static (t, v) => t.Position = v, end, duration);
 
@@ -41,8 +50,8 @@ public static class TransformTweens
         : Service(transform).To(transform, static t => t.Rotation, static (t, v) => t.Rotation = v, degrees, duration);
 
     public static Tween<float> TweenLocalRotation(this Transform transform, float degrees, float duration, bool shortest = false) => shortest
-        ? Service(transform).ToAngle(transform, static t => t.LocalRotation, static (t, v) => t.LocalRotation = v, degrees, duration)
-        : Service(transform).To(transform, static t => t.LocalRotation, static (t, v) => t.LocalRotation = v, degrees, duration);
+        ? Service(transform).ToAngle(transform, LocalRotationOf, PutLocalRotation, degrees, duration)
+        : Service(transform).To(transform, LocalRotationOf, PutLocalRotation, degrees, duration);
 
     public static Tween ShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         Service(transform).Shake(transform, static t => t.LocalPosition, static (t, v) => t.LocalPosition = v, duration, strength, vibrato, randomness, snapping, fadeOut);

@@ -113,13 +113,14 @@ public sealed class TweenService : IFrameSystem
     {
         pool.Reserve<PropertyTween<THost, TValue>>(count);
 
-        // Room for them to run beside those running now, each on a target of its own.
+        // Room for them to run beside those running now, each on a target (and under an id) of its own.
         if (tweenCount + count > tweens.Length)
         {
             Array.Resize(ref tweens, Math.Max(tweens.Length * 2, tweenCount + count));
         }
 
         byTarget.Reserve(count);
+        byId.Reserve(count);
     }
 
     /// <summary>Tweens <paramref name="target"/>'s property from its value at the start to <paramref name="end"/>.</summary>

@@ -10,6 +10,16 @@ namespace Aerowyn.Engine.Tweening;
 /// </summary>
 public static class Tweens
 {
+    // The game speed's accessors, made with the type (first touched when the game sets up its tweens) rather than
+    // at the first slow-down of a run.
+    static readonly Func<GameTime, float> TimeScaleOf = static t => t.TimeScale;
+    static readonly Action<GameTime, float> PutTimeScale = static (t, v) => t.TimeScale = v;
+
+    // Written out so the fields above are made at the type's first use of any kind, not at their own first read.
+    static Tweens()
+    {
+    }
+
     public static TweenService Service => TweenService.Of(Runtime.Current);
 
     public static Tween<TValue> To<TTarget, TValue>(TTarget target, Func<TTarget, TValue> getter, Action<TTarget, TValue> setter, TValue end, float duration)
@@ -21,7 +31,7 @@ public static class Tweens
 
     /// <summary>Tweens the global time scale; it runs on real time, so it is not slowed by itself.</summary>
     public static Tween<float> TimeScale(float end, float duration) =>
-        Service.To(Runtime.Current.Time, static (GameTime t) => t.TimeScale, static (t, v) => t.TimeScale = v, end, duration).SetUnscaledTime();
+        Service.To(Runtime.Current.Time, TimeScaleOf, PutTimeScale, end, duration).SetUnscaledTime();
 
     public static bool IsRunning(string id) => Service.IsRunning(id);
 

@@ -23,6 +23,20 @@ public sealed partial class AW_PowerUpManager
 
     public const float TimeScaleSeconds = 2f, ZoomSeconds = 2f;
 
+    // The accessors the power-ups tween, made with the manager rather than at the first start or end of a run.
+    readonly Func<Engine.Trails.TrailRenderer, float> trailWidthOf = static t => t.WidthMultiplier;
+    readonly Action<Engine.Trails.TrailRenderer, float> putTrailWidth = static (t, w) => t.WidthMultiplier = w;
+    readonly Func<Engine.Trails.TrailRenderer, float> trailLifetimeOf = static t => t.Lifetime;
+    readonly Action<Engine.Trails.TrailRenderer, float> putTrailLifetime = static (t, l) => t.Lifetime = l;
+    readonly Func<AW_DragonController, float> verticalSpeedOf = static d => d.verticalSpeed;
+    readonly Action<AW_DragonController, float> putVerticalSpeed = static (d, v) => d.verticalSpeed = v;
+    readonly Func<AW_DragonController, float> horizontalSpeedOf = static d => d.horizontalSpeed;
+    readonly Action<AW_DragonController, float> putHorizontalSpeed = static (d, v) => d.horizontalSpeed = v;
+    readonly Func<CameraRig, float> lensOf = static r => r.OrthographicSize;
+    readonly Action<CameraRig, float> putLens = static (r, s) => SetLens(r, s);
+    readonly Func<Material, float> alphaOf = static m => m.GetFloat(BuiltInShaders.Alpha);
+    readonly Action<Material, float> putAlpha = static (m, a) => m.SetFloat(BuiltInShaders.Alpha, a);
+
     /// <summary>
     /// The tweens a power-up's start and end run at once (the tail's two, the lens, the two speeds, the overlay's
     /// fade, the time scale), made when the manager is set up rather than on the frame a power-up first ends.
@@ -31,10 +45,11 @@ public sealed partial class AW_PowerUpManager
     {
         var service = TweenService.Of(Runtime);
         service.Reserve<Engine.Trails.TrailRenderer, float>(2);
-        service.Reserve<CameraRig, float>(1);
+        // A lens change comes while the one it replaces (killed) or a shake (completed) waits to go back to the pool.
+        service.Reserve<CameraRig, float>(3);
         service.Reserve<AW_DragonController, float>(2);
-        service.Reserve<Material, float>(1);
-        service.Reserve<Engine.Time.GameTime, float>(1);
+        service.Reserve<Material, float>(2);
+        service.Reserve<Engine.Time.GameTime, float>(2);
     }
 
     /// <summary>
@@ -49,8 +64,8 @@ public sealed partial class AW_PowerUpManager
         {
             if (seconds > 0f)
             {
-                Tweens.To(trail, static t => t.WidthMultiplier, static (t, w) => t.WidthMultiplier = w, initialTrailWidth, seconds).SetEase(Ease.OutCubic).SetId(PowerUpTween);
-                Tweens.To(trail, static t => t.Lifetime, static (t, l) => t.Lifetime = l, initialTrailTime, seconds).SetEase(Ease.OutCubic).SetId(PowerUpTween);
+                Tweens.To(trail, trailWidthOf, putTrailWidth, initialTrailWidth, seconds).SetEase(Ease.OutCubic).SetId(PowerUpTween);
+                Tweens.To(trail, trailLifetimeOf, putTrailLifetime, initialTrailTime, seconds).SetEase(Ease.OutCubic).SetId(PowerUpTween);
             }
             else
             {
@@ -100,11 +115,11 @@ public sealed partial class AW_PowerUpManager
         }
     }
 
-    static void TweenSpeed(AW_DragonController dragon, bool vertical, float to, float seconds)
+    void TweenSpeed(AW_DragonController dragon, bool vertical, float to, float seconds)
     {
         var tween = vertical
-            ? Tweens.To(dragon, static d => d.verticalSpeed, static (d, v) => d.verticalSpeed = v, to, seconds)
-            : Tweens.To(dragon, static d => d.horizontalSpeed, static (d, v) => d.horizontalSpeed = v, to, seconds);
+            ? Tweens.To(dragon, verticalSpeedOf, putVerticalSpeed, to, seconds)
+            : Tweens.To(dragon, horizontalSpeedOf, putHorizontalSpeed, to, seconds);
         tween.SetEase(Ease.Linear).SetId(PowerUpTween);
     }
 
@@ -117,7 +132,7 @@ public sealed partial class AW_PowerUpManager
         }
 
         Tweens.KillById(AW_CameraShake.ZoomTween);
-        Tweens.To(rig, static r => r.OrthographicSize, static (r, s) => SetLens(r, s), size, ZoomSeconds).SetEase(Ease.OutCubic).SetId(AW_CameraShake.ZoomTween);
+        Tweens.To(rig, lensOf, putLens, size, ZoomSeconds).SetEase(Ease.OutCubic).SetId(AW_CameraShake.ZoomTween);
     }
 
     static void SetLens(CameraRig rig, float size)
@@ -158,7 +173,7 @@ public sealed partial class AW_PowerUpManager
         FadeSandstorm(look, 0f).From(SandstormAlpha).OnComplete(hideSandstorm);
     }
 
-    static Tween<float> FadeSandstorm(Material look, float to) =>
-        Tweens.To(look, static m => m.GetFloat(BuiltInShaders.Alpha), static (m, a) => m.SetFloat(BuiltInShaders.Alpha, a), to, SandstormSeconds)
+    Tween<float> FadeSandstorm(Material look, float to) =>
+        Tweens.To(look, alphaOf, putAlpha, to, SandstormSeconds)
             .SetEase(Ease.Linear).SetUnscaledTime();
 }

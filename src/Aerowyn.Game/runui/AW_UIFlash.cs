@@ -50,7 +50,8 @@ public sealed class AW_UIFlash : Component
         Tweens.To(image, alphaOf, setAlpha, 1f, seconds).OnComplete(clear);
     }
 
-    protected override void Awake() => Tweens.Service.Reserve<Image, float>(1);
+    // The clear starts from the fill's end, before the fill has gone back to the pool, so two run at once.
+    protected override void Awake() => Tweens.Service.Reserve<Image, float>(2);
 
     void Clear() => Tweens.To(image, alphaOf, setAlpha, 0f, clearSeconds).OnComplete(hide);
 

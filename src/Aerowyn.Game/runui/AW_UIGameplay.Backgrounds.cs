@@ -33,7 +33,7 @@ public sealed partial class AW_UIGameplay
     {
         timerMask.Color = c1;
         Tweens.CompleteTarget(timerMask);
-        Tweens.To(timerMask, static i => i.Color, static (i, c) => i.Color = c, c2, 0.35f).From(c1).SetLoops(-1, LoopType.Yoyo);
+        Tweens.To(timerMask, imageColourOf, putImageColour, c2, 0.35f).From(c1).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void EnableDramaticBackground(ColorF color, float seconds)

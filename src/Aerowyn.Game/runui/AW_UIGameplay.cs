@@ -46,6 +46,16 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
     int crownsShown;
     bool indicatorEnabled;
 
+    // The accessors the HUD tweens, made with it rather than at a run's first crown, power-up or fade.
+    readonly Func<CanvasGroup, float> groupAlphaOf = static g => g.Alpha;
+    readonly Action<CanvasGroup, float> putGroupAlpha = static (g, a) => g.Alpha = a;
+    readonly Func<AW_UIGameplay, int> crownsShownOf = static h => h.crownsShown;
+    readonly Action<AW_UIGameplay, int> putCrownsShown = static (h, v) => h.SetCrowns(v);
+    readonly Func<Graphic, float> graphicAlphaOf = static g => g.Color.A;
+    readonly Action<Graphic, float> putGraphicAlpha = static (g, a) => g.Color = g.Color.WithAlpha(a);
+    readonly Func<Image, ColorF> imageColourOf = static i => i.Color;
+    readonly Action<Image, ColorF> putImageColour = static (i, c) => i.Color = c;
+
     public AW_UIManager UIManager { get; set; } = null!;
 
     public CanvasGroup UIGameplay { get; set; } = null!;
@@ -125,7 +135,7 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
         highscoreIndicatorScore.Color = accent;
         UIGameplay.Interactable = true;
         Tweens.CompleteTarget(UIGameplay);
-        Tweens.To(UIGameplay, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, 1f).From(0f).SetDelay(1f).SetEase(Ease.InQuad);
+        Tweens.To(UIGameplay, groupAlphaOf, putGroupAlpha, 1f, 1f).From(0f).SetDelay(1f).SetEase(Ease.InQuad);
         foreach (var grown in (ReadOnlySpan<Transform>)[scoreTMP.Transform, pauseButton.Transform])
         {
             grown.CompleteTweens();
@@ -169,7 +179,7 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
     public void UpdateCrownsCounterWithCounter(int n)
     {
         Tweens.CompleteTarget(crownsCount);
-        Tweens.To(this, static h => h.crownsShown, static (h, v) => h.SetCrowns(v), n, 1.5f).SetTarget(crownsCount);
+        Tweens.To(this, crownsShownOf, putCrownsShown, n, 1.5f).SetTarget(crownsCount);
         PopCrownsCounter();
     }
 
@@ -202,14 +212,15 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
     public void ShowSkillButton(bool shown) => skillButton?.SetActive(shown);
 
     // The HUD's counters, timer colour and backgrounds each tween one kind; their spares are made with the HUD, so
-    // the first crown, power-up or fade of a run makes none.
+    // the first crown, power-up or fade of a run makes none. A tween completed to make way for the next goes back
+    // to the pool a frame later, so each kind has room for that one beside those running.
     protected override void Awake()
     {
         var service = TweenService.Of(Runtime);
-        service.Reserve<AW_UIGameplay, int>(1);
-        service.Reserve<CanvasGroup, float>(1);
-        service.Reserve<Image, ColorF>(2);
-        service.Reserve<Graphic, float>(2);
+        service.Reserve<AW_UIGameplay, int>(2);
+        service.Reserve<CanvasGroup, float>(4);
+        service.Reserve<Image, ColorF>(3);
+        service.Reserve<Graphic, float>(4);
     }
 
     protected override void OnEnable()
@@ -265,7 +276,7 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
         t.CompleteTweens();
         t.TweenScaleY(1f, 1.5f).From(0.5f).SetEase(Ease.OutElastic);
         Tweens.CompleteTarget(crownsCounterCanvasGroup);
-        Tweens.To(crownsCounterCanvasGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, 1f).From(1f).SetDelay(2f);
+        Tweens.To(crownsCounterCanvasGroup, groupAlphaOf, putGroupAlpha, 0f, 1f).From(1f).SetDelay(2f);
         AW_AudioManager.instance.PlayAudioClip(ClipNames.Pickup);
     }
 
@@ -292,6 +303,6 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
 
     static bool IsDark(ColorF c) => (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B) < 0.3f;
 
-    static Tween<float> FadeGraphic(Graphic graphic, float to, float seconds) =>
-        Tweens.To(graphic, static g => g.Color.A, static (g, a) => g.Color = g.Color.WithAlpha(a), to, seconds);
+    Tween<float> FadeGraphic(Graphic graphic, float to, float seconds) =>
+        Tweens.To(graphic, graphicAlphaOf, putGraphicAlpha, to, seconds);
 }

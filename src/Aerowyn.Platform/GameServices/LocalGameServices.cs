@@ -39,6 +39,9 @@ public sealed class LocalGameServices : IGameServices
         record.BestScores ??= [];
         record.TopScores ??= [];
         record.Achievements ??= [];
+
+        // Progress is written mid-run (a power-up's first use): the table has room for every achievement now.
+        record.Achievements.EnsureCapacity(this.options.Achievements.Count);
         foreach (string board in record.TopScores.Where(p => p.Value is null || p.Value.Contains(null!)).Select(p => p.Key).ToList())
         {
             record.TopScores[board] = [.. record.TopScores[board]?.Where(e => e is not null) ?? []];

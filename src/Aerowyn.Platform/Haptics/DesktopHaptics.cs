@@ -6,7 +6,8 @@ namespace Aerowyn.Platform.Haptics;
 /// <summary>Haptics on a computer: a connected gamepad rumbles to match; each pattern is also logged.</summary>
 public sealed class DesktopHaptics : IHaptics
 {
-    static readonly string[] Names = Enum.GetNames<HapticPattern>();
+    // Made with the haptics, not at the first pattern of a run.
+    readonly string[] names = Enum.GetNames<HapticPattern>();
 
     // The log line of each pattern, made once: a flap every half second must not make a string each time.
     readonly Dictionary<(string Name, bool Rumbled), string> lines = [];
@@ -30,7 +31,7 @@ public sealed class DesktopHaptics : IHaptics
             HapticPattern.Warning => (0.6f, 0.4f, 0.2f),
             _ => (0.8f, 0.8f, 0.25f),
         };
-        Played(Names[(int)pattern], left, right, seconds);
+        Played(names[(int)pattern], left, right, seconds);
     }
 
     public void PlayTransient(float intensity, float sharpness)

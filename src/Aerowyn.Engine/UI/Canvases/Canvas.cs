@@ -16,6 +16,7 @@ namespace Aerowyn.Engine.UI.Canvases;
 public sealed class Canvas : Component, IRenderPass
 {
     readonly List<Graphic> drawList = [];
+    bool drawListSized;
     int layer = RenderLayers.Hud;
     int sortingOrder;
     bool drawing;
@@ -97,6 +98,13 @@ public sealed class Canvas : Component, IRenderPass
     public void Rebuild()
     {
         drawList.Clear();
+        if (!drawListSized)
+        {
+            // Room for every picture under the canvas, hidden parts too, so showing a part mid-run grows nothing.
+            drawListSized = true;
+            drawList.EnsureCapacity(GraphicsUnder(RectTransform.Transform));
+        }
+
         var root = RectTransform;
         root.ApplyRoot();
         Visit(root, default, Matrix3x2.Identity, 1, true, true, UIRect.Infinite, isRoot: true);
@@ -209,6 +217,27 @@ public sealed class Canvas : Component, IRenderPass
                 Visit(childRect, rt.Rect, matrix, alpha, interactable, blocks, clip, isRoot: false);
             }
         }
+    }
+
+    static int GraphicsUnder(Transform transform)
+    {
+        int count = 0;
+        var components = transform.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            count += components[i] is Graphic ? 1 : 0;
+        }
+
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].GameObject.GetComponent<Canvas>() is null)
+            {
+                count += GraphicsUnder(children[i]);
+            }
+        }
+
+        return count;
     }
 
     static void FitToContent(RectTransform rt, LayoutGroup group, UIRect parentRect)

@@ -28,6 +28,10 @@ public sealed class AW_Sandstorm : Component
     public bool initialized;
     public bool isBlizzard;
 
+    // The overlay's accessors, made with the storm rather than at the first storm of a run.
+    readonly Func<Material, float> alphaOf = static m => m.GetFloat(AlphaProperty);
+    readonly Action<Material, float> putAlpha = static (m, a) => m.SetFloat(AlphaProperty, a);
+
     float Alpha => sandstormMaterial.GetFloat(AlphaProperty);
 
     protected override void Awake()
@@ -40,6 +44,9 @@ public sealed class AW_Sandstorm : Component
     {
         // The storm's particles thicken from none to the full rate: their pool is sized for the full rate now, not as it rises.
         stormParticles?.Reserve(stormParticles.ExpectedPeak(stormParticleRate));
+
+        // A storm's rise and fall run together, and the pair they cut short waits a frame to go back to the pool.
+        Tweens.Service.Reserve<Material, float>(4);
     }
 
     protected override void Update()
@@ -94,5 +101,5 @@ public sealed class AW_Sandstorm : Component
     }
 
     Tween<float> Fade(float to, float seconds) =>
-        Tweens.To(sandstormMaterial, static m => m.GetFloat(AlphaProperty), static (m, a) => m.SetFloat(AlphaProperty, a), to, seconds).SetEase(Ease.Linear);
+        Tweens.To(sandstormMaterial, alphaOf, putAlpha, to, seconds).SetEase(Ease.Linear);
 }

@@ -21,6 +21,10 @@ public sealed class AW_CameraShake : Component
     public CameraRig? virtualCamera;
     public CameraImpulseSource? impulseSource;
 
+    // The lens's accessors, made with the shake rather than at the run's first lens kick.
+    readonly Func<CameraRig, float> lensOf = static r => r.OrthographicSize;
+    readonly Action<CameraRig, float> putLens = static (r, v) => r.OrthographicSize = v;
+
     bool ShakesOn => Runtime.Services.Get<IPreferenceStore>().IsOn(PreferenceKeys.ScreenShakeEnabled);
 
     /// <summary>The lens snaps <paramref name="strength"/> closer and springs back over <paramref name="duration"/>.</summary>
@@ -33,7 +37,7 @@ public sealed class AW_CameraShake : Component
 
         Tweens.CompleteById(OrthoSizeTween);
         float size = rig.OrthographicSize;
-        Tweens.To(rig, static r => r.OrthographicSize, static (r, v) => r.OrthographicSize = v, size, duration)
+        Tweens.To(rig, lensOf, putLens, size, duration)
             .From(size - strength)
             .SetEase(Ease.OutElastic)
             .SetId(OrthoSizeTween);

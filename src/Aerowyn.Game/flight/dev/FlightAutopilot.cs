@@ -205,11 +205,11 @@ public sealed class FlightAutopilot(Runtime runtime)
         }
 
         // Both this frame's choices stray later on: try climbing or diving for a while, then perhaps the other way.
-        foreach (bool up in Directions)
+        foreach (bool up in directions)
         {
-            foreach (int first in PlanLengths)
+            foreach (int first in planLengths)
             {
-                foreach (int then in ThenLengths)
+                foreach (int then in thenLengths)
                 {
                     float score = Rollout(flip, start, g, lift, taps, new Plan(up, first, then));
                     if (score > best + 0.01f)
@@ -358,9 +358,10 @@ public sealed class FlightAutopilot(Runtime runtime)
     bool spinClockwise;
     long spinEndedFrame;
 
-    static readonly int[] PlanLengths = [2, 6, 12, 20, 30, 45];
-    static readonly int[] ThenLengths = [0, 10, 25, 45];
-    static readonly bool[] Directions = [true, false];
+    // Made with the bot, not at its first plan mid-run.
+    readonly int[] planLengths = [2, 6, 12, 20, 30, 45];
+    readonly int[] thenLengths = [0, 10, 25, 45];
+    readonly bool[] directions = [true, false];
 
     /// <summary>A plan: <see cref="Up"/> (climb) or not for <see cref="First"/> frames, the other way for <see cref="Then"/> frames, then the plain rule.</summary>
     readonly record struct Plan(bool Up, int First, int Then);
