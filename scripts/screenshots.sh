@@ -55,6 +55,8 @@ for s in $states; do
   case "$s" in
     Home) add "$s" 12 "--goto Home" home ;;
     Title) add "$s" 8 "--goto Title" ;;
+    # The road scrolls in from the start and its crowns count up first.
+    Progression) add "$s" 10 "--goto $s" ;;
     Gameplay|Revived|Postgame) ;;
     *) add "$s" 7 "--goto $s" ;;
   esac
