@@ -15,15 +15,15 @@ public static class Measure
 
         GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < count; i++)
         {
             action();
         }
 
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (watch.Elapsed.TotalSeconds / count, bytes / (double)count);
+        return (elapsed.TotalSeconds / count, bytes / (double)count);
     }
 
     /// <summary>The time one call in 100 takes longer than, over <paramref name="count"/> calls timed one by one (seconds).</summary>

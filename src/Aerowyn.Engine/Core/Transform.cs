@@ -28,6 +28,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children now, for a parent whose children come and go in play.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>Bumped on every change here or above, so caches can tell when to recompute.</summary>
     public int Version { get; private set; }
 

@@ -4,7 +4,8 @@ namespace Aerowyn.Engine.Physics;
 
 /// <summary>
 /// An outline of points in the object's local space, in either winding, convex or not; it is
-/// split into convex parts once when the points are set, so moving or scaling it costs nothing more.
+/// split into convex parts and made into shapes once when the points are set, so moving or scaling
+/// it costs nothing more, nor does its first enabling on an object switched off since it was built.
 /// </summary>
 public sealed class PolygonCollider : Collider
 {
@@ -21,6 +22,10 @@ public sealed class PolygonCollider : Collider
             points = (Vector2[])value.Clone();
             parts = PolygonDecomposer.Decompose(points, GameObject?.Name ?? "a polygon collider");
             MarkShapeDirty();
+            if (GameObject is not null)
+            {
+                Refresh();
+            }
         }
     }
 

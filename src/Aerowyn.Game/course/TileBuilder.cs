@@ -57,6 +57,9 @@ public static class TileBuilder
         tile.eggDisplay = PickupDisplays.Egg(bottom, pictures);
         tile.stellarDonutDisplay = PickupDisplays.Donut(bottom, pictures);
         tile.powerUpDisplay = PickupDisplays.PowerUp(go.Transform, pictures);
+
+        // The displays hang under the upper tower when it carries the content; room for them is made now.
+        tile.topTower.Transform.ReserveChildren(bottom.ChildCount);
         TileDecorator.Decorate(tile, template, world, pictures);
         return tile;
     }

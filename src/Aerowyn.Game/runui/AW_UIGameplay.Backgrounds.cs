@@ -13,6 +13,11 @@ public sealed partial class AW_UIGameplay
     public const float BloodAlpha = 0.75f;
     public static readonly ColorF BloodColor = new(0.6f, 0f, 0.12f, 1f);
 
+    // The dramatic fade's end, made with the HUD rather than at every power-up's end.
+    readonly Action hideDramaticBackground;
+
+    public AW_UIGameplay() => hideDramaticBackground = HideDramaticBackground;
+
     public void EnableTimer()
     {
         timerMask.FillAmount = 1f;
@@ -47,7 +52,7 @@ public sealed partial class AW_UIGameplay
     public void DisableDramaticBackground(float seconds, float delay)
     {
         Tweens.CompleteTarget(dramaticBackground);
-        FadeGraphic(dramaticBackground, 0f, seconds).SetDelay(delay).OnComplete(HideDramaticBackground);
+        FadeGraphic(dramaticBackground, 0f, seconds).SetDelay(delay).OnComplete(hideDramaticBackground);
     }
 
     public void ShowBloodBackground()

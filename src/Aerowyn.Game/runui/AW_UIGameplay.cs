@@ -38,8 +38,9 @@ public sealed partial class AW_UIGameplay : Component, IRunHud, IFlightHud, Powe
     public bool pauseButtonPressed;
     public int initialHighscore;
 
-    // The numbers a run is likely to show are made with the scene, not on the frame that first shows them.
-    readonly NumberTexts numbers = new NumberTexts().Prepare(1000);
+    // Every number the HUD keeps is made with the scene, not on the frame that first shows it: a long run's
+    // score climbs past a thousand, and each new score would otherwise make its text as it is scored.
+    readonly NumberTexts numbers = new NumberTexts().PrepareAll();
 
     // The crowns count's own tween handle: completing the text's tweens must not end its endless colour pulse.
     readonly object crownsCount = new();

@@ -21,6 +21,9 @@ public sealed class NumberTexts(int kept = 4096)
         return this;
     }
 
+    /// <summary>Makes every kept text now, for a display whose number can climb through the whole range in a run.</summary>
+    public NumberTexts PrepareAll() => Prepare(texts.Length - 1);
+
     public string Of(int value)
     {
         if ((uint)value >= (uint)texts.Length)

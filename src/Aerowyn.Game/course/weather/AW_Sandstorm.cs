@@ -32,6 +32,11 @@ public sealed class AW_Sandstorm : Component
     readonly Func<Material, float> alphaOf = static m => m.GetFloat(AlphaProperty);
     readonly Action<Material, float> putAlpha = static (m, a) => m.SetFloat(AlphaProperty, a);
 
+    // The next storm's call, made with the storm rather than each time one is scheduled.
+    readonly Action storm;
+
+    public AW_Sandstorm() => storm = Storm;
+
     float Alpha => sandstormMaterial.GetFloat(AlphaProperty);
 
     protected override void Awake()
@@ -69,7 +74,7 @@ public sealed class AW_Sandstorm : Component
         if (!initialized)
         {
             initialized = true;
-            Schedule(nameof(Storm), Random.Range(apparitionInterval.x, apparitionInterval.y) * 0.5f, Storm);
+            Schedule(nameof(Storm), Random.Range(apparitionInterval.x, apparitionInterval.y) * 0.5f, storm);
         }
     }
 
@@ -97,7 +102,7 @@ public sealed class AW_Sandstorm : Component
         Fade(Peak, Rise).From(0f);
         float hold = Random.Range(durationInterval.x, durationInterval.y) - Rise;
         Fade(0f, Rise).SetDelay(hold);
-        Schedule(nameof(Storm), Random.Range(apparitionInterval.x, apparitionInterval.y), Storm);
+        Schedule(nameof(Storm), Random.Range(apparitionInterval.x, apparitionInterval.y), storm);
     }
 
     Tween<float> Fade(float to, float seconds) =>
