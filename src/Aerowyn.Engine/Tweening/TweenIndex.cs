@@ -7,14 +7,20 @@ internal sealed class TweenIndex<TKey>
     readonly Dictionary<TKey, List<TweenCore>> groups;
     // Group lists no longer in use, the last in use handed out first (it has grown to what its group needed).
     readonly List<List<TweenCore>> spare = [];
+    // Group lists sized for a key that runs many tweens at once, kept for it while its group is empty.
+    readonly Dictionary<TKey, List<TweenCore>> kept;
 
-    public TweenIndex(IEqualityComparer<TKey> comparer) => groups = new Dictionary<TKey, List<TweenCore>>(comparer);
+    public TweenIndex(IEqualityComparer<TKey> comparer)
+    {
+        groups = new Dictionary<TKey, List<TweenCore>>(comparer);
+        kept = new Dictionary<TKey, List<TweenCore>>(comparer);
+    }
 
     public void Add(TKey key, TweenCore tween)
     {
         if (!groups.TryGetValue(key, out var group))
         {
-            group = spare.Count > 0 ? Pop() : [];
+            group = kept.TryGetValue(key, out var own) ? own : spare.Count > 0 ? Pop() : [];
             groups.Add(key, group);
         }
 
@@ -32,6 +38,28 @@ internal sealed class TweenIndex<TKey>
         }
     }
 
+    /// <summary>Gives <paramref name="key"/>'s group room for <paramref name="count"/> tweens, kept for it until <see cref="Release"/>.</summary>
+    public void Reserve(TKey key, int count)
+    {
+        if (!kept.TryGetValue(key, out var list))
+        {
+            list = groups.TryGetValue(key, out var live) ? live : new List<TweenCore>(count);
+            kept.Add(key, list);
+        }
+
+        list.EnsureCapacity(count);
+    }
+
+    /// <summary>Stops keeping <paramref name="key"/>'s group list; a live group goes back with the others once it empties.</summary>
+    public void Release(TKey key)
+    {
+        if (kept.Remove(key, out var list) && !groups.ContainsKey(key))
+        {
+            list.Clear();
+            spare.Add(list);
+        }
+    }
+
     public void Remove(TKey key, TweenCore tween)
     {
         if (!groups.TryGetValue(key, out var group))
@@ -43,7 +71,10 @@ internal sealed class TweenIndex<TKey>
         if (group.Count == 0)
         {
             groups.Remove(key);
-            spare.Add(group);
+            if (!kept.ContainsKey(key))
+            {
+                spare.Add(group);
+            }
         }
     }
 

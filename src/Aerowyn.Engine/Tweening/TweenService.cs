@@ -123,6 +123,20 @@ public sealed class TweenService : IFrameSystem
         byId.Reserve(count);
     }
 
+    /// <summary>
+    /// As <see cref="Reserve{THost, TValue}(int)"/>, for tweens that may all run on <paramref name="target"/> at once:
+    /// its group has room for them until <see cref="ReleaseTarget"/>.
+    /// </summary>
+    public void Reserve<THost, TValue>(int count, THost target)
+        where THost : class
+    {
+        Reserve<THost, TValue>(count);
+        byTarget.Reserve(target, count);
+    }
+
+    /// <summary>Lets go of the room <see cref="Reserve{THost, TValue}(int, THost)"/> kept for <paramref name="target"/>'s tweens.</summary>
+    public void ReleaseTarget(object target) => byTarget.Release(target);
+
     /// <summary>Tweens <paramref name="target"/>'s property from its value at the start to <paramref name="end"/>.</summary>
     public Tween<TValue> To<TTarget, TValue>(TTarget target, Func<TTarget, TValue> getter, Action<TTarget, TValue> setter, TValue end, float duration)
         where TTarget : class => Property(target, getter, setter, TweenMath<TValue>.Required, end, duration, target);

@@ -53,6 +53,32 @@ public sealed class TweenReserveTests
         Assert.Equal(boxes.Length, rig.Service.Count);
     }
 
+    [Fact]
+    public void A_reserve_on_a_target_gives_its_group_room_for_them_all_until_released()
+    {
+        var warm = rig.NewTransform();
+        warm.TweenRotation(90f, 0.1f);
+        rig.Advance(1f);
+        var dragon = rig.NewTransform("Dragon");
+        rig.Service.Reserve<Transform, float>(128, dragon);
+
+        // Its group emptied and filled again, past the sizes a group list grows through.
+        dragon.TweenRotation(90f, 0.1f);
+        rig.Advance(1f);
+        rig.Advance(0f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 128; i++)
+        {
+            dragon.TweenRotation(90f, 1f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        rig.Service.ReleaseTarget(dragon);
+        rig.Advance(2f);
+        Assert.False(rig.Service.IsTweening(dragon));
+        Assert.Equal(0, BytesToStart(128));
+    }
+
     long BytesToStart(int count)
     {
         var box = rig.NewTransform("Turning");

@@ -121,8 +121,9 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
     protected override void Start()
     {
         // A hold scheme turns the dragon with a tween at every press and release, a second long each, and quick
-        // fingers keep dozens running at once: they are made now rather than a few at a time during the run.
-        Tweens.Service.Reserve<Transform, float>(RotationTweensReserved);
+        // fingers keep dozens running at once, all on the dragon: they and its room for them are made now rather
+        // than a few at a time during the run.
+        Tweens.Service.Reserve<Transform, float>(RotationTweensReserved, Transform);
         var mode = AW_GameMode.instance;
         dragon = mode.currentDragon ?? Runtime.Game.Database.dragons[0];
         dragonUpSprite = WorldSprite(dragon.dragonUp);
@@ -162,6 +163,8 @@ public sealed partial class AW_DragonController : Component, IContactHandler, IT
 
         CheckSkillOnStart();
     }
+
+    protected override void OnDestroy() => Tweens.Service.ReleaseTarget(Transform);
 
     protected override void Update()
     {
