@@ -14,6 +14,12 @@ internal static class Narrowphase
 
     static readonly DistanceProxy PointProxy = AetherBridge.MakeProxy([default], 0f);
 
+    // An explicit static constructor makes the point proxy with the first query of any kind (a step's
+    // first sweep), not at the first closest-point query of a run, which is a pickup's mid-run.
+    static Narrowphase()
+    {
+    }
+
     /// <summary>True when the pieces overlap; then a contact point and the normal from A towards B.</summary>
     public static bool Collide(ColliderPiece a, ref Transform xa, ColliderPiece b, ref Transform xb, out Vector2 point, out Vector2 normal)
     {

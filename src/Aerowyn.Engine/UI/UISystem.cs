@@ -13,9 +13,13 @@ namespace Aerowyn.Engine.UI;
 /// </summary>
 public sealed class UISystem
 {
-    readonly List<Canvas> canvases = [];
+    // Room for the game's canvases at set-up (its screens, the HUD and its overlays are some twenty), so one
+    // switched on for the first time mid-run (a power-up's tint) does not grow the lists.
+    const int CanvasesAtSetUp = 32;
+
+    readonly List<Canvas> canvases = new(CanvasesAtSetUp);
     static readonly Comparison<Canvas> TopFirstOrder = Compare;
-    readonly List<Canvas> topFirst = [];
+    readonly List<Canvas> topFirst = new(CanvasesAtSetUp);
     int registrations;
     bool orderDirty;
 

@@ -9,7 +9,10 @@ public sealed class AW_UIManager : Component
 {
     const string RaiseCrownCall = "RaiseShownCrown";
 
-    Action? raiseShownCrown;
+    // Made with the manager: a chest's first counted crowns must not make the delegate mid-run.
+    readonly Action raiseShownCrown;
+
+    public AW_UIManager() => raiseShownCrown = RaiseShownCrown;
 
     public AW_UITitle? UITitle { get; set; }
 
@@ -58,7 +61,6 @@ public sealed class AW_UIManager : Component
         else
         {
             // Scheduled calls are pooled, so a chest's few crowns counted up one by one allocate nothing.
-            raiseShownCrown ??= RaiseShownCrown;
             for (int i = 0; i < d; i++)
             {
                 Schedule(RaiseCrownCall, i * 0.15f, raiseShownCrown);

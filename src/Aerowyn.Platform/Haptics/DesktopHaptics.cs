@@ -6,13 +6,15 @@ namespace Aerowyn.Platform.Haptics;
 /// <summary>Haptics on a computer: a connected gamepad rumbles to match; each pattern is also logged.</summary>
 public sealed class DesktopHaptics : IHaptics
 {
-    // Made with the haptics, not at the first pattern of a run.
-    readonly string[] names = Enum.GetNames<HapticPattern>();
+    // Every name played: the patterns, then the transient tap and the plain vibration.
+    static readonly string[] Names = [.. Enum.GetNames<HapticPattern>(), "Transient", "Vibrate"];
+    static readonly int Transient = Names.Length - 2;
+    static readonly int Vibration = Names.Length - 1;
 
-    // The log line of each pattern, made once: a flap every half second must not make a string each time.
-    readonly Dictionary<(string Name, bool Rumbled), string> lines = [];
+    // The log line of each name, plain and through a gamepad, made with the haptics: neither a flap every
+    // half second nor the first chest of a run makes a string.
+    readonly string[] lines = MakeLines();
 
-    /// <summary>The last pattern played (the developer overlay and tests read it).</summary>
     public string? LastPlayed { get; private set; }
 
     public int PlayedCount { get; private set; }
@@ -31,29 +33,35 @@ public sealed class DesktopHaptics : IHaptics
             HapticPattern.Warning => (0.6f, 0.4f, 0.2f),
             _ => (0.8f, 0.8f, 0.25f),
         };
-        Played(names[(int)pattern], left, right, seconds);
+        Played((int)pattern, left, right, seconds);
     }
 
     public void PlayTransient(float intensity, float sharpness)
     {
         float i = Math.Clamp(intensity, 0, 1);
         float s = Math.Clamp(sharpness, 0, 1);
-        Played("Transient", i * (1 - s), i * s, 0.04f);
+        Played(Transient, i * (1 - s), i * s, 0.04f);
     }
 
-    public void Vibrate() => Played("Vibrate", 0.7f, 0.7f, 0.4f);
+    public void Vibrate() => Played(Vibration, 0.7f, 0.7f, 0.4f);
 
-    void Played(string name, float left, float right, float seconds)
+    void Played(int name, float left, float right, float seconds)
     {
-        LastPlayed = name;
+        LastPlayed = Names[name];
         PlayedCount++;
         bool rumbled = GamepadRumble.TryRumble(left, right, seconds);
-        if (!lines.TryGetValue((name, rumbled), out var line))
+        Log.Info(lines[(name * 2) + (rumbled ? 1 : 0)]);
+    }
+
+    static string[] MakeLines()
+    {
+        var made = new string[Names.Length * 2];
+        for (int i = 0; i < Names.Length; i++)
         {
-            line = $"{PlatformLog.Device}Haptic {name}{(rumbled ? " (gamepad)" : "")}";
-            lines[(name, rumbled)] = line;
+            made[i * 2] = $"{PlatformLog.Device}Haptic {Names[i]}";
+            made[(i * 2) + 1] = $"{PlatformLog.Device}Haptic {Names[i]} (gamepad)";
         }
 
-        Log.Info(line);
+        return made;
     }
 }

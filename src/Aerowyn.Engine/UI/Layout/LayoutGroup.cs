@@ -28,6 +28,9 @@ public abstract class LayoutGroup : Component
     {
         items.Clear();
         var children = self.Transform.Children;
+
+        // Room for every child, active or not, so one switched on mid-run (a power-up's timer) does not grow the list.
+        items.EnsureCapacity(children.Count);
         for (int i = 0; i < children.Count; i++)
         {
             var go = children[i].GameObject;
