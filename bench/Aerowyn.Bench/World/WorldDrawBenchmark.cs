@@ -41,7 +41,8 @@ public sealed class WorldDrawBenchmark : IBenchmark
         var probe = new Probe();
         runtime.AddRenderPass(new Mark(RenderLayers.World - 2, probe.StartWorld));
         runtime.AddRenderPass(new Mark(RenderLayers.CourseAndDragon + 11, probe.EndWorld));
-        runtime.AddRenderPass(new RawQuads(probe));
+        runtime.AddRenderPass(new RawQuads(probe, RenderLayers.World - 3, early: true));
+        runtime.AddRenderPass(new RawQuads(probe, RenderLayers.Developer, early: false));
         runtime.AddSystem(FramePhase.LateUpdate, probe, WorldSimulation.Order - 1);
         runtime.AddSystem(FramePhase.LateUpdate, new Mark(0, probe.EndSimulation), WorldSimulation.Order + 1);
         host.Run();
@@ -107,17 +108,31 @@ public sealed class WorldDrawBenchmark : IBenchmark
             }
         }
 
-        /// <summary>The same pictures at the same places, sent straight to raylib.</summary>
-        public void DrawRaw(RenderContext context)
+        /// <summary>The same background fill and pictures at the same places, sent straight to raylib with culling off as the world draws them.</summary>
+        /// <remarks>
+        /// On alternate frames before the world and after it: whichever draws first in a frame also waits
+        /// for the last frame's pixels, so a fixed order would charge that to one side.
+        /// The pictures are taken after the world has drawn once, when their textures are uploaded.
+        /// </remarks>
+        public void DrawRaw(RenderContext context, bool early)
         {
+            if (early != (frame % 2 == 0) || (early && quads is null))
+            {
+                return;
+            }
+
             quads ??= CaptureQuads(context);
+            var background = WorldRenderer.For(context.Runtime).MainCamera!.BackgroundColor;
             watch.Restart();
+            Raylib.DrawRectangleV(new(context.ViewportX, context.ViewportY), new(context.ViewportWidth, context.ViewportHeight), WorldBatch.ToRaylib(background.WithAlpha(1)));
+            Rlgl.DisableBackfaceCulling();
             foreach (var q in quads)
             {
                 Raylib.DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
             }
 
             Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
             watch.Stop();
             if (Measuring)
             {
@@ -183,10 +198,10 @@ public sealed class WorldDrawBenchmark : IBenchmark
         public void Tick(Runtime runtime) => action();
     }
 
-    sealed class RawQuads(Probe probe) : IRenderPass
+    sealed class RawQuads(Probe probe, int order, bool early) : IRenderPass
     {
-        public int Order => RenderLayers.Developer;
+        public int Order => order;
 
-        public void Render(RenderContext context) => probe.DrawRaw(context);
+        public void Render(RenderContext context) => probe.DrawRaw(context, early);
     }
 }

@@ -23,9 +23,9 @@ public readonly record struct PlacedQuad(Vector2 Position, Vector2 Size, Vector2
 
         // The picture's x axis fixes the rotation; its up axis then either points up the rectangle
         // (the normal case, rows top-down) or down it (a mirror, drawn with rows bottom-up).
+        // "Down the rectangle" is the x axis turned a quarter clockwise (y down): (-ay, ax), unnormalised as only its side matters.
         float r = MathF.Atan2(ay, ax);
-        float downX = -MathF.Sin(r), downY = MathF.Cos(r);
-        bool mirrored = (bx * downX) + (by * downY) > 0;
+        bool mirrored = (by * ax) - (bx * ay) > 0;
         var origin = new Vector2(pivot.X * w, mirrored ? pivot.Y * h : (1 - pivot.Y) * h);
         return new PlacedQuad(new Vector2(m.M31, m.M32), new Vector2(w, h), origin, r * 180f / MathF.PI, mirrored);
     }

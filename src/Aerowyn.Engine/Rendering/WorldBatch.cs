@@ -29,7 +29,11 @@ public sealed class WorldBatch
     /// <summary>When set, every picture drawn is also written here as raylib draws it (tools and benchmarks replay it).</summary>
     public List<RecordedQuad>? Recording { get; set; }
 
-    bool ViewMirrored => (View.M11 * View.M22) - (View.M12 * View.M21) > 0;
+    // Fixed for a pass, so each picture need not work them out again.
+    Vector2 cameraCentre;
+    float viewReach;
+    float viewRollDegrees;
+    bool viewMirrored;
 
     /// <summary>
     /// A sprite placed by <paramref name="localToWorld"/> at its pivot. Flips mirror it about the pivot;
@@ -42,10 +46,9 @@ public sealed class WorldBatch
             return;
         }
 
-        var world = localToWorld.Translation;
         var size = sprite.WorldSize;
-        float reach = MathF.Max(size.X, size.Y) * MathF.Max(Length(localToWorld.M11, localToWorld.M12), Length(localToWorld.M21, localToWorld.M22));
-        if (!Camera.MayBeVisible(world, reach))
+        float reach = MathF.Max(size.X, size.Y) * MathF.Sqrt(MathF.Max(LengthSquared(localToWorld.M11, localToWorld.M12), LengthSquared(localToWorld.M21, localToWorld.M22)));
+        if (!MayBeVisible(localToWorld.Translation, reach))
         {
             return;
         }
@@ -61,8 +64,9 @@ public sealed class WorldBatch
         var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, quad.FlipRows ? -sprite.Height : sprite.Height);
         var dest = new Rectangle(quad.Position.X, quad.Position.Y, quad.Size.X, quad.Size.Y);
         MaterialShading.Use(material, quad.Size);
-        Raylib.DrawTexturePro(ToRaylib(sprite.Texture), source, dest, quad.Origin, quad.RotationDegrees, ToRaylib(color));
-        Recording?.Add(new RecordedQuad(sprite.Texture, source, dest, quad.Origin, quad.RotationDegrees, ToRaylib(color), blend));
+        var tint = ToRaylib(color);
+        Raylib.DrawTexturePro(ToRaylib(sprite.Texture), source, dest, quad.Origin, quad.RotationDegrees, tint);
+        Recording?.Add(new RecordedQuad(sprite.Texture, source, dest, quad.Origin, quad.RotationDegrees, tint, blend));
     }
 
     /// <summary>A square picture of <paramref name="size"/> world units centred on <paramref name="world"/>, turned counter-clockwise, in the blend last set.</summary>
@@ -77,11 +81,13 @@ public sealed class WorldBatch
         MaterialShading.End();
         var p = Vector2.Transform(world, View);
         float s = size * PixelsPerUnit;
-        float roll = MathF.Atan2(View.M12, View.M11) * 180f / MathF.PI;
-        float rotation = roll + (ViewMirrored ? rotationDegrees : -rotationDegrees);
+        float rotation = viewRollDegrees + (viewMirrored ? rotationDegrees : -rotationDegrees);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        Raylib.DrawTexturePro(ToRaylib(texture), source, new Rectangle(p.X, p.Y, s, s), new Vector2(s * 0.5f, s * 0.5f), rotation, ToRaylib(color));
-        Recording?.Add(new RecordedQuad(texture, source, new Rectangle(p.X, p.Y, s, s), new Vector2(s * 0.5f, s * 0.5f), rotation, ToRaylib(color), blend));
+        var dest = new Rectangle(p.X, p.Y, s, s);
+        var origin = new Vector2(s * 0.5f, s * 0.5f);
+        var tint = ToRaylib(color);
+        Raylib.DrawTexturePro(ToRaylib(texture), source, dest, origin, rotation, tint);
+        Recording?.Add(new RecordedQuad(texture, source, dest, origin, rotation, tint, blend));
     }
 
     /// <summary>
@@ -144,7 +150,15 @@ public sealed class WorldBatch
         Context = context;
         Camera = camera;
         View = camera.WorldToTargetMatrix(context);
-        PixelsPerUnit = Length(View.M11, View.M12);
+        PixelsPerUnit = MathF.Sqrt(LengthSquared(View.M11, View.M12));
+        viewRollDegrees = MathF.Atan2(View.M12, View.M11) * 180f / MathF.PI;
+        viewMirrored = (View.M11 * View.M22) - (View.M12 * View.M21) > 0;
+        var camera3 = camera.Transform.Position;
+        cameraCentre = new Vector2(camera3.X, camera3.Y);
+        var h = camera.HalfExtents;
+
+        // The view's circumscribed box covers any roll of the camera.
+        viewReach = MathF.Sqrt((h.X * h.X) + (h.Y * h.Y));
         blend = BlendKind.Alpha;
     }
 
@@ -162,7 +176,14 @@ public sealed class WorldBatch
 
     static Texture2D ToRaylib(Texture t) => new() { Id = t.NativeId, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    static float Length(float x, float y) => MathF.Sqrt((x * x) + (y * y));
+    static float LengthSquared(float x, float y) => (x * x) + (y * y);
+
+    // The camera's own test, with its centre and reach taken once per pass.
+    bool MayBeVisible(Vector2 world, float radius)
+    {
+        float reach = viewReach + radius;
+        return MathF.Abs(world.X - cameraCentre.X) <= reach && MathF.Abs(world.Y - cameraCentre.Y) <= reach;
+    }
 
     void Edge(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> halfWidths, int i, out Vector2 left, out Vector2 right)
     {
